@@ -1,0 +1,4 @@
+namespace Tanks.Engine;
+
+/// <summary>Runs the frames.</summary>
+public static partial class EngineLoop;
