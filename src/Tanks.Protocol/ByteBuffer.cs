@@ -124,7 +124,7 @@ public sealed class ByteBuffer
 
     public static void ArrayCopy(byte[] src, byte[] dst, int n) => Array.Copy(src, dst, n);
 
-    private ReadOnlySpan<byte> Take(int count)
+    internal ReadOnlySpan<byte> Take(int count)
     {
         if (count < 0 || count > Remaining)
             throw new EndOfStreamException($"Cannot read {count} bytes at offset {mCurUnpackPos}: {Remaining} are left.");
@@ -133,7 +133,7 @@ public sealed class ByteBuffer
         return bytes;
     }
 
-    private Span<byte> Append(int count)
+    internal Span<byte> Append(int count)
     {
         var list = Target;
         int start = list.Count;
@@ -146,7 +146,8 @@ public sealed class ByteBuffer
     private static void RequireFit(string text, int width)
     {
         int length = Encoding.UTF8.GetByteCount(text);
-        if (length > width) throw new ArgumentException($"A text of {length} bytes does not fit a field of {width}.", nameof(text));
+        if (length > width)
+            throw new ArgumentException($"A text of {length} bytes does not fit a field of {width}.", nameof(text));
     }
 
     private static string Decode(ReadOnlySpan<byte> field)
