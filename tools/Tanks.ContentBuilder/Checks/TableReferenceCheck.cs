@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Tanks.ContentBuilder;
 
 /// <summary>Holds each table to what its header promises: unique keys, and references that lead somewhere.</summary>
@@ -33,9 +35,9 @@ internal sealed class TableReferenceCheck : IContentCheck
             string column = table.Columns[index].Name;
             if (target.Contains("{}"))
             {
-                string[] paths = target.Replace("{}", value).Split('|');
-                if (paths.All(path => content.FindAsset(path) == null))
-                    errors.Add(row.Place, $"{column} refers to the missing asset {string.Join(" or ", paths)}");
+                string pattern = target.Replace("{}", value);
+                if (!content.Assets.Any(asset => Matches(pattern, asset.Path) || Matches(pattern + ".*", asset.Path)))
+                    errors.Add(row.Place, $"{column} refers to the missing asset {pattern}");
             }
             else if (content.FindTable(target)?.HasKey(value) != true)
             {
@@ -43,4 +45,6 @@ internal sealed class TableReferenceCheck : IContentCheck
             }
         }
     }
+
+    private static bool Matches(string pattern, string path) => FileSystemName.MatchesSimpleExpression(pattern, path);
 }
