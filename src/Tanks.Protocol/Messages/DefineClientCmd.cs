@@ -52,6 +52,9 @@ public static class DefineClientCmd
     public const int UNION_NOTICE_MAX = 64;
     public const int UNION_DESCRIB_MAX = 255;
 
+    /// <summary>How many attribute values a tank has.</summary>
+    public const int TankAttributeCount = 31;
+
     public enum eCountry
     {
         eCountry_shu = 1,
