@@ -1,0 +1,122 @@
+namespace Tanks.Engine;
+
+/// <summary>
+/// Poses nodes by named states and float parameters. It owns the local position or rotation of the nodes that its tracks name.
+/// Parameters and states are kept while it is disabled.
+/// </summary>
+public sealed class Animator : Component
+{
+    public AnimationState[] States = [];
+
+    /// <summary>Tracks that follow a parameter instead of the time.</summary>
+    public AnimationTrack[] Drivers = [];
+
+    /// <summary>The state that plays from the start; empty for none.</summary>
+    public string DefaultState = "";
+
+    private readonly Dictionary<string, float> _parameters = [];
+    private readonly Dictionary<SceneObject, Pose> _poses = [];
+    private readonly List<Playback> _playing = [];
+
+    /// <summary>True once the node has been active.</summary>
+    public bool IsInitialized { get; private set; }
+
+    public float GetFloat(string name) => _parameters.GetValueOrDefault(name);
+
+    public void SetFloat(string name, float value) => _parameters[name] = value;
+
+    /// <summary>The name of the state that the layer plays or fades to; empty for none.</summary>
+    public string CurrentState(int layer = 0) =>
+        _playing.FindLast(playback => playback.State.Layer == layer && !playback.Leaving)?.State.Name ?? "";
+
+    public void Play(string state) => CrossFade(state, 0);
+
+    /// <summary>Starts the state from its beginning, on its own layer. A name that this animator lacks changes nothing.</summary>
+    public void CrossFade(string state, float seconds)
+    {
+        if (FindState(state) is not { } next) return;
+        var rate = seconds > 0 ? 1 / seconds : float.MaxValue;
+        foreach (var playback in _playing)
+        {
+            if (playback.State.Layer == next.Layer) (playback.Leaving, playback.FadeRate) = (true, rate);
+        }
+
+        // A disabled animator never steps, so what is left behind must not pile up.
+        if (!IsRunning) _playing.RemoveAll(static playback => playback.Leaving);
+        _playing.Add(new Playback(next) { FadeRate = rate });
+    }
+
+    protected override void Awake()
+    {
+        foreach (var track in Drivers.Concat(States.SelectMany(state => state.Tracks)))
+        {
+            if (track.Target is not { } node) continue;
+            if (!_poses.TryGetValue(node, out var pose)) _poses[node] = pose = new Pose(node);
+            if (track.Channel < AnimationChannel.RotationX) pose.Moves = true;
+            else pose.Turns = true;
+        }
+
+        IsInitialized = true;
+        if (_playing.Count == 0) Play(DefaultState);
+    }
+
+    protected override void LateUpdate()
+    {
+        foreach (var driver in Drivers) Accumulate(driver, GetFloat(driver.Parameter), 1);
+        for (int i = 0, count = _playing.Count; i < count; i++) Advance(_playing[i]);
+        _playing.RemoveAll(static playback => playback is { Leaving: true, Weight: 0 });
+        foreach (var pose in _poses.Values) pose.Apply();
+    }
+
+    private AnimationState? FindState(string name)
+    {
+        foreach (var state in States)
+        {
+            if (state.Name == name) return state;
+        }
+
+        return null;
+    }
+
+    private void Advance(Playback playback)
+    {
+        const float NextStateFade = 0.1f;
+        var state = playback.State;
+        playback.Time += Time.Delta;
+        playback.Weight = Maths.MoveTowards(playback.Weight, playback.Leaving ? 0 : 1, playback.FadeRate * Time.Delta);
+        var time = state is { Loop: true, Duration: > 0 } ? Maths.Repeat(playback.Time, state.Duration) : playback.Time;
+        foreach (var track in state.Tracks) Accumulate(track, time, playback.Weight);
+        if (!playback.Leaving && !state.Loop && playback.Time >= state.Duration) CrossFade(state.Next, NextStateFade);
+    }
+
+    private void Accumulate(AnimationTrack track, float at, float weight)
+    {
+        if (track.Target is not null) _poses[track.Target].Offsets[(int)track.Channel] += track.Curve.Evaluate(at) * weight;
+    }
+
+    private sealed class Playback(AnimationState state)
+    {
+        public readonly AnimationState State = state;
+        public float Time;
+        public float Weight;
+        public float FadeRate;
+        public bool Leaving;
+    }
+
+    private sealed class Pose(SceneObject node)
+    {
+        public readonly float[] Offsets = new float[6];
+        public bool Moves;
+        public bool Turns;
+
+        private readonly Vector3 _restPosition = node.LocalPosition;
+        private readonly Vector3 _restAngles = node.LocalEulerAngles;
+
+        public void Apply()
+        {
+            if (Moves) node.LocalPosition = _restPosition + new Vector3(Offsets);
+            if (Turns) node.LocalEulerAngles = _restAngles + new Vector3(Offsets.AsSpan((int)AnimationChannel.RotationX));
+            Array.Clear(Offsets);
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using System.IO.Compression;
+
+namespace Tanks.Engine;
+
+/// <summary>A set of assets by path, from a zip file or a folder. Lookups ignore case; each asset is decoded once.</summary>
+public sealed class AssetPackage
+{
+    private static readonly List<AssetPackage> OpenPackages = [];
+
+    private readonly OrderedDictionary<string, Func<byte[]>> _files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Asset> _loaded = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _decoding = new(StringComparer.OrdinalIgnoreCase);
+
+    private AssetPackage(IEnumerable<(string Path, Func<byte[]> Read)> files)
+    {
+        foreach (var (path, read) in files) _files.TryAdd(path, read);
+        OpenPackages.Add(this);
+    }
+
+    public IReadOnlyList<string> Paths => _files.Keys;
+
+    public bool IsOpen => OpenPackages.Contains(this);
+
+    /// <summary>Null when the file is missing or no zip. The file is read whole, so it may be replaced afterwards.</summary>
+    public static AssetPackage? Open(string file)
+    {
+        try
+        {
+            var zip = new ZipArchive(new MemoryStream(File.ReadAllBytes(file)));
+            return new AssetPackage(zip.Entries.Select(entry => (entry.FullName, (Func<byte[]>)(() => Inflate(entry)))));
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The package {file} cannot be opened: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The files below a folder, by their paths from it; empty when there is no such folder.</summary>
+    public static AssetPackage OpenFolder(string? folder) => new(
+        from file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order().ToArray() : []
+        select (Path.GetRelativePath(folder!, file).Replace('\\', '/'), (Func<byte[]>)(() => File.ReadAllBytes(file))));
+
+    public static AssetPackage FromFiles(params IEnumerable<(string Path, byte[] Bytes)> files) =>
+        new(files.Select(file => (file.Path, (Func<byte[]>)(() => file.Bytes))));
+
+    /// <summary>Whether an asset has exactly this path.</summary>
+    public bool Contains(string path) => _files.ContainsKey(path);
+
+    /// <summary>
+    /// The full path of the asset of that type which the name stands for. The name may leave out leading folders and the
+    /// extension; a whole path wins over a shortened one.
+    /// </summary>
+    public string? Find<T>(string name) where T : Asset
+    {
+        if (_files.IndexOf(name) is >= 0 and var exact) return HasType(name) ? Paths[exact] : null;
+        string? shortened = null;
+        foreach (var path in Paths)
+        {
+            var stem = path.AsSpan(0, path.Length - Path.GetExtension(path.AsSpan()).Length);
+            if (stem.Equals(name, StringComparison.OrdinalIgnoreCase) && HasType(path)) return path;
+            if (shortened is null && (EndsWithName(path) || EndsWithName(stem)) && HasType(path)) shortened = path;
+        }
+
+        return shortened;
+
+        static bool HasType(string path) => AssetFormats.TypeOf(path).IsAssignableTo(typeof(T));
+
+        bool EndsWithName(ReadOnlySpan<char> path) =>
+            path.Length > name.Length && path[^(name.Length + 1)] == '/' && path.EndsWith(name, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Null when <see cref="Find{T}"/> finds nothing.</summary>
+    /// <exception cref="AssetLoadException">The asset is there but cannot be read.</exception>
+    public T? Load<T>(string name) where T : Asset
+    {
+        if (Find<T>(name) is not { } path) return null;
+        if (!_loaded.TryGetValue(path, out var asset)) _loaded[path] = asset = Decode(path);
+        return (T)asset;
+    }
+
+    /// <summary>Closes the package. What was loaded or instantiated from it lives on.</summary>
+    public void Close()
+    {
+        OpenPackages.Remove(this);
+        _files.Clear();
+        _loaded.Clear();
+    }
+
+    internal static void CloseAll()
+    {
+        while (OpenPackages.Count > 0) OpenPackages[^1].Close();
+    }
+
+    internal static AssetPackage? FindHolder(string path) =>
+        SearchOrder().FirstOrDefault(package => package.Contains(path));
+
+    /// <summary>Scenes are not kept: each is large and is instantiated once.</summary>
+    internal static Func<Template>? FindScene(string name)
+    {
+        foreach (var package in SearchOrder())
+        {
+            if (package.Find<Template>(name + AssetFormats.SceneExtension) is { } path) return () => (Template)package.Decode(path);
+        }
+
+        return null;
+    }
+
+    internal void Forget(Asset asset)
+    {
+        if (_loaded.GetValueOrDefault(asset.Path) == asset) _loaded.Remove(asset.Path);
+    }
+
+    private static IEnumerable<AssetPackage> SearchOrder()
+    {
+        var builtIn = BuiltInAssets.Package;
+        return OpenPackages.Where(package => package != builtIn).Append(builtIn);
+    }
+
+    private static byte[] Inflate(ZipArchiveEntry entry)
+    {
+        using var source = entry.Open();
+        using var bytes = new MemoryStream();
+        source.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+
+    private Asset Decode(string path)
+    {
+        if (!_files.TryGetValue(path, out var read)) throw new AssetLoadException(path, "its package has been closed");
+        if (!_decoding.Add(path)) throw new AssetLoadException(path, "it refers to itself");
+        try
+        {
+            return AssetFormats.Decode(new AssetFile(path, read(), this));
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
+        {
+            throw new AssetLoadException(path, exception.Message, exception);
+        }
+        finally
+        {
+            _decoding.Remove(path);
+        }
+    }
+}

@@ -1,4 +1,0 @@
-namespace Tanks.Engine;
-
-/// <summary>Runs the frames.</summary>
-public static partial class EngineLoop;

@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Tanks.Engine;
+
+/// <summary>This frame's touches and keys. The left mouse button is finger 0.</summary>
+public static partial class Input
+{
+    private static readonly ButtonState[] Keys = [.. Enum.GetValues<Key>().Select(_ => new ButtonState())];
+    private static readonly ButtonState[] Buttons = [.. Enum.GetValues<MouseButton>().Select(_ => new ButtonState())];
+    private static readonly List<Touch> TouchList = [];
+
+    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(TouchList);
+
+    public static int TouchCount => TouchList.Count;
+
+    public static Vector2 MousePosition { get; private set; }
+
+    public static Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Notches turned in this frame, positive away from the player.</summary>
+    public static float MouseWheel { get; private set; }
+
+    /// <summary>The characters typed in this frame.</summary>
+    public static string TypedText { get; private set; } = "";
+
+    /// <summary>Set by a text box while it has the focus. The letter keys then read as lifted, so typing does not drive.</summary>
+    public static bool IsTyping { get; set; }
+
+    public static bool IsHeld(Key key) => Keys[(int)key].Held && !IsTaken(key);
+
+    public static bool WasPressed(Key key) => Keys[(int)key].Pressed && !IsTaken(key);
+
+    public static bool WasReleased(Key key) => Keys[(int)key].Released;
+
+    public static bool IsHeld(MouseButton button) => Buttons[(int)button].Held;
+
+    public static bool WasPressed(MouseButton button) => Buttons[(int)button].Pressed;
+
+    public static bool WasReleased(MouseButton button) => Buttons[(int)button].Released;
+
+    private static bool IsTaken(Key key) => IsTyping && key <= Key.Space;
+}

@@ -1,0 +1,8 @@
+namespace Tanks.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,8 @@
+namespace Tanks.Engine;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

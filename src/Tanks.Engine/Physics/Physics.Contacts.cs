@@ -1,0 +1,90 @@
+namespace Tanks.Engine;
+
+// Each fixed step finds what the boxes of the bodies overlap and reports it to both sides.
+public static partial class Physics
+{
+    // The ground carries every tank all the time, and armour is there to be shot at: nobody wants to hear of either.
+    private static readonly int QueryOnlyLayers = Layers.Mask("TerrainObj", "TankPartCollider", "UI");
+
+    private static readonly List<BoxCollider> Boxes = [];
+    private static readonly int[] IgnoredLayers = new int[Layers.Count];
+    private static OrderedDictionary<(Collider, Collider), Vector3> _touching = [];
+    private static OrderedDictionary<(Collider, Collider), Vector3> _touchedBefore = [];
+    private static int _contactFrame;
+
+    /// <summary>Stops the contacts between two layers. Casts are not affected.</summary>
+    public static void IgnoreLayerContacts(int layerA, int layerB)
+    {
+        IgnoredLayers[layerA & (Layers.Count - 1)] |= 1 << layerB;
+        IgnoredLayers[layerB & (Layers.Count - 1)] |= 1 << layerA;
+    }
+
+    internal static void Step()
+    {
+        // A second step of one frame nearly always finds everything where the first left it.
+        if (_contactFrame == Time.Frame && Moved.Count == 0)
+        {
+            foreach (var ((a, b), point) in _touching)
+            {
+                if (a.IsRunning && b.IsRunning) Report(ContactPhase.Stay, a, b, point);
+            }
+
+            return;
+        }
+
+        _contactFrame = Time.Frame;
+        (_touching, _touchedBefore) = (_touchedBefore, _touching);
+        FindContacts();
+        foreach (var ((a, b), point) in _touchedBefore)
+        {
+            if (!_touching.ContainsKey((a, b))) Report(ContactPhase.Exit, a, b, point);
+        }
+
+        foreach (var ((a, b), point) in _touching)
+        {
+            if (a.IsRunning && b.IsRunning) Report(_touchedBefore.ContainsKey((a, b)) ? ContactPhase.Stay : ContactPhase.Enter, a, b, point);
+        }
+    }
+
+    private static void FindContacts()
+    {
+        PlaceMoved();
+        _touching.Clear();
+        foreach (var box in Boxes)
+        {
+            if (box.Leaf is null || !box.Body.IsAlive() || Layers.Contains(QueryOnlyLayers, box.Node.Layer)) continue;
+            foreach (var other in _tree.Query(box.Bounds))
+            {
+                var foundFromOtherSide = other is BoxCollider && other.Body.IsAlive() && other.Serial < box.Serial;
+                if (!foundFromOtherSide && CanTouch(box, other) && other.Overlaps(box.Box, out var point)) _touching[(box, other)] = point;
+            }
+        }
+    }
+
+    private static bool CanTouch(Collider own, Collider other) =>
+        own.Body != other.Body
+        && !Layers.Contains(QueryOnlyLayers | IgnoredLayers[own.Node.Layer & (Layers.Count - 1)], other.Node.Layer)
+        && (own.IsTrigger || other.IsTrigger || own.Body is { Kinematic: false } || other.Body is { Kinematic: false });
+
+    private static void Report(ContactPhase phase, Collider a, Collider b, Vector3 point)
+    {
+        Tell(new Contact(a, b, point));
+        Tell(new Contact(b, a, point));
+
+        void Tell(in Contact contact)
+        {
+            var node = contact.Own.Body?.Node ?? contact.Own.Node;
+            for (var i = 0; i < node.Components.Count && node.ActiveInHierarchy; i++)
+                node.Components[i].RaiseContact(phase, contact, a.IsTrigger || b.IsTrigger);
+        }
+    }
+
+    private static void ClearContacts()
+    {
+        Boxes.Clear();
+        _touching.Clear();
+        _touchedBefore.Clear();
+        _contactFrame = 0;
+        Array.Clear(IgnoredLayers);
+    }
+}
