@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Tanks.Engine;
+
+/// <summary>What one camera sees, in the order in which it is drawn.</summary>
+public sealed class DrawList
+{
+    private readonly List<Item> _items = [];
+
+    public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(_items);
+
+    public void Collect(Camera camera)
+    {
+        _items.Clear();
+        var frustum = new Frustum(camera.View * camera.Projection);
+        var (eye, forward) = (camera.Node.Position, camera.Node.Forward);
+        var renderers = Renderer.All;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var layer = renderer.Node.Layer;
+            if ((camera.Mask & (1 << layer)) == 0 || !renderer.HasPicture) continue;
+            var bounds = renderer.Bounds;
+            if (!frustum.Touches(bounds)) continue;
+
+            var depth = Vector3.Dot(bounds.Center - eye, forward);
+            var nearest = depth - Vector3.Dot(Vector3.Abs(forward), bounds.Size) / 2;
+            if (camera.LayerCullDistances is { } limits && limits[layer] > 0 && nearest > limits[layer]) continue;
+
+            // Solid things go near to far, so that what they hide is never shaded; blended things need the opposite.
+            var queue = renderer.Material!.Queue;
+            _items.Add(new Item(renderer, bounds, queue, queue >= RenderQueues.Transparent ? -depth : depth, i));
+        }
+        _items.Sort();
+    }
+
+    /// <param name="Place">Settles ties, which keeps the order the same from frame to frame.</param>
+    public readonly record struct Item(Renderer Renderer, Bounds Bounds, int Queue, float Depth, int Place) : IComparable<Item>
+    {
+        public int CompareTo(Item other) =>
+            (Queue, Renderer.SortOrder, Depth, Place).CompareTo((other.Queue, other.Renderer.SortOrder, other.Depth, other.Place));
+    }
+}

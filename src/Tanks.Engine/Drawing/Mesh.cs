@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+
+namespace Tanks.Engine;
+
+/// <summary>
+/// Triangles with clockwise front faces. Every channel but the positions may be left empty. The setters copy into storage
+/// that only grows, so a mesh can be rewritten every frame without allocating.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Vector3> _normals = [];
+    private readonly List<Vector2> _uvs = [];
+    private readonly List<Color> _colors = [];
+    private readonly List<int> _indices = [];
+    private Bounds? _bounds;
+
+    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(_positions);
+    public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(_normals);
+    public ReadOnlySpan<Vector2> Uvs => CollectionsMarshal.AsSpan(_uvs);
+    public ReadOnlySpan<Color> Colors => CollectionsMarshal.AsSpan(_colors);
+
+    /// <summary>Three to a triangle.</summary>
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    public int VertexCount => _positions.Count;
+
+    /// <summary>Rises with every change, so that whoever keeps a copy knows when it is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The box around the positions, in the mesh's own space.</summary>
+    public Bounds Bounds => _bounds ??= Measure(Positions);
+
+    public void SetPositions(ReadOnlySpan<Vector3> positions)
+    {
+        Replace(_positions, positions);
+        _bounds = null;
+    }
+
+    public void SetNormals(ReadOnlySpan<Vector3> normals) => Replace(_normals, normals);
+    public void SetUvs(ReadOnlySpan<Vector2> uvs) => Replace(_uvs, uvs);
+    public void SetColors(ReadOnlySpan<Color> colors) => Replace(_colors, colors);
+    public void SetIndices(ReadOnlySpan<int> indices) => Replace(_indices, indices);
+
+    public void SetPositions(List<Vector3> positions) => SetPositions(CollectionsMarshal.AsSpan(positions));
+    public void SetNormals(List<Vector3> normals) => SetNormals(CollectionsMarshal.AsSpan(normals));
+    public void SetUvs(List<Vector2> uvs) => SetUvs(CollectionsMarshal.AsSpan(uvs));
+    public void SetColors(List<Color> colors) => SetColors(CollectionsMarshal.AsSpan(colors));
+    public void SetIndices(List<int> indices) => SetIndices(CollectionsMarshal.AsSpan(indices));
+
+    /// <summary>Gives every vertex the same colour.</summary>
+    public void FillColors(Color color)
+    {
+        CollectionsMarshal.SetCount(_colors, VertexCount);
+        CollectionsMarshal.AsSpan(_colors).Fill(color);
+        Version++;
+    }
+
+    public void Clear()
+    {
+        SetPositions(ReadOnlySpan<Vector3>.Empty);
+        _normals.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indices.Clear();
+    }
+
+    public Mesh Copy()
+    {
+        var copy = new Mesh { Name = Name };
+        copy.SetPositions(Positions);
+        copy.SetNormals(Normals);
+        copy.SetUvs(Uvs);
+        copy.SetColors(Colors);
+        copy.SetIndices(Indices);
+        return copy;
+    }
+
+    /// <summary>A square of side 1 around the origin in the x-y plane, facing a camera that looks along +z.</summary>
+    public static Mesh Quad()
+    {
+        var quad = new Mesh { Name = "Quad" };
+        quad.SetPositions(stackalloc Vector3[] { new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0) });
+        quad.SetNormals(stackalloc Vector3[] { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ });
+        quad.SetUvs(stackalloc Vector2[] { new(0, 0), new(0, 1), new(1, 1), new(1, 0) });
+        quad.SetIndices(stackalloc int[] { 0, 1, 2, 0, 2, 3 });
+        return quad;
+    }
+
+    private void Replace<T>(List<T> channel, ReadOnlySpan<T> values)
+    {
+        CollectionsMarshal.SetCount(channel, values.Length);
+        values.CopyTo(CollectionsMarshal.AsSpan(channel));
+        Version++;
+    }
+
+    private static Bounds Measure(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty) return default;
+        Vector3 min = points[0], max = points[0];
+        foreach (var point in points)
+        {
+            min = Vector3.Min(min, point);
+            max = Vector3.Max(max, point);
+        }
+        return new Bounds((min + max) / 2, max - min);
+    }
+}

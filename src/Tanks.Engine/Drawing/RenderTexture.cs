@@ -1,0 +1,18 @@
+namespace Tanks.Engine;
+
+/// <summary>A texture that a camera draws into. Its picture lives with the renderer, so <see cref="Texture.Pixels"/> is empty.</summary>
+/// <param name="depthBits">0 for no depth buffer.</param>
+/// <param name="halfFloat">Four 16-bit float channels in place of four bytes.</param>
+public sealed class RenderTexture(int width, int height, int depthBits = 24, bool halfFloat = false) : Texture(width, height, [])
+{
+    public int DepthBits { get; } = depthBits;
+    public bool HalfFloat { get; } = halfFloat;
+
+    /// <summary>A plain texture holding what has been drawn. Clear when there is no window.</summary>
+    public Texture ReadBack()
+    {
+        var picture = new Texture(Width, Height);
+        EngineLoop.Host.Renderer.ReadBack(this, picture.Pixels);
+        return picture;
+    }
+}

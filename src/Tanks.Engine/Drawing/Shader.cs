@@ -1,0 +1,86 @@
+using System.Collections.Frozen;
+using System.Globalization;
+
+namespace Tanks.Engine;
+
+public enum BlendMode { Opaque, Alpha, Additive, Multiply }
+
+/// <summary>
+/// A way of drawing: one of the ".shader" files that are built into the engine. The engine reads its settings, the lines that
+/// start with "@"; the rest is GLSL for the renderer.
+/// </summary>
+public sealed class Shader
+{
+    private const string Extension = ".shader";
+    private static readonly FrozenDictionary<string, Shader> ByName = LoadAll();
+
+    private readonly Dictionary<string, Vector4> _defaults = [];
+
+    private Shader(string file, string text)
+    {
+        var lines = text.ReplaceLineEndings("\n").Split('\n');
+        foreach (ref var line in lines.AsSpan())
+        {
+            if (!line.StartsWith('@')) continue;
+            ReadSetting(file, line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            line = ""; // keeps the line numbers in the compiler's messages right
+        }
+        Source = string.Join('\n', lines);
+    }
+
+    public static IReadOnlyList<Shader> All => ByName.Values;
+
+    public string Name { get; private set; } = "";
+    public int Queue { get; private set; } = RenderQueues.Opaque;
+    public BlendMode Blend { get; private set; }
+    public bool TwoSided { get; private set; }
+    public bool DepthWrite { get; private set; } = true;
+    public bool DepthTest { get; private set; } = true;
+
+    /// <summary>Pulls the surface towards the camera, for marks that lie on another surface.</summary>
+    public bool Decal { get; private set; }
+
+    /// <summary>A shader that draws the same mesh again straight after this one.</summary>
+    public string? Next { get; private set; }
+
+    public string Source { get; }
+
+    public static Shader? Find(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>The value of a property that a material has not set.</summary>
+    public Vector4 DefaultOf(string property) => _defaults.GetValueOrDefault(property);
+
+    private void ReadSetting(string file, string[] words)
+    {
+        switch (words)
+        {
+            case ["@name", var name]: Name = name; break;
+            case ["@queue", var queue]: Queue = int.Parse(queue, CultureInfo.InvariantCulture); break;
+            case ["@blend", var blend]: Blend = Enum.Parse<BlendMode>(blend, ignoreCase: true); break;
+            case ["@two-sided"]: TwoSided = true; break;
+            case ["@no-depth-write"]: DepthWrite = false; break;
+            case ["@no-depth-test"]: DepthTest = false; break;
+            case ["@decal"]: Decal = true; break;
+            case ["@next", var next]: Next = next; break;
+            case ["@default", var property, .. { Length: >= 1 and <= 4 } numbers]:
+                var value = Vector4.Zero;
+                for (var i = 0; i < numbers.Length; i++) value[i] = float.Parse(numbers[i], CultureInfo.InvariantCulture);
+                _defaults[property] = value;
+                break;
+            default: throw new InvalidDataException($"{file}: unknown setting \"{string.Join(' ', words)}\".");
+        }
+    }
+
+    /// <summary>The text of a built-in shader file, such as the functions that all shaders share.</summary>
+    public static string ReadFile(string file)
+    {
+        using var stream = typeof(Shader).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    private static FrozenDictionary<string, Shader> LoadAll() => typeof(Shader).Assembly.GetManifestResourceNames()
+        .Where(file => file.EndsWith(Extension, StringComparison.Ordinal))
+        .Select(file => new Shader(file, ReadFile(file)))
+        .ToDictionary(shader => shader.Name)
+        .ToFrozenDictionary();
+}

@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tanks.Engine;
+
+/// <summary>A picture that materials sample. Row 0 is the bottom row, as v = 0 is.</summary>
+public class Texture : Asset
+{
+    private Pixel[] _pixels;
+
+    /// <summary>A clear picture of the given size.</summary>
+    public Texture(int width, int height) : this(width, height, new Pixel[checked(width * height)]) { }
+
+    private protected Texture(int width, int height, Pixel[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, _pixels) = (width, height, pixels);
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Whether coordinates outside 0 to 1 wrap around; otherwise they take the edge.</summary>
+    public bool Repeat { get; set; }
+
+    /// <summary>Whether neighbouring pixels are blended; otherwise the nearest one is taken.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Whether smaller copies are kept, for surfaces that are seen from afar.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>The rows, bottom first. Call <see cref="Apply"/> after writing to them.</summary>
+    public Span<Pixel> Pixels => _pixels;
+
+    /// <summary>Rises with every <see cref="Apply"/>.</summary>
+    public int Version { get; private set; }
+
+    public Color GetPixel(int x, int y) => _pixels[IndexOf(x, y)].ToColor();
+
+    public void SetPixel(int x, int y, Color color) => _pixels[IndexOf(x, y)] = Pixel.From(color);
+
+    /// <summary>Makes the changed pixels and settings show.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>Gives the texture another size and clears it; materials that show it keep doing so.</summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, _pixels) = (width, height, new Pixel[checked(width * height)]);
+        Apply();
+    }
+
+    /// <summary>A bilinearly scaled copy.</summary>
+    public Texture Scaled(int width, int height)
+    {
+        using var source = ToBitmap();
+        using var scaled = source.Resize(Layout(width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        return FromBitmap(scaled);
+    }
+
+    public byte[] ToPng()
+    {
+        using var bitmap = ToBitmap();
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
+    public static Texture FromPng(ReadOnlySpan<byte> bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("Not a picture.");
+        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            throw new InvalidDataException("The picture is damaged.");
+        return FromBitmap(bitmap);
+    }
+
+    /// <summary>What all the cameras show now, at the size of the game's screen. Black when there is no window.</summary>
+    public static Texture FromScreen()
+    {
+        var target = new RenderTexture(Screen.Width, Screen.Height);
+        EngineLoop.Host.Renderer.DrawScreenInto(target);
+        var picture = target.ReadBack();
+        target.Destroy();
+        foreach (ref var pixel in picture.Pixels) pixel = pixel with { A = byte.MaxValue };
+        return picture;
+    }
+
+    private int IndexOf(int x, int y) => Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private SKBitmap ToBitmap()
+    {
+        var bitmap = new SKBitmap(Layout(Width, Height));
+        CopyUpsideDown(_pixels, MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), Width);
+        return bitmap;
+    }
+
+    private static Texture FromBitmap(SKBitmap bitmap)
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height);
+        CopyUpsideDown(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), texture._pixels, bitmap.Width);
+        return texture;
+    }
+
+    private static void CopyUpsideDown(ReadOnlySpan<Pixel> from, Span<Pixel> to, int width)
+    {
+        for (var start = 0; start < from.Length; start += width)
+            from.Slice(start, width).CopyTo(to[(from.Length - start - width)..]);
+    }
+}
