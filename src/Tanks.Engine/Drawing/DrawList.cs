@@ -26,6 +26,7 @@ public sealed class DrawList
             var depth = Vector3.Dot(bounds.Center - eye, forward);
             var nearest = depth - Vector3.Dot(Vector3.Abs(forward), bounds.Size) / 2;
             if (camera.LayerCullDistances is { } limits && limits[layer] > 0 && nearest > limits[layer]) continue;
+            if (renderer.DrawDistance > 0 && nearest > renderer.DrawDistance) continue;
 
             // Solid things go near to far, so that what they hide is never shaded; blended things need the opposite.
             var queue = renderer.Material!.Queue;

@@ -32,6 +32,9 @@ public abstract class Renderer : Component
     /// <summary>A promise that it never moves or changes, so that its shadow is drawn once and reaches any distance.</summary>
     [Authored] public bool Static { get; set; }
 
+    /// <summary>The distance beyond which it is not drawn, for small detail; 0 for no limit.</summary>
+    [Authored] public float DrawDistance { get; set; }
+
     /// <summary>The mesh's positions are world positions: the node's transform is not applied.</summary>
     [Authored] public bool WorldSpace { get; set; }
 

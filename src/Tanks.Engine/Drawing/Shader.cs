@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Tanks.Engine;
 
@@ -9,7 +10,7 @@ public enum BlendMode { Opaque, Alpha, Additive, Multiply }
 /// A way of drawing: one of the ".shader" files that are built into the engine. The engine reads its settings, the lines that
 /// start with "@"; the rest is GLSL for the renderer.
 /// </summary>
-public sealed class Shader
+public sealed partial class Shader
 {
     private const string Extension = ".shader";
     private static readonly FrozenDictionary<string, Shader> ByName = LoadAll();
@@ -23,9 +24,9 @@ public sealed class Shader
         {
             if (!line.StartsWith('@')) continue;
             ReadSetting(file, line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-            line = ""; // keeps the line numbers in the compiler's messages right
+            line = "";
         }
-        Source = string.Join('\n', lines);
+        Source = ReadFile("common.glsl") + WithIncludes(string.Join('\n', lines));
     }
 
     public static IReadOnlyList<Shader> All => ByName.Values;
@@ -42,6 +43,9 @@ public sealed class Shader
 
     /// <summary>A shader that draws the same mesh again straight after this one.</summary>
     public string? Next { get; private set; }
+
+    /// <summary>How many times the mesh is drawn; the shader tells the copies apart.</summary>
+    public int Copies { get; private set; } = 1;
 
     public string Source { get; }
 
@@ -61,6 +65,7 @@ public sealed class Shader
             case ["@no-depth-write"]: DepthWrite = false; break;
             case ["@no-depth-test"]: DepthTest = false; break;
             case ["@decal"]: Decal = true; break;
+            case ["@copies", var copies]: Copies = int.Parse(copies, CultureInfo.InvariantCulture); break;
             case ["@next", var next]: Next = next; break;
             case ["@default", var property, .. { Length: >= 1 and <= 4 } numbers]:
                 var value = Vector4.Zero;
@@ -71,8 +76,12 @@ public sealed class Shader
         }
     }
 
-    /// <summary>The text of a built-in shader file, such as the functions that all shaders share.</summary>
-    public static string ReadFile(string file)
+    private static string WithIncludes(string text) => Include().Replace(text, line => WithIncludes(ReadFile(line.Groups[1].Value)));
+
+    [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
+    private static partial Regex Include();
+
+    private static string ReadFile(string file)
     {
         using var stream = typeof(Shader).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file);
         return new StreamReader(stream).ReadToEnd();

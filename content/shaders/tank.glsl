@@ -1,0 +1,34 @@
+// Painted armour: _MainTex times the vertex colours, with a sheen that takes its colour from the map's _EvnMap (a picture of a
+// mirror ball). Each of the tank shaders gives its own paint().
+#define TEXTURED
+#include "lighting.glsl"
+
+varying vec2 vUv;
+
+#ifdef VERTEX
+uniform vec4 _MainTex_Tiling;
+uniform sampler2D _EvnMap;
+
+vec3 paint(vec3 color);
+
+void main()
+{
+    vec3 world = worldPosition();
+    vec3 normal = worldNormal();
+    vec3 albedo = paint(Color.rgb);
+    light(world, normal, albedo);
+
+    vec3 toEye = normalize(Eye.xyz - world);
+    vec2 onBall = vec2(dot(normal, normalize(EyeRight.xyz)), dot(normal, normalize(EyeUp.xyz))) * 0.5 + 0.5;
+    float gloss = luminance(albedo) * (1.0 - vHaze);
+    vShaded += textureLod(_EvnMap, onBall, 0.0).rgb * SkyLight.rgb * gloss * 0.3 * pow(1.0 - abs(dot(normal, toEye)), 3.0);
+    vSunlight += Sun.rgb * gloss * 0.45 * pow(max(dot(normal, normalize(toEye + ToSun.xyz)), 0.0), 12.0);
+
+    vUv = tiled(Uv, _MainTex_Tiling);
+    gl_Position = toClip(world);
+}
+#else
+uniform sampler2D _MainTex;
+
+void main() { Result = vec4(litColor(texture(_MainTex, vUv).rgb), 1.0); }
+#endif
