@@ -29,7 +29,7 @@ public sealed class Mesh : Asset
     public int Version { get; private set; }
 
     /// <summary>The box around the positions, in the mesh's own space.</summary>
-    public Bounds Bounds => _bounds ??= Measure(Positions);
+    public Bounds Bounds => _bounds ??= Bounds.Around(Positions);
 
     public void SetPositions(ReadOnlySpan<Vector3> positions)
     {
@@ -92,17 +92,5 @@ public sealed class Mesh : Asset
         CollectionsMarshal.SetCount(channel, values.Length);
         values.CopyTo(CollectionsMarshal.AsSpan(channel));
         Version++;
-    }
-
-    private static Bounds Measure(ReadOnlySpan<Vector3> points)
-    {
-        if (points.IsEmpty) return default;
-        Vector3 min = points[0], max = points[0];
-        foreach (var point in points)
-        {
-            min = Vector3.Min(min, point);
-            max = Vector3.Max(max, point);
-        }
-        return new Bounds((min + max) / 2, max - min);
     }
 }

@@ -47,16 +47,7 @@ public abstract class Renderer : Component
     public Matrix4x4 MeshToWorld => WorldSpace ? Matrix4x4.Identity : Node.LocalToWorld;
 
     /// <summary>The world-aligned box around the mesh.</summary>
-    public Bounds Bounds
-    {
-        get
-        {
-            var (local, m) = (Mesh?.Bounds ?? default, MeshToWorld);
-            var size = Vector3.Abs(m.X.AsVector3()) * local.Size.X + Vector3.Abs(m.Y.AsVector3()) * local.Size.Y
-                + Vector3.Abs(m.Z.AsVector3()) * local.Size.Z;
-            return new Bounds(Vector3.Transform(local.Center, m), size);
-        }
-    }
+    public Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(MeshToWorld);
 
     /// <summary>Whether there is a living material and at least one triangle.</summary>
     public bool HasPicture => Material.IsAlive() && Mesh.IsAlive() && !Mesh.Indices.IsEmpty;

@@ -58,7 +58,7 @@ public static partial class EngineLoop
         Starts.RunStarts();
         LateUpdates.Run();
         RunServices(FramePhase.BeforeDraw);
-        RunServices(FramePhase.Draw);
+        Host.Renderer.DrawFrame();
         TaskRunner.Run(endOfFrame: true);
         DestroyDoomed();
         Preferences.Save();

@@ -8,7 +8,4 @@ public enum FramePhase
 
     /// <summary>After the late updates.</summary>
     BeforeDraw,
-
-    /// <summary>Before the end-of-frame tasks.</summary>
-    Draw,
 }
