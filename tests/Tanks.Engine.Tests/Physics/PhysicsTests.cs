@@ -1,0 +1,98 @@
+namespace Tanks.Engine.Tests;
+
+public sealed class PhysicsTests : IDisposable
+{
+    private readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void A_downward_ray_hits_the_terrain_at_every_vertex_and_along_every_edge()
+    {
+        var ground = AddTerrain();
+        var corners = Array.ConvertAll(ground.Mesh!.Positions.ToArray(), ground.Node.TransformPoint);
+        var indices = ground.Mesh.Indices;
+        for (var i = 0; i < indices.Length; i++)
+        {
+            foreach (var along in (float[])[0, 0.3f, 0.5f])
+            {
+                var point = Vector3.Lerp(corners[indices[i]], corners[indices[i - i % 3 + (i + 1) % 3]], along);
+                Assert.True(Physics.Raycast(point with { Y = 200 }, Vectors.Down, out var hit, 500), $"Missed {point}.");
+                Near.Equal(point, hit.Point, 0.01f);
+            }
+        }
+    }
+
+    [Fact]
+    public void Slanting_rays_and_spheres_meet_the_terrain()
+    {
+        AddTerrain();
+        var ray = new Ray(new Vector3(205, 30, -295), new Vector3(1, -0.6f, 1));
+        Assert.True(Physics.Raycast(ray, out var thin));
+        Assert.True(Physics.SphereCast(ray, 0.5f, out var thick, 100));
+        Assert.InRange(thin.Distance - thick.Distance, 0.45f, 3);
+        Assert.Equal(0.5f, Vector3.Distance(ray.GetPoint(thick.Distance), thick.Point), 0.02f);
+        Assert.True(thick.Normal.Y > 0 && thin.Normal.Y > 0);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.25f)]
+    public void A_cast_takes_the_nearest_enabled_collider_of_its_mask_that_it_does_not_start_in(float radius)
+    {
+        AddBox("around", Vector3.Zero);
+        AddBox("off", new Vector3(0, 0, 4)).Enabled = false;
+        AddBox("masked", new Vector3(0, 0, 7)).Node.Layer = Layers.IndexOf("Bullet");
+        var (near, far) = (AddBox("near", new Vector3(0, 0, 10)), AddBox("far", new Vector3(0, 0, 20)));
+
+        Assert.True(Cast(out var hit));
+        Assert.Same(near, hit.Collider);
+        Assert.Equal(9 - radius, hit.Distance, 0.01f);
+        Near.Equal(new Vector3(0, 0, 9), hit.Point, 0.02f);
+        Near.Equal(-Vectors.Forward, hit.Normal, 0.02f);
+
+        near.Node.Position += new Vector3(5, 0, 0);
+        Assert.True(Cast(out hit) && hit.Collider == far);
+        far.Node.Position += new Vector3(0, 0, 20);
+        Assert.False(Cast(out _));
+
+        bool Cast(out Hit hit) => Physics.SphereCast(Vector3.Zero, radius, Vectors.Forward, out hit, 30, Layers.Mask("Default"));
+    }
+
+    [Fact]
+    public void A_body_beside_a_wall_has_one_contact_at_the_centre_of_the_overlap()
+    {
+        List<string> calls = [];
+        AddBox("wall", new Vector3(1.8f, 0, 0)).Size = new Vector3(2, 10, 40);
+        AddBox("fence", new Vector3(0, 0, 30)).IsTrigger = true;
+        var tank = AddBox("tank", new Vector3(0, 0, 5)).Node;
+        tank.Add<Body>();
+        var probe = tank.Add(new Probe(calls));
+
+        _engine.Step(2);
+        Near.Equal(new Vector3(0.9f, 0, 5), probe.LastContact.Point);
+        tank.Position = new Vector3(0, 0, 30);
+        _engine.Step(2);
+
+        Assert.Equal(["tank.enter", "tank.stay", "tank.exit", "tank.trigger"],
+            calls.Intersect(["tank.enter", "tank.stay", "tank.exit", "tank.trigger"]));
+        Assert.Single(calls, "tank.trigger");
+    }
+
+    private static BoxCollider AddBox(string name, Vector3 position) =>
+        new SceneObject(name) { Position = position }.Add(new BoxCollider { Size = new Vector3(2) });
+
+    private static MeshCollider AddTerrain()
+    {
+        const int Side = 41;
+        var mesh = new Mesh();
+        mesh.SetPositions(Enumerable.Range(0, Side * Side)
+            .Select(i => new Vector3(i % Side * 2.53f, 3 * MathF.Sin(i % Side * 0.3f) + MathF.Cos(i / Side * 0.4f), i / Side * 2.53f))
+            .ToList());
+        mesh.SetIndices(Enumerable.Range(0, Side * (Side - 1))
+            .Where(i => i % Side != Side - 1)
+            .SelectMany(i => new[] { i, i + Side, i + Side + 1, i, i + Side + 1, i + 1 })
+            .ToList());
+        return new SceneObject { Position = new Vector3(200, 0, -300) }.Add(new MeshCollider { Mesh = mesh });
+    }
+}
