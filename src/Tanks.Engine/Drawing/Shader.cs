@@ -27,6 +27,7 @@ public sealed partial class Shader
             line = "";
         }
         Source = ReadFile("common.glsl") + WithIncludes(string.Join('\n', lines));
+        Lit = Source.Contains("SHADOWS", StringComparison.Ordinal);
     }
 
     public static IReadOnlyList<Shader> All => ByName.Values;
@@ -46,6 +47,11 @@ public sealed partial class Shader
 
     /// <summary>How many times the mesh is drawn; the shader tells the copies apart.</summary>
     public int Copies { get; private set; } = 1;
+
+    /// <summary>Whether it takes the daylight, and with it shadows.</summary>
+    public bool Lit { get; }
+
+    public bool CastsShadows => Lit && Blend == BlendMode.Opaque;
 
     public string Source { get; }
 

@@ -1,0 +1,163 @@
+using Silk.NET.OpenGL;
+
+namespace Tanks.Desktop;
+
+/// <summary>Draws the engine's cameras with GL 3.3.</summary>
+internal sealed class GlRenderer : IRenderer, IDisposable
+{
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
+
+    private readonly GL _gl = GlLoader.Load();
+    private readonly Painter _painter;
+    private readonly Shadows _shadows;
+    private readonly SmoothCanvas? _smoothCanvas;
+    private readonly DrawList _drawList = new();
+    private readonly List<Camera> _cameras = [];
+    private readonly Mesh _quad = Mesh.Quad();
+    private readonly Material _sky = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
+    private RenderTexture? _passInput;
+
+    /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>
+    public GlRenderer(bool? smoothEdges)
+    {
+        var name = _gl.GetStringS(StringName.Renderer);
+        var isSoftware = SoftwareRenderers.Any(name.Contains);
+        _painter = new Painter(_gl, isSoftware);
+        _painter.CompileShaders();
+        _shadows = new Shadows(_gl, _painter);
+        _smoothCanvas = smoothEdges ?? !isSoftware ? new SmoothCanvas(_gl) : null;
+    }
+
+    /// <summary>The window's size and the game's place in it, in the pixels of its frame buffer.</summary>
+    public Letterbox Letterbox { get; set; }
+
+    /// <inheritdoc cref="Painter.ResidentAssets"/>
+    public int ResidentAssets => _painter.ResidentAssets;
+
+    public void DrawFrame()
+    {
+        SortCameras();
+        foreach (var camera in _cameras)
+        {
+            if (camera.Target.IsAlive()) Draw(camera);
+        }
+
+        var picture = Letterbox.Picture;
+        DrawScreen(
+            new Surface(0, (int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height),
+            new Surface(0, 0, 0, Letterbox.WindowWidth, Letterbox.WindowHeight));
+        _painter.EndFrame();
+    }
+
+    public void Draw(Camera camera) => Draw(camera, _painter.SurfaceOf(camera.Target!));
+
+    public void DrawScreenInto(RenderTexture target)
+    {
+        SortCameras();
+        var surface = _painter.SurfaceOf(target);
+        DrawScreen(surface, surface);
+    }
+
+    public void ReadBack(RenderTexture source, Span<Pixel> pixels)
+    {
+        _painter.SurfaceOf(source).Bind(_gl);
+        _gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    public void Dispose()
+    {
+        _smoothCanvas?.Dispose();
+        _shadows.Dispose();
+        _painter.Dispose();
+        _gl.Dispose();
+    }
+
+    // By insertion, which keeps cameras of equal depth in their order.
+    private void SortCameras()
+    {
+        _cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var (camera, place) = (Camera.All[i], _cameras.Count);
+            while (place > 0 && _cameras[place - 1].Depth > camera.Depth) place--;
+            _cameras.Insert(place, camera);
+        }
+    }
+
+    /// <param name="screen">Where the game's screen goes.</param>
+    /// <param name="whole">The screen with the black bars beside it.</param>
+    private void DrawScreen(Surface screen, Surface whole)
+    {
+        var canvas = _smoothCanvas?.Sized(screen.Width, screen.Height) ?? screen;
+        ClearToBlack(whole);
+        if (canvas != screen) ClearToBlack(canvas);
+        foreach (var camera in _cameras)
+        {
+            if (!camera.Target.IsAlive()) Draw(camera, canvas);
+        }
+
+        if (canvas != screen) canvas.CopyTo(_gl, screen);
+    }
+
+    private void ClearToBlack(Surface surface)
+    {
+        surface.Bind(_gl);
+        _painter.Clear(Color.Black);
+    }
+
+    private void Draw(Camera camera, Surface surface)
+    {
+        var view = surface.Part(camera.Viewport);
+        var frame = FrameData.For(camera, view);
+        _drawList.Collect(camera);
+        var shadowed = Quality.Shadows != ShadowQuality.Off && SeesShadowReceiver();
+        if (shadowed) _shadows.Prepare(camera, ref frame);
+
+        _painter.Begin(view, frame);
+        if (camera.Clear != CameraClear.Nothing) _painter.Clear(camera.Clear == CameraClear.Color ? camera.Background : null);
+
+        var items = _drawList.Items;
+        var beforeSky = 0;
+        while (beforeSky < items.Length && items[beforeSky].Queue < RenderQueues.AfterSky) beforeSky++;
+        Draw(items[..beforeSky], shadowed);
+        if (camera.Clear == CameraClear.Sky) _painter.Draw(_quad, _sky, Matrix4x4.Identity);
+        Draw(items[beforeSky..], shadowed);
+
+        if (camera.Node.Get<ScreenPass>() is { IsRunning: true } pass) Apply(pass, view);
+    }
+
+    private void Draw(ReadOnlySpan<DrawList.Item> items, bool shadowed)
+    {
+        foreach (var (renderer, bounds, _, _, _) in items)
+        {
+            var shadows = shadowed && ReceivesShadows(renderer) ? _shadows.LevelFor(bounds) : ShadowLevel.None;
+            _painter.Draw(renderer.Mesh!, renderer.Material!, renderer.MeshToWorld, shadows);
+        }
+    }
+
+    private bool SeesShadowReceiver()
+    {
+        foreach (var item in _drawList.Items)
+        {
+            if (ReceivesShadows(item.Renderer)) return true;
+        }
+
+        return false;
+    }
+
+    private static bool ReceivesShadows(Renderer renderer) => renderer.ReceiveShadows && renderer.Material!.Shader.Lit;
+
+    private void Apply(ScreenPass pass, Surface view)
+    {
+        if (_passInput is null || (_passInput.Width, _passInput.Height) != (view.Width, view.Height))
+        {
+            _passInput?.DestroyNow();
+            _passInput = new RenderTexture(view.Width, view.Height) { Smooth = false };
+        }
+
+        view.CopyTo(_gl, _painter.SurfaceOf(_passInput));
+        view.Bind(_gl);
+        pass.Material.MainTexture = _passInput;
+        _painter.Draw(_quad, pass.Material, Matrix4x4.Identity);
+    }
+}

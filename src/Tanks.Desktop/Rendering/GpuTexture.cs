@@ -1,0 +1,75 @@
+using Silk.NET.OpenGL;
+using Texture = Tanks.Engine.Texture;
+
+namespace Tanks.Desktop;
+
+/// <summary>A texture's copy on the graphics card and, for a render texture, the frame buffer that draws into it.</summary>
+internal sealed unsafe class GpuTexture(GL gl, Texture texture) : IDisposable
+{
+    private const TextureTarget Flat = TextureTarget.Texture2D;
+
+    private readonly uint _id = gl.GenTexture();
+    private int _version = -1;
+    private float _anisotropy = 1;
+    private uint _framebuffer;
+    private uint _depth;
+
+    /// <summary>The whole of a render texture.</summary>
+    public Surface Surface
+    {
+        get
+        {
+            if (_framebuffer == 0) CreateFramebuffer((RenderTexture)texture);
+            return new Surface(_framebuffer, 0, 0, texture.Width, texture.Height);
+        }
+    }
+
+    public void Bind(int unit, float anisotropy)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(Flat, _id);
+        if (_version != texture.Version) Send();
+        if (texture.Mipmaps && anisotropy != _anisotropy)
+            gl.TexParameter(Flat, TextureParameterName.TextureMaxAnisotropy, _anisotropy = anisotropy);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(_framebuffer);
+        gl.DeleteRenderbuffer(_depth);
+        gl.DeleteTexture(_id);
+    }
+
+    private void Send()
+    {
+        _version = texture.Version;
+        var format = texture is RenderTexture { HalfFloat: true } ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
+        fixed (Pixel* pixels = texture.Pixels)
+        {
+            gl.TexImage2D(
+                Flat, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        if (texture.Mipmaps) gl.GenerateMipmap(Flat);
+        var near = texture.Smooth ? GLEnum.Linear : GLEnum.Nearest;
+        var wrap = texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)near);
+        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(texture.Mipmaps ? GLEnum.LinearMipmapNearest : near));
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
+    }
+
+    // Always with a depth buffer: a camera that is asked to draw without one should still hide what lies behind.
+    private void CreateFramebuffer(RenderTexture target)
+    {
+        Bind(0, _anisotropy);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer = gl.GenFramebuffer());
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Flat, _id, 0);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth = gl.GenRenderbuffer());
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)target.Width, (uint)target.Height);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
+        Surface.Bind(gl);
+        gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
+    }
+}

@@ -1,0 +1,144 @@
+using Silk.NET.OpenGL;
+using static Tanks.Desktop.ShaderProgram;
+using Shader = Tanks.Engine.Shader;
+using Texture = Tanks.Engine.Texture;
+
+namespace Tanks.Desktop;
+
+/// <summary>Draws one mesh with one material, and owns the GL objects and state that this takes.</summary>
+internal sealed unsafe class Painter : IDisposable
+{
+    private const float Anisotropy = 8;
+
+    private readonly GL _gl;
+    private readonly GpuCache<Mesh, GpuMesh> _meshes;
+    private readonly GpuCache<Texture, GpuTexture> _textures;
+    private readonly Dictionary<(Shader, ShadowLevel), ShaderProgram> _programs = [];
+    private readonly Texture _white = new(1, 1);
+    private readonly uint _frameBlock;
+    private readonly bool _canFilterAnisotropically;
+    private Shader? _shader;
+    private ShaderProgram? _program;
+    private Material? _material;
+
+    public Painter(GL gl, bool isSoftware)
+    {
+        _gl = gl;
+        _meshes = new(mesh => new GpuMesh(gl, mesh));
+        _textures = new(texture => new GpuTexture(gl, texture));
+        _white.SetPixel(0, 0, Color.White);
+        _white.Smooth = false;
+        _canFilterAnisotropically = !isSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _frameBlock = gl.GenBuffer());
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.PolygonOffset(-2, -8);
+        gl.Enable(EnableCap.ScissorTest);
+        GpuMesh.SetMissingChannels(gl);
+    }
+
+    /// <summary>How many meshes and textures the graphics card holds.</summary>
+    public int ResidentAssets => _meshes.Count + _textures.Count;
+
+    public Surface SurfaceOf(RenderTexture target) => _textures[target].Surface;
+
+    /// <summary>Starts a view. Materials may have changed since the last one.</summary>
+    public void Begin(Surface view, in FrameData frame)
+    {
+        view.Bind(_gl);
+        _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameData>(in frame), BufferUsageARB.StreamDraw);
+        _material = null;
+    }
+
+    /// <summary>Clears the bound surface's depth and, if a colour is given, its colours.</summary>
+    public void Clear(Color? color = null)
+    {
+        _shader = null;
+        _gl.DepthMask(true);
+        if (color is { } c) _gl.ClearColor(c.R, c.G, c.B, c.A);
+        _gl.Clear(color is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
+    }
+
+    public void Draw(Mesh mesh, Material material, Matrix4x4 meshToWorld, ShadowLevel shadows = ShadowLevel.None)
+    {
+        for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
+        {
+            var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None);
+            if (shader != _shader) SetState(_shader = shader);
+            if (program != _program) _gl.UseProgram(program.Id);
+            if (program != _program || material != _material) SetProperties(_program = program, _material = material);
+            _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
+            _meshes[mesh].Draw(shader.Copies);
+        }
+    }
+
+    /// <summary>Compiles every shader now, so that a faulty one shows at once and none holds up a battle.</summary>
+    public void CompileShaders()
+    {
+        foreach (var shader in Shader.All)
+        {
+            foreach (var level in shader.Lit ? Enum.GetValues<ShadowLevel>() : [ShadowLevel.None]) ProgramOf(shader, level);
+        }
+    }
+
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        foreach (var program in _programs.Values) program.Dispose();
+        _gl.DeleteBuffer(_frameBlock);
+    }
+
+    private ShaderProgram ProgramOf(Shader shader, ShadowLevel shadows)
+    {
+        if (_programs.TryGetValue((shader, shadows), out var program)) return program;
+        _program = null; // setting up a program makes it the current one
+        return _programs[(shader, shadows)] = new ShaderProgram(_gl, shader, shadows);
+    }
+
+    private void SetState(Shader shader)
+    {
+        Switch(EnableCap.CullFace, !shader.TwoSided);
+        Switch(EnableCap.DepthTest, shader.DepthTest);
+        Switch(EnableCap.PolygonOffsetFill, shader.Decal);
+        Switch(EnableCap.Blend, shader.Blend != BlendMode.Opaque);
+        _gl.DepthMask(shader.DepthWrite);
+
+        // The alpha channel gathers coverage, so that a texture that was drawn into can be laid over something else.
+        var (source, target) = shader.Blend switch
+        {
+            BlendMode.Additive => (GLEnum.SrcAlpha, GLEnum.One),
+            BlendMode.Multiply => (GLEnum.DstColor, GLEnum.Zero),
+            _ => (GLEnum.SrcAlpha, GLEnum.OneMinusSrcAlpha),
+        };
+        _gl.BlendFuncSeparate(source, target, GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+
+    private void SetProperties(ShaderProgram program, Material material)
+    {
+        var anisotropy = _canFilterAnisotropically && Quality.AnisotropicFiltering ? Anisotropy : 1;
+        foreach (var (name, kind, slot) in program.Properties)
+        {
+            switch (kind)
+            {
+                case PropertyKind.Float: _gl.Uniform1(slot, material.GetFloat(name)); break;
+                case PropertyKind.Vector: _gl.Uniform4(slot, material.GetVector(name)); break;
+                case PropertyKind.Tiling: _gl.Uniform4(slot, material.GetTiling(name)); break;
+                case PropertyKind.Texture: _textures[material.GetTexture(name).OrNull() ?? _white].Bind(slot, anisotropy); break;
+            }
+        }
+    }
+
+    private void Switch(EnableCap feature, bool on)
+    {
+        if (on) _gl.Enable(feature);
+        else _gl.Disable(feature);
+    }
+}

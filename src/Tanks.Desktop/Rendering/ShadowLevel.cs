@@ -1,0 +1,9 @@
+namespace Tanks.Desktop;
+
+/// <summary>Which shadow maps a shader looks at: SHADOWS in lighting.glsl.</summary>
+internal enum ShadowLevel
+{
+    None,
+    Static,
+    StaticAndMoving,
+}

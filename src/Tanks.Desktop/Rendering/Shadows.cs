@@ -1,0 +1,116 @@
+using Silk.NET.OpenGL;
+
+namespace Tanks.Desktop;
+
+/// <summary>
+/// The sun's shadows, from two maps. One holds all the static scenery and is drawn again only when that changes; the other holds
+/// what moves within the quality setting's distance of the camera, and is drawn for every view.
+/// </summary>
+internal sealed class Shadows(GL gl, Painter painter) : IDisposable
+{
+    /// <summary>Room around a map for casters at its edge, in world units.</summary>
+    private const float Margin = 6;
+
+    /// <summary>How far towards the sun, and away from it, the moving map reaches.</summary>
+    private const float MovingDepth = 80;
+
+    private readonly ShadowMap _static = new(gl, painter, ShaderProgram.StaticShadowUnit);
+    private readonly ShadowMap _moving = new(gl, painter, ShaderProgram.MovingShadowUnit);
+    private readonly List<Renderer> _staticCasters = [];
+    private readonly List<Renderer> _movingCasters = [];
+    private readonly List<Bounds> _movingShadows = [];
+    private (int Casters, Vector3 Sun, int Resolution) _staticDrawnFor;
+    private Matrix4x4 _sunView;
+
+    private static (int Static, int Moving) Resolutions => Quality.ShadowResolution switch
+    {
+        ShadowResolution.Low => (2048, 512),
+        ShadowResolution.Medium => (3072, 768),
+        _ => (4096, 2048),
+    };
+
+    /// <summary>Brings the maps up to date for a camera and tells the shaders of them. Leaves another surface bound.</summary>
+    public void Prepare(Camera camera, ref FrameData frame)
+    {
+        _sunView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(Daylight.SunDirection)));
+        var nearCamera = MovingBox(camera);
+        var signature = SortCasters(camera, nearCamera);
+
+        var wanted = (signature, Daylight.SunDirection, Resolutions.Static);
+        if (wanted != _staticDrawnFor) _static.Draw(_staticCasters, _sunView, StaticBox(), Resolutions.Static);
+        _staticDrawnFor = wanted;
+        if (_movingCasters.Count > 0) _moving.Draw(_movingCasters, _sunView, nearCamera, Resolutions.Moving);
+
+        frame.WorldToStaticShadow = _static.WorldToTexture;
+        frame.WorldToMovingShadow = _moving.WorldToTexture;
+        frame.ShadowSizes = new Vector4(_static.TexelSize, _moving.TexelSize, Quality.ShadowDistance, 0);
+    }
+
+    /// <summary>The fewest maps that a receiver must look at: each costs a lookup in every fragment.</summary>
+    public ShadowLevel LevelFor(in Bounds receiver)
+    {
+        var seen = receiver.Transformed(_sunView);
+        foreach (var shadow in _movingShadows)
+        {
+            if (shadow.Overlaps(seen)) return ShadowLevel.StaticAndMoving;
+        }
+
+        return _staticCasters.Count > 0 ? ShadowLevel.Static : ShadowLevel.None;
+    }
+
+    public void Dispose()
+    {
+        _static.Dispose();
+        _moving.Dispose();
+    }
+
+    /// <returns>A number that changes with the set of static casters, whatever their order.</returns>
+    private int SortCasters(Camera camera, Bounds nearCamera)
+    {
+        _staticCasters.Clear();
+        _movingCasters.Clear();
+        _movingShadows.Clear();
+        var signature = 0;
+        var renderers = Renderer.All;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.CastShadows || !renderer.HasPicture || !renderer.Material!.Shader.CastsShadows) continue;
+            if (renderer.Static)
+            {
+                _staticCasters.Add(renderer);
+                signature += HashCode.Combine(renderer);
+            }
+            else if ((camera.Mask & (1 << renderer.Node.Layer)) != 0)
+            {
+                var seen = renderer.Bounds.Transformed(_sunView);
+                if (!seen.Overlaps(nearCamera)) continue;
+                _movingCasters.Add(renderer);
+                _movingShadows.Add(seen with { Max = seen.Max with { Z = float.MaxValue } });
+            }
+        }
+
+        return signature;
+    }
+
+    private Bounds StaticBox()
+    {
+        Bounds? box = null;
+        foreach (var caster in _staticCasters)
+        {
+            var seen = caster.Mesh!.Bounds.Transformed(caster.MeshToWorld * _sunView);
+            box = box?.Including(seen) ?? seen;
+        }
+
+        return box.GetValueOrDefault().Grown(Margin);
+    }
+
+    /// <summary>A square of constant size that moves by whole texels, so that the edges of shadows do not crawl.</summary>
+    private Bounds MovingBox(Camera camera)
+    {
+        var side = Quality.ShadowDistance + 2 * Margin;
+        var texel = side / Resolutions.Moving;
+        var centre = Vector3.Transform(camera.Node.Position + camera.Node.Forward * (Quality.ShadowDistance * 0.6f), _sunView);
+        return Bounds.FromCenter(Vector3.Round(centre / texel) * texel, new Vector3(side, side, 2 * MovingDepth));
+    }
+}

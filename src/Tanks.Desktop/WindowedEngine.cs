@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Tanks.Desktop;
+
+/// <summary>The engine, running in a real window. All calls must come from the thread that made it.</summary>
+public sealed class WindowedEngine : IDisposable
+{
+    private const string Title = "Tanks";
+
+    /// <summary>Input is read this often between frames, so that a press lands where the pointer was at the time.</summary>
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(4);
+
+    private readonly NativeWindow _window;
+    private readonly WindowInput _input = new();
+
+    /// <exception cref="StartupException">There can be no window on this machine.</exception>
+    public WindowedEngine(WindowSettings settings)
+    {
+        _window = new NativeWindow(Title, settings.Width, settings.Height);
+        Renderer = new GlRenderer(settings.SmoothEdges);
+        EngineLoop.Start(new EngineHost
+        {
+            Clock = settings.Clock,
+            Random = settings.Random,
+            DataFolder = settings.DataFolder,
+            BuiltInFolder = settings.BuiltInFolder,
+            Console = settings.Console,
+            OpenUrl = OpenInBrowser,
+            Renderer = Renderer,
+        });
+        EngineLoop.AddService(FramePhase.Draw, Draw);
+    }
+
+    /// <summary>How long the last frame took to draw and show.</summary>
+    public TimeSpan DrawTime { get; private set; }
+
+    internal GlRenderer Renderer { get; }
+
+    /// <summary>Reads the input and runs one frame.</summary>
+    public void Step()
+    {
+        _window.Poll(_input);
+        Application.SetPaused(_window.IsMinimised);
+        EngineLoop.Step();
+    }
+
+    /// <summary>Runs frames at the game's rate until the window is closed, the game quits or the token is cancelled.</summary>
+    public void Run(CancellationToken stop = default)
+    {
+        var watch = Stopwatch.StartNew();
+        var nextFrame = TimeSpan.Zero;
+        while (!_window.CloseRequested && !Application.QuitRequested && !stop.IsCancellationRequested)
+        {
+            Step();
+
+            // After a slow frame the next one starts at once, but the lost time is not made up in a rush.
+            nextFrame += TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate);
+            if (nextFrame < watch.Elapsed) nextFrame = watch.Elapsed;
+            while (nextFrame - watch.Elapsed is { TotalMilliseconds: >= 1 } left)
+            {
+                Thread.Sleep(left < PollInterval ? left : PollInterval);
+                _window.Poll(_input);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Stop();
+        Renderer.Dispose();
+        _window.Dispose();
+    }
+
+    private void Draw()
+    {
+        if (Application.IsPaused) return;
+        var start = Stopwatch.GetTimestamp();
+        Renderer.Letterbox = _window.Frame;
+        Renderer.DrawFrame();
+        _window.Present();
+        DrawTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    // The address may come from a server, and the shell would run anything else that it was given.
+    private static void OpenInBrowser(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            EngineLog.Guard(() => Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose());
+        else EngineLog.Warning($"\"{url}\" is not a web address.");
+    }
+}

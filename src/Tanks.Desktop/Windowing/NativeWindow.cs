@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tanks.Desktop;
+
+/// <summary>The operating system's window and its GL context.</summary>
+internal sealed unsafe class NativeWindow : IDisposable
+{
+    private const string NoDisplay = "Cannot open a window: there is no display. Start the game from a desktop session, or under "
+        + "xvfb-run (package xvfb); on a bare system install libx11-6, libxcursor1, libxi6, libxinerama1 and libxrandr2.";
+
+    private const string NoGl = "Cannot open a window: OpenGL 3.3 is not available. Update the graphics driver, or install "
+        + "the packages libgl1 and libgl1-mesa-dri.";
+
+    /// <exception cref="StartupException">The window library cannot be loaded.</exception>
+    public NativeWindow(string title, int width, int height)
+    {
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        catch (DllNotFoundException)
+        {
+            throw new StartupException(
+                $"Cannot load the window library for {RuntimeInformation.RuntimeIdentifier}. Install raylib 5.5 (libraylib).");
+        }
+
+        Raylib.SetTraceLogCallback(&OnWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>In the pixels that are drawn, which may be finer than the pointer's.</summary>
+    public Letterbox Frame => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    /// <summary>Hands what has happened since the last call to the engine.</summary>
+    public void Poll(WindowInput input)
+    {
+        input.Poll();
+        CloseRequested |= Raylib.WindowShouldClose();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    // The library carries on after failing to make a window, and crashes. Its warning is the last chance to say why, and an
+    // exception cannot cross it.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var advice = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => NoDisplay,
+            "GLFW: Failed to initialize Window" => NoGl,
+            _ => null,
+        };
+        if (advice is null) return;
+        Console.Error.WriteLine(advice);
+        Environment.Exit(StartupException.ExitCode);
+    }
+}
