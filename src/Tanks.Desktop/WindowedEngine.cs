@@ -28,11 +28,7 @@ public sealed class WindowedEngine : IDisposable
             OpenUrl = OpenInBrowser,
             Renderer = Renderer,
         });
-        EngineLoop.AddService(FramePhase.Draw, Draw);
     }
-
-    /// <summary>How long the last frame took to draw and show.</summary>
-    public TimeSpan DrawTime { get; private set; }
 
     internal GlRenderer Renderer { get; }
 
@@ -41,7 +37,9 @@ public sealed class WindowedEngine : IDisposable
     {
         _window.Poll(_input);
         Application.SetPaused(_window.IsMinimised);
+        Renderer.Letterbox = _window.Frame;
         EngineLoop.Step();
+        if (!Application.IsPaused) _window.Present();
     }
 
     /// <summary>Runs frames at the game's rate until the window is closed, the game quits or the token is cancelled.</summary>
@@ -69,16 +67,6 @@ public sealed class WindowedEngine : IDisposable
         EngineLoop.Stop();
         Renderer.Dispose();
         _window.Dispose();
-    }
-
-    private void Draw()
-    {
-        if (Application.IsPaused) return;
-        var start = Stopwatch.GetTimestamp();
-        Renderer.Letterbox = _window.Frame;
-        Renderer.DrawFrame();
-        _window.Present();
-        DrawTime = Stopwatch.GetElapsedTime(start);
     }
 
     // The address may come from a server, and the shell would run anything else that it was given.

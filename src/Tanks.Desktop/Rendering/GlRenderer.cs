@@ -36,6 +36,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     public void DrawFrame()
     {
+        if (Application.IsPaused) return;
         SortCameras();
         foreach (var camera in _cameras)
         {

@@ -1,7 +1,7 @@
 namespace Tanks.Desktop;
 
 /// <summary>
-/// The graphics card's copies of assets. A copy goes when its asset is destroyed, and also when it has not been drawn for a
+/// The graphics card's copies of assets. A copy goes when its asset is released, and also when it has not been drawn for a
 /// while: the asset may have been dropped without a word, and if not, it is simply sent again.
 /// </summary>
 internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create) : IDisposable
@@ -25,16 +25,18 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create) : IDis
         }
     }
 
+    public void Release(TAsset asset)
+    {
+        if (_entries.Remove(asset, out var entry)) entry.Copy.Dispose();
+    }
+
     public void EndFrame()
     {
         _frame++;
         foreach (var (asset, entry) in _entries)
         {
             // A render texture's picture exists nowhere else.
-            var idle = _frame - entry.LastUsed > IdleFrames && asset is not RenderTexture;
-            if (!asset.IsDestroyed && !idle) continue;
-            entry.Copy.Dispose();
-            _entries.Remove(asset);
+            if (_frame - entry.LastUsed > IdleFrames && asset is not RenderTexture) Release(asset);
         }
     }
 

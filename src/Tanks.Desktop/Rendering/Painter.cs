@@ -36,6 +36,7 @@ internal sealed unsafe class Painter : IDisposable
         gl.PolygonOffset(-2, -8);
         gl.Enable(EnableCap.ScissorTest);
         GpuMesh.SetMissingChannels(gl);
+        Asset.Released += Release;
     }
 
     /// <summary>How many meshes and textures the graphics card holds.</summary>
@@ -90,10 +91,17 @@ internal sealed unsafe class Painter : IDisposable
 
     public void Dispose()
     {
+        Asset.Released -= Release;
         _meshes.Dispose();
         _textures.Dispose();
         foreach (var program in _programs.Values) program.Dispose();
         _gl.DeleteBuffer(_frameBlock);
+    }
+
+    private void Release(Asset asset)
+    {
+        if (asset is Mesh mesh) _meshes.Release(mesh);
+        if (asset is Texture texture) _textures.Release(texture);
     }
 
     private ShaderProgram ProgramOf(Shader shader, ShadowLevel shadows)

@@ -15,6 +15,8 @@ public static class AssetFormats
         Register(TemplateExtension, TemplateReader.Read);
         Register(SceneExtension, TemplateReader.Read);
         Register(".mesh", file => MeshFile.Read(file.Bytes));
+        Register(".png", file => Texture.FromPng(file.Bytes));
+        Register(".mat", MaterialFile.Read);
     }
 
     public static void Register<T>(string extension, Func<AssetFile, T> decode) where T : Asset => Formats[extension] = (typeof(T), decode);

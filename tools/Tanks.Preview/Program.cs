@@ -1,0 +1,60 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Tanks.ContentBuilder;
+using Tanks.Desktop;
+using Tanks.Preview;
+
+var assets = new Argument<string[]>("assets")
+{
+    Description = "Scenes, templates and meshes, each by the end of its asset path, optionally placed: NAME[@x,y,z[,yaw]]",
+    Arity = ArgumentArity.OneOrMore,
+};
+var output = new Option<string>("--out") { Description = "The picture to write", DefaultValueFactory = _ => "preview.png" };
+var content = new Option<string>("--content") { Description = "Another folder of sources than the game's" };
+var eye = Point("--eye", "Where the camera stands; without it, the camera frames what was loaded");
+var at = Point("--at", "What the camera looks at");
+var yaw = new Option<float>("--yaw") { Description = "The heading of a camera that frames", DefaultValueFactory = _ => 215 };
+var pitch = new Option<float>("--pitch") { Description = "How far it looks down", DefaultValueFactory = _ => 22 };
+var ground = new Option<bool>("--on-ground") { Description = "Count the heights of placed assets, --eye and --at from the ground" };
+var seconds = new Option<float>("--seconds") { Description = "How long the scene runs before the picture is taken" };
+var shadows = new Option<ShadowResolution?>("--shadows") { Description = "Shadows as in the game; without it, the finest" };
+var measure = new Option<bool>("--measure") { Description = "Draw as the game does on this machine, and print the frame time" };
+var command = new RootCommand("Builds the content and draws some of it into a picture.")
+{
+    assets, output, content, eye, at, yaw, pitch, ground, seconds, shadows, measure,
+};
+command.SetAction(options =>
+{
+    try
+    {
+        using var studio = new Studio(options.GetValue(content), smoothEdges: options.GetValue(measure) ? null : true);
+        studio.OnGround = options.GetValue(ground);
+        Quality.ShadowResolution = options.GetValue(shadows) ?? ShadowResolution.High;
+        Quality.ShadowDistance = Quality.ShadowResolution == ShadowResolution.High ? 60 : 20;
+        foreach (var asset in options.GetRequiredValue(assets)) studio.Place(asset);
+        studio.Aim(options.GetValue(eye), options.GetValue(at), Rotations.Euler(options.GetValue(pitch), options.GetValue(yaw), 0));
+        studio.Run(options.GetValue(seconds));
+        File.WriteAllBytes(options.GetRequiredValue(output), Texture.FromScreen().ToPng());
+        Console.WriteLine(studio.Describe());
+        if (options.GetValue(measure)) Console.WriteLine(studio.Measure());
+        return 0;
+    }
+    catch (Exception e) when (e is ContentException or AssetLoadException or StartupException or IOException or FormatException)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 1;
+    }
+});
+return command.Parse(args).Invoke();
+
+static Option<Vector3?> Point(string name, string description) =>
+    new(name) { Description = description, HelpName = "x,y,z", CustomParser = ParsePoint };
+
+static Vector3? ParsePoint(ArgumentResult result)
+{
+    float[] numbers = [.. result.Tokens[0].Value.Split(',').Select(text => float.TryParse(text, CultureInfo.InvariantCulture, out var n) ? n : float.NaN)];
+    if (numbers.Length == 3 && numbers.All(float.IsFinite)) return new Vector3(numbers);
+    result.AddError("A point is three numbers: x,y,z");
+    return null;
+}
