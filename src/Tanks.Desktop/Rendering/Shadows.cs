@@ -86,7 +86,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
                 var seen = renderer.Bounds.Transformed(_sunView);
                 if (!seen.Overlaps(nearCamera)) continue;
                 _movingCasters.Add(renderer);
-                _movingShadows.Add(new Bounds(seen.Min, seen.Max with { Z = float.MaxValue }));
+                _movingShadows.Add(seen.Including(seen.Max + Vector3.UnitZ * MovingDepth));
             }
         }
 
