@@ -35,7 +35,7 @@ public static class CUtility
     /// <summary>Adds the in-house server chooser, in the builds that have one.</summary>
     public static void AddNeiWangLoginHelper(SceneObject targetObj)
     {
-        if (PluginSetting.IsNeedSelectServer()) targetObj.Add<CHOOSER>();
+        if (PluginSetting.IsNeedSelectServer()) targetObj.Add<NeiWangLoginHelper>();
     }
 
     public static bool IsCommonPlugin() => PluginSetting.IsCommon();

@@ -8,7 +8,6 @@ namespace Tanks.Client.Frame;
 public sealed class LogWriter
 {
     private const string m_logFileName = "log_{0:yyyyMMdd}.txt";
-    private const int ReportBytes = 1024;
 
     private static readonly Lock m_locker = new();
 
@@ -86,9 +85,9 @@ public sealed class LogWriter
     /// <summary>A text longer than the field is cut after the last whole character that fits.</summary>
     internal static stUserBugCommitClientCmd MakeReport(ushort type, uint userId, string text)
     {
-        var content = new byte[ReportBytes];
-        Utf8.FromUtf16(text, content, out _, out _);
-        return new stUserBugCommitClientCmd { REPORTFIELDS };
+        var report = new stUserBugCommitClientCmd { mBug_type = type, mUser_id = userId };
+        Utf8.FromUtf16(text, report.mBug_content, out _, out _);
+        return report;
     }
 
     private static LogKind? ConsoleKind(eLogLevel level) => level switch

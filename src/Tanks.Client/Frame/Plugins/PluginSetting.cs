@@ -8,7 +8,7 @@ public static class PluginSetting
 
     private const int DefaultChannel = 5;
     private const string DefaultHost = "127.0.0.1";
-    private const string DefaultResourceServer = $"http://{DefaultHost}:24080";
+    private const string DefaultResourceServer = $"http://{DefaultHost}:8080";
     private const int LanLoginPort = 24004;
     private const int PublicLoginPort = 10004;
 

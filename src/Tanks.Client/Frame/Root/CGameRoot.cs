@@ -82,7 +82,7 @@ public sealed class CGameRoot : Component
         plugin.ClearAllGameNotification();
         Application.TargetFrameRate = AllCommonData.GameFPS;
         mSystemList.SysInitial();
-        Physics.IgnoreLayerCollision(LayerHelper.BulletLayer, LayerHelper.ShenfuLayer);
+        Physics.IgnoreLayerContacts(LayerHelper.BulletLayer, LayerHelper.ShenfuLayer);
         PlatformToolManager.Instance.InitPlatformToolBase();
         plugin.ReportStep(StartSteps.RootStarted);
     }

@@ -13,7 +13,7 @@ internal static class ScriptStructures
         BothWays<Ray>(host, "Ray", ray => [ray.Origin, ray.Direction], n => new(new(n[0], n[1], n[2]), new(n[3], n[4], n[5])));
         BothWays<Bounds>(
             host, "Bounds", box => [box.Center, box.Size], n => Bounds.FromCenter(new(n[0], n[1], n[2]), new(n[3], n[4], n[5])));
-        ToScripts<RaycastHit>(host, "Raycast", hit => [hit.Collider, hit.Distance, hit.Normal, hit.Point]);
+        ToScripts<Hit>(host, "Raycast", hit => [hit.Collider, hit.Distance, hit.Normal, hit.Point]);
         ToScripts<Touch>(host, "Touch", touch => [touch.FingerId, touch.Phase, touch.Position, touch.Delta]);
     }
 

@@ -1,0 +1,7 @@
+// SHELL: not filled yet
+namespace Tanks.Client.World;
+
+public enum SceneMode
+{
+    eSceneMode_None,
+}
