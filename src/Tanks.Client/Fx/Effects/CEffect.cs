@@ -6,7 +6,7 @@ public class CEffect : iObj
     /// <summary>Told what a flying effect ran into and where; the answer decides whether the hit tests go on.</summary>
     public delegate EEffectCollType OnEffectCollideFunc(CEffect srcEffect, Collider other, Vector3 pos);
 
-    private const float Tiny = 0.00001f;
+    private const float NotBegunSeconds = 0.00001f;
 
     private OnEffectCollideFunc? mOnCollideFunc;
     private uint mEffectInstID;
@@ -35,7 +35,7 @@ public class CEffect : iObj
     public EffectGroup? PropOwnerGroup { get => mOwnerGroup; set => mOwnerGroup = value; }
 
     /// <summary>The scene object; null without a template, or once it went down with the tank that it hung on.</summary>
-    public SceneObject? PropEffectTrans => mEffectObj.IsAlive() ? mEffectObj : null;
+    public SceneObject? PropEffectTrans => mEffectObj.OrNull();
 
     public bool IsLoop => mIsLoopFx;
     public bool IsEffectVisible => mIsVisible;
@@ -47,11 +47,9 @@ public class CEffect : iObj
         if (record != mEffectRecord || PropEffectTrans is null) Instantiate(record);
         if (PropEffectTrans is not { } obj) return;
 
-        obj.Parent = tarParent;
-        obj.LocalPosition = Vector3.Zero;
-        obj.LocalRotation = Quaternion.Identity;
-        obj.LocalScale = Vector3.One;
-        if (tarParent is null && startPos.Length() >= Tiny) obj.Position = mStartPos = startPos;
+        obj.SetParent(tarParent);
+        obj.ResetLocalPose();
+        if (tarParent is null && !startPos.Near(Vector3.Zero)) obj.Position = mStartPos = startPos;
     }
 
     /// <summary>Readies the instance for the pool. The row and its object stay, for the next request of that row.</summary>
@@ -110,7 +108,7 @@ public class CEffect : iObj
         mIsVisible = show;
 
         // Activating plays the effect from its start, which a one-shot that has begun must not do again.
-        if (!show || mIsLoopFx || mPlayedTime <= Tiny) PropEffectTrans?.Active = show;
+        if (!show || mIsLoopFx || mPlayedTime <= NotBegunSeconds) PropEffectTrans?.Active = show;
         _SetCameraShakeEnable(show);
     }
 
@@ -176,10 +174,7 @@ public class CEffect : iObj
         mCameraShake = mEffectObj.Get<CameraShakeMgr>();
     }
 
-    private void _SetCameraShakeEnable(bool enable)
-    {
-        if (mCameraShake.IsAlive()) mCameraShake.Enabled = enable;
-    }
+    private void _SetCameraShakeEnable(bool enable) => mCameraShake.OrNull()?.Enabled = enable;
 
     private void _UpdateMovement(SceneObject obj)
     {

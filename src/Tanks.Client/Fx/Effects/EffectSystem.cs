@@ -1,11 +1,9 @@
 namespace Tanks.Client.Fx;
 
 /// <summary>Shows the effects of the effect table, runs them every frame and pools them by resource name.</summary>
-public sealed class EffectSystem : GameSystemBase
+public sealed class EffectSystem : GameSystem<EffectSystem>
 {
     private const uint LastInstID = uint.MaxValue - 1;
-
-    private static EffectSystem? instance;
 
     private readonly List<CEffect> mNeedAddEffectList = [];
     private readonly List<CEffect> mNeedDelEffectList = [];
@@ -17,8 +15,6 @@ public sealed class EffectSystem : GameSystemBase
     /// <summary>The instance id handed out last.</summary>
     internal uint mCurUseEffectInstID;
 
-    public static EffectSystem Instance => instance ??= new EffectSystem();
-
     internal int LiveCount => mAllEffectDic.Count;
 
     public override void SysUpdate() => _UpdateEffectInsts();
@@ -27,14 +23,13 @@ public sealed class EffectSystem : GameSystemBase
     {
         base.SysFinalize();
         ClearAllEffectData();
-        instance = null;
     }
 
     /// <summary>Starts an instance for each row of the id: on the avatar where the row names a slot, else at the position.</summary>
     /// <returns>Null for an id without rows.</returns>
     public EffectGroup? CreateNewEffect(uint effecID, Vector3 startPos, cAvatar? targetAvatar)
     {
-        if (CTableManagerSys.Instance.GetAllEffectRecordByID(effecID) is not { Count: > 0 } rows) return null;
+        if (CTableManagerSys.GetAllEffectRecordByID(effecID) is not { Count: > 0 } rows) return null;
         var group = new EffectGroup();
         foreach (var row in rows)
         {
@@ -70,11 +65,11 @@ public sealed class EffectSystem : GameSystemBase
         _ClearAllEffectPool();
     }
 
-    public SceneObject GetEffectPoolObj() => mEffectPoolObj.IsAlive() ? mEffectPoolObj : mEffectPoolObj = new SceneObject("EffectPool");
+    public SceneObject GetEffectPoolObj() => mEffectPoolObj = mEffectPoolObj.OrNull() ?? new SceneObject("EffectPool");
 
     private static SceneObject? _CalEffectSlotToTrans(cAvatar? avatar, uint slot)
     {
-        var parts = avatar?.PropAvatarDef;
+        var parts = avatar?.GetAvatarDef();
         var point = (EEffectSlotType)slot switch
         {
             EEffectSlotType.EEST_Root => avatar?.PropTrans,
@@ -84,7 +79,7 @@ public sealed class EffectSystem : GameSystemBase
             EEffectSlotType.EEST_RealPaoTai => parts?.mRealPaoTaiTF?.Parent,
             _ => null,
         };
-        return point.IsAlive() ? point : null;
+        return point.OrNull();
     }
 
     private void _UpdateEffectInsts()
@@ -160,7 +155,7 @@ public sealed class EffectSystem : GameSystemBase
     {
         foreach (var (effectID, count) in mPreLoadDic)
         {
-            foreach (var row in CTableManagerSys.Instance.GetAllEffectRecordByID(effectID) ?? [])
+            foreach (var row in CTableManagerSys.GetAllEffectRecordByID(effectID) ?? [])
             {
                 if (string.IsNullOrEmpty(row.mEffectResName)) continue;
                 for (int i = 0; i < count; i++)
@@ -184,7 +179,7 @@ public sealed class EffectSystem : GameSystemBase
     private void _ClearAllEffectPool()
     {
         mEffectPool.Clear();
-        if (mEffectPoolObj.IsAlive()) mEffectPoolObj.Destroy();
+        mEffectPoolObj?.Destroy();
         mEffectPoolObj = null;
     }
 }

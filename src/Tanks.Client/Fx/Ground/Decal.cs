@@ -15,6 +15,8 @@ public sealed class Decal : Component
     /// <summary>How far off the surface the mark lies.</summary>
     public float Lift;
 
+    private readonly Mesh mesh = new();
+
     static Decal() => EngineLoop.Stopped += () => Count = 0;
 
     /// <summary>How many decals have been generated.</summary>
@@ -42,11 +44,10 @@ public sealed class Decal : Component
             }
         }
 
-        var renderer = Node.Get<MeshRenderer>() ?? Node.Add<MeshRenderer>();
+        var renderer = Node.GetOrAdd<MeshRenderer>();
         renderer.WorldSpace = true;
         renderer.Material = Material;
-        renderer.Mesh ??= new Mesh();
-        var mesh = renderer.OwnMesh!;
+        renderer.Mesh = mesh;
         mesh.SetPositions(positions);
         mesh.SetUvs(uvs);
         mesh.SetIndices(indices);
@@ -54,15 +55,14 @@ public sealed class Decal : Component
 
     protected override void Start() => Project();
 
+    protected override void OnDestroy() => mesh.Destroy();
+
     private bool Land(Vector2 uv, out Vector3 point)
     {
         point = Vector3.Transform(new Vector3(uv, 0) - new Vector3(0.5f), Node.LocalToWorld);
         float depth = Vector3.TransformNormal(Vector3.UnitZ, Node.LocalToWorld).Length();
         if (!Physics.Raycast(new Ray(point, Node.Forward), out var hit, depth, LayerHelper.TerrainColLayer)) return false;
         point = hit.Point + hit.Normal * Lift;
-
-        var owner = hit.Collider.Node;
-        while (owner is not null && owner != Affected) owner = owner.Parent;
-        return owner is not null;
+        return Affected is not null && hit.Node.IsWithin(Affected);
     }
 }

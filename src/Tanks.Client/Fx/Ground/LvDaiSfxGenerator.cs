@@ -8,8 +8,7 @@ public static class LvDaiSfxGenerator
 
     static LvDaiSfxGenerator() => EngineLoop.Stopped += ClearData;
 
-    public static SceneObject GetAllLvDaiParent() =>
-        mAllLvDaiParent.IsAlive() ? mAllLvDaiParent : mAllLvDaiParent = new SceneObject("AllLvDai");
+    public static SceneObject GetAllLvDaiParent() => mAllLvDaiParent = mAllLvDaiParent.OrNull() ?? new SceneObject("AllLvDai");
 
     /// <param name="tank">The point under one track, whose path is traced.</param>
     /// <param name="objName">The name of the ribbon's object.</param>
@@ -19,9 +18,8 @@ public static class LvDaiSfxGenerator
         mLvDaiSfxPrefab ??= CResourceSys.Instance.GetMiscRes("LvDaiSfx.prefab") as Template;
         if (mLvDaiSfxPrefab is null) return null;
 
-        var ribbon = mLvDaiSfxPrefab.Instantiate();
+        var ribbon = mLvDaiSfxPrefab.Instantiate(GetAllLvDaiParent());
         ribbon.Name = objName;
-        ribbon.Parent = GetAllLvDaiParent();
         ribbon.LocalPosition = Vector3.Zero;
         ribbon.LocalScale = Vector3.One;
         return new TrackTrail(ribbon, tank);
@@ -30,7 +28,7 @@ public static class LvDaiSfxGenerator
     public static void ClearData()
     {
         mLvDaiSfxPrefab = null;
-        if (mAllLvDaiParent.IsAlive()) mAllLvDaiParent.Destroy();
+        mAllLvDaiParent.OrNull()?.Destroy();
         mAllLvDaiParent = null;
     }
 }

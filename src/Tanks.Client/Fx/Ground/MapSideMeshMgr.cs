@@ -11,13 +11,7 @@ public sealed class MapSideMeshMgr : Component
         for (int i = 0; i < AllSidPosList.Count; i++)
         {
             var corner = AllSidPosList[i];
-            var side = new SceneObject(FormattableString.Invariant($"Side({corner.X:F1}, {corner.Y:F1})"))
-            {
-                Parent = Node,
-                LocalPosition = Vector3.Zero,
-                LocalRotation = Quaternion.Identity,
-                LocalScale = Vector3.One,
-            };
+            var side = new SceneObject(FormattableString.Invariant($"Side({corner.X:F1}, {corner.Y:F1})"), Node);
             side.Add<MapSideMeshMono>().CreateMapSideMesh(corner, AllSidPosList[(i + 1) % AllSidPosList.Count]);
         }
     }

@@ -68,8 +68,7 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
         mLastGenPos = mGenerator.Position;
         if (mTrailMesh is null)
         {
-            mRender?.Mesh = new Mesh();
-            mTrailMesh = mRender?.OwnMesh;
+            mRender?.Mesh = mTrailMesh = new Mesh();
             return;
         }
 
@@ -92,6 +91,7 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
         mTimes.Clear();
         mPairsAdded = 0;
         mTrailMesh?.Clear();
+        mTrailMesh?.Unload(); // its owner clears it last of all, and the graphics card need not keep an empty mesh
     }
 
     private void AddPoint()

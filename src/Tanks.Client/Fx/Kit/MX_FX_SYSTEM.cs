@@ -103,7 +103,7 @@ public sealed class MX_FX_SYSTEM : Component
 
     protected override void Update()
     {
-        allTimer += Time.DeltaTime * TimeScale;
+        allTimer += Time.Delta * TimeScale;
         if (!BeLoop && allTimer > LastTime)
         {
             CanUpdate = false;

@@ -22,10 +22,10 @@ public static class MX_RENDERTEXTURE_CTRL
 
     static MX_RENDERTEXTURE_CTRL() => EngineLoop.Stopped += Reset;
 
-    public static RenderTexture SysRenderTexture => _mRenderTexture.IsAlive() ? _mRenderTexture : _mRenderTexture = CreateTexture();
+    public static RenderTexture SysRenderTexture => _mRenderTexture = _mRenderTexture.OrNull() ?? CreateTexture();
 
-    /// <summary>Null without an effect camera or without the distortion layer.</summary>
-    public static Camera? RenderTextureCamera => _mRenderCam.IsAlive() ? _mRenderCam : _mRenderCam = CreatCamera();
+    /// <summary>Null without an effect camera.</summary>
+    public static Camera? RenderTextureCamera => _mRenderCam = _mRenderCam.OrNull() ?? CreatCamera();
 
     /// <summary>Moves the render camera under the effect camera, if that has changed.</summary>
     public static void CheckCameraFather()
@@ -57,7 +57,7 @@ public static class MX_RENDERTEXTURE_CTRL
 
     private static Camera? CreatCamera()
     {
-        if (MX_FX_SYSTEM.MainCamera is not { } effectCamera || Layers.Mask(DistortionLayer) == 0) return null;
+        if (MX_FX_SYSTEM.MainCamera is not { } effectCamera) return null;
         var renderCamera = new SceneObject("RenderCam").Add<Camera>();
         Bind(renderCamera, effectCamera);
         return renderCamera;
@@ -72,11 +72,8 @@ public static class MX_RENDERTEXTURE_CTRL
         renderCamera.Depth--; // first, or the distortions would bend the last frame's picture
         renderCamera.Target = SysRenderTexture;
 
-        var node = renderCamera.Node;
-        node.Parent = effectCamera.Node;
-        node.LocalPosition = Vector3.Zero;
-        node.LocalRotation = Quaternion.Identity;
-        node.LocalScale = Vector3.One;
+        renderCamera.Node.SetParent(effectCamera.Node);
+        renderCamera.Node.ResetLocalPose();
     }
 
     private static void Reset()

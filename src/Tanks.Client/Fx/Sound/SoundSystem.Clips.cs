@@ -1,6 +1,6 @@
 namespace Tanks.Client.Fx;
 
-// The clip caches, keyed by folder and name. A clip that leaves its cache is freed once no source plays it any more.
+// The clip caches, keyed by folder and name. A clip that leaves its cache plays on to its end.
 public sealed partial class SoundSystem
 {
     private readonly Dictionary<string, AudioClip> mDicBgmAudioPool = [];
@@ -21,13 +21,22 @@ public sealed partial class SoundSystem
         return null;
     }
 
-    public void RemoveClip(string sound, ESoundType soundType) => CacheOf(soundType)?.Remove(sound);
+    public void RemoveClip(string sound, ESoundType soundType)
+    {
+        if (CacheOf(soundType) is { } cache && cache.Remove(sound, out var clip)) clip.Unload();
+    }
 
-    public void ClearAllSFX() => mDicSfxAudioPool.Clear();
+    public void ClearAllSFX() => Release(mDicSfxAudioPool);
 
-    public void ClearAllBgSound() => mDicBgmAudioPool.Clear();
+    public void ClearAllBgSound() => Release(mDicBgmAudioPool);
 
-    public void ClearAllTankSound() => mDicTankAudioPool.Clear();
+    public void ClearAllTankSound() => Release(mDicTankAudioPool);
+
+    private static void Release(Dictionary<string, AudioClip> cache)
+    {
+        foreach (var clip in cache.Values) clip.Unload();
+        cache.Clear();
+    }
 
     private void _LoadAudioClipRes(string path, ESoundType soundType, Action<AudioClip>? OnLoadedSuccess)
     {

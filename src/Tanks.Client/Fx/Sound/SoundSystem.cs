@@ -1,7 +1,7 @@
 namespace Tanks.Client.Fx;
 
 /// <summary>Everything that the client plays goes through here: music, interface sounds and the tanks' engines.</summary>
-public sealed partial class SoundSystem : GameSystemBase
+public sealed partial class SoundSystem : GameSystem<SoundSystem>
 {
     public const uint cBtnUISoundID = SoundIds.ButtonClick;
     public const uint cCloseUISoundID = SoundIds.PanelClose;
@@ -14,8 +14,6 @@ public sealed partial class SoundSystem : GameSystemBase
     private const float MusicFadeInSeconds = 1;
     private const float ResumedMusicVolume = 0.5f;
 
-    private static SoundSystem? mSoundSys;
-
     private readonly Dictionary<cAvatar, TankSoundMgrMono> mAllTankSoundDic = [];
     private BgSoundMgrMono? mBgSoundMgr;
     private SFXSoundMgrMono? mSfxSoundMgr;
@@ -25,11 +23,6 @@ public sealed partial class SoundSystem : GameSystemBase
     private bool mFightSoundEnable = true;
     private TankUniversalAudioTable? mUIClosePanelSound;
     private TankUniversalAudioTable? mUIBtnClickSound;
-
-    public static SoundSystem Instance => mSoundSys ??= new SoundSystem();
-
-    /// <summary>The system if there is one. Components that are torn down after it must not bring it back.</summary>
-    internal static SoundSystem? Existing => mSoundSys;
 
     public override void SysInitial()
     {
@@ -41,8 +34,6 @@ public sealed partial class SoundSystem : GameSystemBase
     {
         base.SysFinalize();
         ClearAllPool();
-        SoundUnitData.RestartSoundIDs();
-        mSoundSys = null;
     }
 
     public void ClearAllPool()
@@ -143,13 +134,12 @@ public sealed partial class SoundSystem : GameSystemBase
 
     private void _InitPlayer()
     {
-        var root = new SceneObject("SoundMgr");
-        root.KeepAcrossScenes();
-        mBgSoundMgr = new SceneObject("BgSoundObj") { Parent = root }.Add<BgSoundMgrMono>();
-        mSfxSoundMgr = new SceneObject("SfxSoundObj") { Parent = root }.Add<SFXSoundMgrMono>();
+        var root = new SceneObject("SoundMgr") { KeepAcrossScenes = true };
+        mBgSoundMgr = new SceneObject("BgSoundObj", root).Add<BgSoundMgrMono>();
+        mSfxSoundMgr = new SceneObject("SfxSoundObj", root).Add<SFXSoundMgrMono>();
     }
 
-    private static TankUniversalAudioTable? FindRow(uint id) => CTableManagerSys.Instance.GetSoundRecord(id);
+    private static TankUniversalAudioTable? FindRow(uint id) => CTableManagerSys.GetSoundRecord(id);
 
     private uint PlayRow(string folder, TankUniversalAudioTable? row) =>
         row is null ? SoundUnitData.sErrorSoundID : PlaySfx(folder, row.mAudioName, row.mVolume, 0, 0, loop: false);

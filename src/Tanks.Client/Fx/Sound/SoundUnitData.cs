@@ -44,6 +44,8 @@ public sealed class SoundUnitData
     /// <summary>The share of the volume that a downward fade starts from; below 1 when it cuts a fade-in short.</summary>
     private float mFadeOutFrom = 1;
 
+    static SoundUnitData() => EngineLoop.Stopped += () => sSoundIDCounter = 1;
+
     public uint PropSoundID => mSoundID;
     public string PropSoundName => mSoundName;
     public string PropSoundPath => mSoundPath;
@@ -53,8 +55,6 @@ public sealed class SoundUnitData
     public bool PropIsStoping => mFading;
 
     private bool IsSounding => mAudio is { IsPlaying: true };
-
-    internal static void RestartSoundIDs() => sSoundIDCounter = 1;
 
     public void InitUnitData(
         string sound, ESoundType soundType, float volume, float fadein, float fadeout, bool loop, float delay, bool isInitMute)

@@ -125,7 +125,7 @@ public sealed class TankSoundMgrMono() : PooledSoundMgrMono(maxDistance: 20, spa
 
     private void _SfxSoundChanged(IEvent gameEvent)
     {
-        if (gameEvent.Param1 is true) NotMute();
+        if (gameEvent.GetParam1() is true) NotMute();
         else Mute(0);
     }
 }

@@ -1,15 +1,15 @@
 namespace Tanks.Client.Fx;
 
 /// <summary>A sub-layer that drives the chosen axes by one curve for all, or by a curve each.</summary>
-public abstract class AxisSubLayer(float amplitude, Func<Curve> defaultCurve) : TimedSubLayer
+public abstract class AxisSubLayer(float amplitude, Curve defaultCurve) : TimedSubLayer
 {
     public bool X, Y = true, Z;
     public float Xvalue = amplitude, Yvalue = amplitude, Zvalue = amplitude;
-    public Curve Xcurve = defaultCurve(), Ycurve = defaultCurve(), Zcurve = defaultCurve();
+    public Curve Xcurve = defaultCurve, Ycurve = defaultCurve, Zcurve = defaultCurve;
 
     public bool useOneCurve = true;
     public float XYZvalue = amplitude;
-    public Curve XYZcurve = defaultCurve();
+    public Curve XYZcurve = defaultCurve;
 
     /// <summary>Whether the axes are the object's own.</summary>
     public bool Localspace = true;

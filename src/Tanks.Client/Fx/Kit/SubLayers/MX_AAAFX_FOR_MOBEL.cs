@@ -13,7 +13,7 @@ public sealed class MX_AAAFX_FOR_MOBEL : MX_SUB_LAYER
 
     public override void DoAwake()
     {
-        if (Layers.Mask(MX_RENDERTEXTURE_CTRL.DistortionLayer) != 0) mTrs.Layer = Layers.Find(MX_RENDERTEXTURE_CTRL.DistortionLayer);
+        mTrs.Layer = Layers.IndexOf(MX_RENDERTEXTURE_CTRL.DistortionLayer);
         MX_RENDERTEXTURE_CTRL.CheckCameraFather();
         if (MX_RENDERTEXTURE_CTRL.RenderTextureCamera is not { } renderCamera) return;
 

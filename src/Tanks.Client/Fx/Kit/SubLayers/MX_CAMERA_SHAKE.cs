@@ -5,7 +5,7 @@ public sealed class MX_CAMERA_SHAKE : MX_SUB_LAYER
 {
     public bool X, Y = true, Z;
     public float Xvalue = 0.1f, Yvalue = 0.1f, Zvalue = 0.1f;
-    public Curve Xcurve = DefaultCurves.DampedSwing(), Ycurve = DefaultCurves.DampedSwing(), Zcurve = DefaultCurves.DampedSwing();
+    public Curve Xcurve = DefaultCurves.DampedSwing, Ycurve = DefaultCurves.DampedSwing, Zcurve = DefaultCurves.DampedSwing;
 
     private float m2delay;
     private Camera? cam;

@@ -6,7 +6,7 @@ public sealed class MX_DISSLOVE : TimedSubLayer
     private const string Threshold = "_T";
     private const float LowestThreshold = 0.001f;
 
-    public Curve disslove = DefaultCurves.LinearRamp();
+    public Curve disslove = DefaultCurves.LinearRamp;
     public float Tsize = 1;
 
     protected override void Animate(float curveTime) =>

@@ -8,7 +8,7 @@ public sealed class MX_POSITION() : AxisSubLayer(1, DefaultCurves.LinearRamp)
     public List<points> CurveB = [];
 
     /// <summary>The progress along the path, from 0 at its first point to 1 at its last.</summary>
-    public Curve BAZcurve = DefaultCurves.LinearRamp();
+    public Curve BAZcurve = DefaultCurves.LinearRamp;
 
     /// <summary>Turn the object along the path.</summary>
     public bool ROtWithCurve;

@@ -25,7 +25,7 @@ public sealed class MX_TRAIL_EMITOR : TimedSubLayer
     public int MaxParticleCount = 100;
     public int VertexMaxCount = 1000;
     public Gradient ColorOnLife = new(), ColorOnDead = new();
-    public Curve SizeOnLife = DefaultCurves.One();
+    public Curve SizeOnLife = Curve.Constant(1);
 
     /// <summary>The corners of the box that the drift directions are drawn from.</summary>
     public Vector3 directionA, directionB;

@@ -12,7 +12,7 @@ public sealed class MX_UV_TRANSFORM : UvSubLayer
     /// <summary>Scroll by the motion curve times the target, in place of the speed.</summary>
     public bool CurveXoffest, CurveYoffest;
     public float targetXoffest = 1, targetYoffest = 1;
-    public Curve Xmotion = DefaultCurves.EasedRamp(), Ymotion = DefaultCurves.EasedRamp();
+    public Curve Xmotion = DefaultCurves.EasedRamp, Ymotion = DefaultCurves.EasedRamp;
 
     /// <summary>A note for the authoring tools; the texture's own setting decides.</summary>
     public bool repeatTex = true;
