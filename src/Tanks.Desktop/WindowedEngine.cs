@@ -12,12 +12,14 @@ public sealed class WindowedEngine : IDisposable
 
     private readonly NativeWindow _window;
     private readonly WindowInput _input = new();
+    private readonly SoundDevice? _sound;
 
     /// <exception cref="StartupException">There can be no window on this machine.</exception>
     public WindowedEngine(WindowSettings settings)
     {
         _window = new NativeWindow(Title, settings.Width, settings.Height);
         Renderer = new GlRenderer(settings.SmoothEdges);
+        _sound = SoundDevice.Open();
         EngineLoop.Start(new EngineHost
         {
             Clock = settings.Clock,
@@ -27,6 +29,7 @@ public sealed class WindowedEngine : IDisposable
             Console = settings.Console,
             OpenUrl = OpenInBrowser,
             Renderer = Renderer,
+            SoundOutput = _sound,
         });
     }
 
@@ -65,6 +68,7 @@ public sealed class WindowedEngine : IDisposable
     public void Dispose()
     {
         EngineLoop.Stop();
+        _sound?.Dispose();
         Renderer.Dispose();
         _window.Dispose();
     }

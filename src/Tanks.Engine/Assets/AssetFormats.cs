@@ -17,6 +17,7 @@ public static class AssetFormats
         Register(".mesh", file => MeshFile.Read(file.Bytes));
         Register(".png", file => Texture.FromPng(file.Bytes));
         Register(".mat", MaterialFile.Read);
+        Register(".wav", file => WaveFile.Read(file.Bytes));
     }
 
     public static void Register<T>(string extension, Func<AssetFile, T> decode) where T : Asset => Formats[extension] = (typeof(T), decode);

@@ -58,6 +58,7 @@ public static partial class EngineLoop
         Starts.RunStarts();
         LateUpdates.Run();
         RunServices(FramePhase.BeforeDraw);
+        Host.SoundOutput?.Play(AudioListener.Listen());
         Host.Renderer.DrawFrame();
         TaskRunner.Run(endOfFrame: true);
         DestroyDoomed();

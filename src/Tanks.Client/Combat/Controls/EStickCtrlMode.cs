@@ -1,0 +1,9 @@
+// SHELL: not filled yet
+namespace Tanks.Client.Combat;
+
+public enum EStickCtrlMode
+{
+    eStickMode_None,
+    eStickMode_One,
+    eStickMode_Two,
+}

@@ -1,0 +1,36 @@
+namespace Tanks.Client.Data;
+
+/// <summary>The kinds of picture that a screen shows; each has a folder of its own.</summary>
+public enum eUITexType
+{
+    eTexTypeNone = 0,
+    eTexTypeAchievement = 1,
+    eTexTypeLogin = 2,
+    eTexTypeItemIcons = 3,
+    eTexTypeLivenessIcon = 4,
+    eTexTypeMedalQuality = 5,
+    eTexTypeBigDriver = 6,
+    eTexTypeIconDriver = 7,
+    eTexTypeMilitaryRank = 8,
+    eTexTypeModeSelectionLogo = 9,
+    eTexTypeNewUserGuide = 10,
+    eTexTypeOptions = 11,
+    eTexTypePlayerPhoto = 12,
+    eTexTypePlayerSelect = 13,
+    eTexTypeRadar = 14,
+    eTexTypeShare = 15,
+    eTexTypeSkillIcons = 16,
+    eTexTypeTankBigIcons = 17,
+    eTexTypeFlagBoard = 18,
+    eTexTypeTeamTabFlag = 19,
+    eTexTypeMemberCornerFlag = 20,
+    eTexTypeMemberTitleFlag = 21,
+    eTexTypeTabFlag = 22,
+    eTexTypeNewTankFlag = 23,
+    eTexTypeCharge = 24,
+    eTexTypeUIBackground = 25,
+    eTexTypeVipIcons = 26,
+    eTexTypeActivity = 27,
+    eTexTypeActivityTab = 28,
+    eTexTypeMax = 29,
+}

@@ -1,0 +1,4 @@
+namespace Tanks.Client.Frame;
+
+/// <summary>The client cannot start. The message is one line, fit to show to the player.</summary>
+public sealed class ClientStartException(string message) : Exception(message);

@@ -1,0 +1,36 @@
+namespace Tanks.Client.Frame;
+
+/// <summary>Where script files are, which platform this is, and the clearing of memory.</summary>
+public static class LuaUtil
+{
+    private const string SourceExtension = ".lua";
+
+    public static bool isUseCacheLuaFile => false;
+
+    /// <summary>The folder of the resource cache that the scripts arrive in.</summary>
+    public static string CachePath => ResourcePath.sGetResourceCachePath();
+
+    public static bool isApplePlatform => OperatingSystem.IsIOS() || OperatingSystem.IsMacOS();
+
+    public static bool IsEditorPlatform => OperatingSystem.IsWindows();
+
+    public static bool IsAndroidPlatform => OperatingSystem.IsAndroid();
+
+    /// <summary>The file of a module: "ui.login" and "ui/login.lua" are both "ui/login.bytes".</summary>
+    public static string LuaPath(string name)
+    {
+        if (name.EndsWith(SourceExtension, StringComparison.OrdinalIgnoreCase)) name = name[..^SourceExtension.Length];
+        return name.Replace('.', '/') + ".bytes";
+    }
+
+    public static byte[]? GetLuaFileByte(string name) => CResourceSys.Instance.GetLuaFileResByte(LuaPath(name));
+
+    /// <summary>Assets that nothing refers to any more are ordinary garbage, so the two collectors free them too.</summary>
+    public static void ClearMemory()
+    {
+        GC.Collect(1);
+        LuaGC();
+    }
+
+    public static void LuaGC() => LuaScriptMgr.Existing?.lua.CollectGarbage();
+}

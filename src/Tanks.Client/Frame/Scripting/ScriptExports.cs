@@ -1,0 +1,55 @@
+using Tanks.Lua;
+
+namespace Tanks.Client.Frame;
+
+/// <summary>The types that a script may import by name. To export a class, list it here: its public members are then bound.</summary>
+internal static class ScriptExports
+{
+    private static readonly Type[] GameTypes =
+    [
+        // Frame
+        typeof(BitUtility), typeof(CGameTime), typeof(CUtility), typeof(CUtilityLogic), typeof(Debugger), typeof(DlgGuidGenerator),
+        typeof(enumGameState), typeof(enumGameStateItem), typeof(GameState), typeof(LuaUtil), typeof(SaveDataSystem),
+        typeof(stGameDateTime),
+
+        // Data
+        typeof(CResourceSys), typeof(EUIResLoadType), typeof(eUITexType), typeof(ResourcePath), typeof(UIResLoadMgr),
+        typeof(UITextureMgr),
+
+        // Network
+        typeof(ByteBuffer), typeof(NetAutoConnect), typeof(NetSys),
+
+        // World
+        typeof(gsMainCharacter), typeof(LayerHelper), typeof(MainSceneSys), typeof(SceneMode),
+
+        // Effects and sound
+        typeof(SoundSystem), typeof(VoiceSys),
+
+        // Camera and controls
+        typeof(CameraSys),
+
+        // Widget scripts
+
+        // Quests and the guide
+        typeof(NewGuideSystem), typeof(TaskSys),
+
+        // Platform
+    ];
+
+    /// <summary>Every other public type of the engine and of the widget toolkit is exported.</summary>
+    private static readonly Type[] Withheld =
+    [
+        // These belong to whoever runs the engine.
+        typeof(AssetFormats), typeof(AtomicFile), typeof(ComponentTypes), typeof(EngineHost), typeof(EngineLoop),
+        typeof(HeadlessEngine), typeof(SteppedClock),
+
+        // The scripts have tables of their own for these.
+        typeof(Bounds), typeof(Color), typeof(Hit), typeof(Ray), typeof(Touch),
+    ];
+
+    public static LuaExports All { get; } = new(
+        typeof(SceneObject).Assembly.GetExportedTypes()
+            .Concat(typeof(UIRoot).Assembly.GetExportedTypes())
+            .Except(Withheld)
+            .Concat(GameTypes));
+}

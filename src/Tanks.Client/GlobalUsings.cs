@@ -1,0 +1,10 @@
+global using Tanks.Client.Combat;
+global using Tanks.Client.Data;
+global using Tanks.Client.Frame;
+global using Tanks.Client.Fx;
+global using Tanks.Client.Net;
+global using Tanks.Client.Platform;
+global using Tanks.Client.Quest;
+global using Tanks.Client.Ui;
+global using Tanks.Client.World;
+global using Tanks.Widgets;

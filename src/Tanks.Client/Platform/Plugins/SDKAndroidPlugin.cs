@@ -1,0 +1,4 @@
+// SHELL: not filled yet
+namespace Tanks.Client.Platform;
+
+public sealed class SDKAndroidPlugin : SDKBasePlugin;

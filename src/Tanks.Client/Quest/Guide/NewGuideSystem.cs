@@ -1,0 +1,4 @@
+// SHELL: not filled yet
+namespace Tanks.Client.Quest;
+
+public sealed class NewGuideSystem : GameSystem<NewGuideSystem>;

@@ -1,0 +1,80 @@
+namespace Tanks.Engine;
+
+/// <summary>Shows the particles of its node's <see cref="ParticleSystem"/> as squares that face the main camera.</summary>
+public sealed class ParticleRenderer : Renderer
+{
+    // A particle that nearly touches the camera would fill the screen, which hides the game and is slow to draw.
+    private const float GoneWithinSizes = 1, WholeFromSizes = 2.5f;
+
+    /// <summary>Above 0, a particle is drawn as a streak along its way, longer by the distance that it covers in this time.</summary>
+    public float StreakSeconds;
+
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Vector2> _uvs = [];
+    private readonly List<Color> _colors = [];
+    private readonly List<int> _indices = [];
+    private Mesh? _mesh;
+
+    internal void Show(ParticleSystem system)
+    {
+        if (!IsRunning || (system.Particles.IsEmpty && _mesh is not { VertexCount: > 0 })) return;
+        _positions.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indices.Clear();
+        if (Camera.Main?.Node is { } eye) AddSquares(system, eye);
+
+        WorldSpace = true;
+        Mesh = _mesh ??= new Mesh { Name = "Particles" };
+        _mesh.SetPositions(_positions);
+        _mesh.SetUvs(_uvs);
+        _mesh.SetColors(_colors);
+        _mesh.SetIndices(_indices);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _mesh?.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _mesh?.Destroy();
+    }
+
+    private void AddSquares(ParticleSystem system, SceneObject eye)
+    {
+        var toWorld = system.WorldSpace ? Matrix4x4.Identity : Node.LocalToWorld;
+        var (eyePlace, eyeRight, eyeUp, scale) = (eye.Position, eye.Right, eye.Up, Node.WorldScale.X);
+        foreach (var particle in system.Particles)
+        {
+            var centre = Vector3.Transform(particle.Position, toWorld);
+            var size = particle.Size * system.SizeOverLife.Evaluate(particle.Age) * scale;
+            var presence = Maths.InverseLerp(GoneWithinSizes * size, WholeFromSizes * size, Vector3.Distance(centre, eyePlace));
+            var color = system.ColorOverLife.Evaluate(particle.Age)
+                * new Color(particle.Brightness, particle.Brightness, particle.Brightness, presence);
+            if (color.A <= 0) continue;
+
+            var (sin, cos) = MathF.SinCos(particle.Roll);
+            var (right, up) = ((eyeRight * cos + eyeUp * sin) * size, (eyeUp * cos - eyeRight * sin) * size);
+            if (StreakSeconds > 0)
+            {
+                var sight = centre - eyePlace;
+                var streak = Vectors.ProjectOnPlane(Vector3.TransformNormal(particle.Velocity, toWorld) * StreakSeconds, sight);
+                (right, up) = (Vector3.Cross(streak, sight).Normalized() * size, streak + streak.Normalized() * size);
+            }
+            AddSquare(centre, right / 2, up / 2, color);
+        }
+    }
+
+    private void AddSquare(Vector3 centre, Vector3 right, Vector3 up, Color color)
+    {
+        var first = _positions.Count;
+        _positions.AddRange(centre - right - up, centre - right + up, centre + right + up, centre + right - up);
+        _uvs.AddRange(Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX);
+        _colors.AddRange(color, color, color, color);
+        _indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+    }
+}
