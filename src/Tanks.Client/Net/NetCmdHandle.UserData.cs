@@ -76,7 +76,7 @@ public static partial class NetCmdHandle
             case MAPSCREENSIZE_DATA_CLIENT:
                 Scene.HandleMapScreenDataCmd(Read<stMapScreenSizeDataClientCmd>(msg));
                 CGameTime.Instance.ConfirmGameTime();
-                CallScript(ScriptCalls.CS_SetMapInfo);
+                CallScript(ScriptCalls.SetMapInfo);
                 break;
             case USER_PLATFORM_DATA_CLIENT:
                 var functions = Read<stUserPlatformDataClientCmd>(msg);

@@ -38,7 +38,7 @@ public sealed partial class MainSceneSys
 
         LoggerHelper.Debug("清理所有系统");
         _ClearResources();
-        CallScript(ScriptCalls.ChangeMapLoadingOpen);
+        CallScript(ScriptCalls.OpenChangeMapLoading);
 
         LoggerHelper.Debug("开始加载场景");
         mCurLoadSceneOp = CResourceSys.Instance.LoadScene(LoginSceneName);
@@ -75,7 +75,7 @@ public sealed partial class MainSceneSys
 
     public void CloseChangeMapLoading()
     {
-        CallScript(ScriptCalls.ChangeMapLoadingClose);
+        CallScript(ScriptCalls.CloseChangeMapLoading);
         UIUserGuideSystem.Instance.OnCondition_CloseChangeMap(mMapID);
     }
 
@@ -94,7 +94,7 @@ public sealed partial class MainSceneSys
     private IEnumerator _LoadScene(string sceneName)
     {
         int serial = _BeginLoad();
-        if (!PropIsPiPeiing) CallScript(ScriptCalls.ChangeMapLoadingOpen);
+        if (!PropIsPiPeiing) CallScript(ScriptCalls.OpenChangeMapLoading);
         SceneObjSys.Instance.ClearAllSceneObj();
         CallScript(ScriptCalls.CloseAllUISystem);
         UIManagerSystem.Instance.CloseAllFightUI();
@@ -133,7 +133,7 @@ public sealed partial class MainSceneSys
     {
         m_pMainCharacter.SetIsFirstInScene(true);
         _SendLoadMapOK();
-        CallScript(ScriptCalls.CS_ShowGradeChange);
+        CallScript(ScriptCalls.ShowGradeChange);
         EventDispatcher.TriggerEvent(ESysEvent.EventCanShowAchieve);
         GameState.Instance.SetGameState(enumGameState.Run);
     }

@@ -28,7 +28,7 @@ public sealed partial class MainSceneSys
         var cmd = new stMainUserMobileDataClientCmd();
         cmd.UnPack(message);
         bool isNew = !m_mapCharacter.ContainsKey(cmd.data.dwUserTempID);
-        if (!isNew) CallScript(ScriptCalls.CS_CreateTank);
+        if (!isNew) CallScript(ScriptCalls.CreateTank);
         AddMainCharacter(cmd.gsKey, cmd.data);
         return isNew;
     }

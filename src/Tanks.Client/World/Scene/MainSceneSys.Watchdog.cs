@@ -23,7 +23,7 @@ public sealed partial class MainSceneSys
     public void ReqEchoPing()
     {
         NetAutoConnect.Instance.CloseDisconnectMsg();
-        CallScript(ScriptCalls.CS_CloseReconnecting);
+        CallScript(ScriptCalls.CloseReconnecting);
         if (mReqPingTimePos != 0) mCurPingValue = CGameTime.xtimeGetTime() - mReqPingTimePos;
         mReqPingTimePos = 0;
         mSendPingTimeBlank = 0;
@@ -38,11 +38,11 @@ public sealed partial class MainSceneSys
         if (mSendPingTimeBlank > DisconnectAfter)
         {
             NetAutoConnect.Instance.PopDisconnectMsg();
-            CallScript(ScriptCalls.CS_CloseReconnecting);
+            CallScript(ScriptCalls.CloseReconnecting);
         }
         else if (mSendPingTimeBlank > NoticeAfter && !NetAutoConnect.Instance.mIsHasPopDisMsg)
         {
-            CallScript(ScriptCalls.CS_OpenReconnecting);
+            CallScript(ScriptCalls.OpenReconnecting);
         }
 
         if (mReqPingTimePos != 0) return;

@@ -136,7 +136,7 @@ public sealed partial class MainSceneSys : GameSystem<MainSceneSys>
         EndMvpShow();
         LvDaiSfxGenerator.Instance.ClearData();
         EffectSystem.Instance.ClearAllEffectData();
-        CallScript(ScriptCalls.CS_ClearCells);
+        CallScript(ScriptCalls.ClearCells);
         SoundSystem.Instance.ClearAllPool();
     }
 
