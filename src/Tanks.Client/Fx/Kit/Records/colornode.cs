@@ -1,7 +1,5 @@
 namespace Tanks.Client.Fx;
 
-#pragma warning disable CS8981 // The authoring tools know this type by its lower-case name.
-
 /// <summary>A renderer that is tinted along with others, or by a gradient of its own.</summary>
 public sealed class colornode
 {

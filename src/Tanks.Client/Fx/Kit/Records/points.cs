@@ -1,7 +1,5 @@
 namespace Tanks.Client.Fx;
 
-#pragma warning disable CS8981 // The authoring tools know this type by its lower-case name.
-
 /// <summary>A point of a layer's path, with its two curve handles.</summary>
 public sealed class points
 {
