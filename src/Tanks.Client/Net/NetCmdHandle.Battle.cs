@@ -148,7 +148,8 @@ public static partial class NetCmdHandle
     private static void OnAttack(stAttackMagicClientCmd cmd)
     {
         if (IsPlayer(cmd.dwUserTempID)) Player.PropSkillContainer.SkillCDFromServer(cmd.wdMagicType);
-        bool byNpc = (ATTACKTYPE)cmd.byAttackType is ATTACKTYPE.ATTACKTYPE_N2U or ATTACKTYPE.ATTACKTYPE_N2N or ATTACKTYPE.ATTACKTYPE_N2P;
+        var type = (ATTACKTYPE)cmd.byAttackType;
+        bool byNpc = type is ATTACKTYPE.ATTACKTYPE_N2U or ATTACKTYPE.ATTACKTYPE_N2N or ATTACKTYPE.ATTACKTYPE_N2P;
         Push(cmd, cmd.dwUserTempID, byNpc);
     }
 

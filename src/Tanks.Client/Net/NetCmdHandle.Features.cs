@@ -66,7 +66,8 @@ public static partial class NetCmdHandle
 
     private static void ParseChatMessage(byte param, byte[] msg)
     {
-        if (param == TEAM_SHORTCUT_CMD_CLIENT) UITankFightHintSystem.Instance.ReceiveShortChat(Read<stTeamShortcutCmdClientCmd>(msg));
+        if (param != TEAM_SHORTCUT_CMD_CLIENT) return;
+        UITankFightHintSystem.Instance.ReceiveShortChat(Read<stTeamShortcutCmdClientCmd>(msg));
     }
 
     private static void ParseTradeMessage(byte param, byte[] msg)

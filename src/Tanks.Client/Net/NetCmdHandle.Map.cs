@@ -33,10 +33,12 @@ public static partial class NetCmdHandle
                 Scene.RemoveNpc(Read<stRemoveMapNpcMapScreenClientCmd>(msg));
                 break;
             case BATCHREMOVEUSER_MAPSCREEN_CLIENT:
-                foreach (uint id in Read<stBatchRemoveUserMapScreenClientCmd>(msg).id) Scene.RemoveCharacter(new() { dwUserTempID = id });
+                var characters = Read<stBatchRemoveUserMapScreenClientCmd>(msg);
+                foreach (uint id in characters.id) Scene.RemoveCharacter(new() { dwUserTempID = id });
                 break;
             case BATCHREMOVENPC_MAPSCREEN_CLIENT:
-                foreach (uint id in Read<stBatchRemoveNpcMapScreenClientCmd>(msg).id) Scene.RemoveNpc(new() { dwMapNpcDataPosition = id });
+                var npcs = Read<stBatchRemoveNpcMapScreenClientCmd>(msg);
+                foreach (uint id in npcs.id) Scene.RemoveNpc(new() { dwMapNpcDataPosition = id });
                 break;
             default:
                 ParseActorChange(param, msg);
@@ -178,7 +180,8 @@ public static partial class NetCmdHandle
         character.InitPaoTaiHorDir((int)data.gunDirect);
     }
 
-    private static void CorrectPosition(gsNpc actor, uint x, uint y, ushort dir, byte forceType = 0, ushort forceID = gsNpc.NoForceID) =>
+    private static void CorrectPosition(
+        gsNpc actor, uint x, uint y, ushort dir, byte forceType = 0, ushort forceID = gsNpc.NoForceID) =>
         actor.PushCommand(new stRTMagicPosClientCmd
         {
             byTarget = (byte)(actor.IsNpc() ? enumMapDataType.MAPDATATYPE_NPC : enumMapDataType.MAPDATATYPE_USER),

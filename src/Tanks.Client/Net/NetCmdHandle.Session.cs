@@ -11,10 +11,10 @@ public static partial class NetCmdHandle
         switch (param)
         {
             case SERVER_RETURN_LOGIN_FAILED_CLIENT:
-                SDKManager.GetCurUseSDK().OnGateLoginRes(Read<stServerReturnLoginFailedClientCmd>(msg));
+                SDKManager.Instance.GetCurUseSDK().OnGateLoginRes(Read<stServerReturnLoginFailedClientCmd>(msg));
                 break;
             case SERVER_RETURN_LOGIN_OK_CLIENT:
-                SDKManager.GetCommonSDK()?.OnCommonLoginSuccess(Read<stServerReturnLoginSuccessClientCmd>(msg));
+                SDKManager.Instance.GetCommonSDK()?.OnCommonLoginSuccess(Read<stServerReturnLoginSuccessClientCmd>(msg));
                 break;
             case LOGIN_ZONE_LIST_CLIENT:
                 UIGameLoginSystem.Instance.HandleZoneListCmd(Read<stLoginZoneListClientCmd>(msg));

@@ -31,7 +31,7 @@ public static class CharacterStateHelper
     {
         foreach (byte bit in bits)
         {
-            if (UserDataClientCmd.isset_state(state, bit)) return true;
+            if (isset_state(state, bit)) return true;
         }
         return false;
     }

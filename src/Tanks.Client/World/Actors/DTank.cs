@@ -1,6 +1,6 @@
 namespace Tanks.Client.World;
 
-/// <summary>A flat description of a tank for the scripts to fill. The client's own code uses <see cref="CoreTankData"/>.</summary>
+/// <summary>A flat description of a tank for the scripts to fill. The client itself uses <see cref="CoreTankData"/>.</summary>
 public sealed class DTank
 {
     private const float KilometresPerHour = 3.6f;

@@ -3,9 +3,6 @@ namespace Tanks.Client.World;
 /// <summary>A player's tank, whether a person or the computer drives it.</summary>
 public partial class gsCharacter : gsNpc
 {
-    /// <summary>The buff that makes a wreck burn.</summary>
-    private const uint WreckBuffID = 9999;
-
     // No tank has the id that a new record starts with, so the first record from the server always builds the avatar.
     protected stMapUserMobileDataPos m_charadata = new() { dwBodyID = ushort.MaxValue };
 
@@ -137,7 +134,7 @@ public partial class gsCharacter : gsNpc
     {
         base.OnDead();
         m_pCharacter.DeathEffect();
-        mBuffContainer.AddNewBuff(WreckBuffID);
+        mBuffContainer.AddNewBuff(BuffContainer.cDeadBuffID);
         Boards.SetAlphaOnDead(m_dwID);
     }
 
@@ -149,7 +146,7 @@ public partial class gsCharacter : gsNpc
         SetCanNotUpdateHead();
         m_pCharacter.InitAnimState(false);
         m_pCharacter.PlayeAnimation(EAnimState.EAS_Idle);
-        mBuffContainer.RemoveBuff(WreckBuffID);
+        mBuffContainer.RemoveBuff(BuffContainer.cDeadBuffID);
         UIHeadNoticeSystem.Instance.ResurgencePlayerHeadTime(m_dwID);
     }
 

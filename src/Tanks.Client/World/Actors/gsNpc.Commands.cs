@@ -61,12 +61,12 @@ public partial class gsNpc
                 m_bDeleted = true;
                 break;
             case stSetStateMapScreenClientCmd set:
-                UserDataClientCmd.set_state(GetState(), set.wdState);
+                set_state(GetState(), set.wdState);
                 ResetState();
                 if (CharacterStateHelper.IsBuffBit(set.wdState)) mBuffContainer.AddNewBuff(set.wdState);
                 break;
             case stClearStateMapScreenClientCmd clear:
-                UserDataClientCmd.clear_state(GetState(), clear.wdState);
+                clear_state(GetState(), clear.wdState);
                 ResetState();
                 if (CharacterStateHelper.IsBuffBit(clear.wdState)) mBuffContainer.RemoveBuff(clear.wdState);
                 break;
@@ -79,11 +79,11 @@ public partial class gsNpc
 
     private bool _HandleCommand(stNullClientCmd cmd) => cmd.gsCmd switch
     {
-        DefineClientCmd.DATA_CLIENT_CMD => HandleDataCmd(cmd),
-        DefineClientCmd.ITEM_CLIENT_CMD => HandlePropertyCmd(cmd),
-        DefineClientCmd.MAP_CLIENT_CMD => HandleMapScreenCmd(cmd),
-        DefineClientCmd.MOVE_CLIENT_CMD => HandleMoveCmd(cmd),
-        DefineClientCmd.MAGIC_CLIENT_CMD => HandleMagicCmd(cmd),
+        DATA_CLIENT_CMD => HandleDataCmd(cmd),
+        ITEM_CLIENT_CMD => HandlePropertyCmd(cmd),
+        MAP_CLIENT_CMD => HandleMapScreenCmd(cmd),
+        MOVE_CLIENT_CMD => HandleMoveCmd(cmd),
+        MAGIC_CLIENT_CMD => HandleMagicCmd(cmd),
         _ => true,
     };
 

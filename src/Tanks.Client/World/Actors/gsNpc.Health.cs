@@ -82,7 +82,7 @@ public partial class gsNpc
     /// <summary>Dies or recovers when the dead bit of the state set has changed.</summary>
     public virtual bool ResetState()
     {
-        if (UserDataClientCmd.isset_state(GetState(), CharacterStateHelper.DeadState))
+        if (isset_state(GetState(), CharacterStateHelper.DeadState))
         {
             if (IsMainRole())
             {

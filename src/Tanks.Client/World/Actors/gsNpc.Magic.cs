@@ -103,7 +103,8 @@ public partial class gsNpc
     private void _OnMagicStart(stMagicStartClientCmd start)
     {
         if (IsDie()) return;
-        if (Scene.FindCharacterByID(start.dwTempID) is not { } caster || Scene.FindCharacterByID(start.attUser) is not { } target) return;
+        if (Scene.FindCharacterByID(start.dwTempID) is not { } caster) return;
+        if (Scene.FindCharacterByID(start.attUser) is not { } target) return;
 
         var point = m_pCharacter.GetTargetPoint(target.GetInterface(), target.GetInterface().GetAvatarPos());
         _AimAt(start.direct, start.paoDir);

@@ -98,8 +98,8 @@ public partial class gsNpc
             case ForceType.KnockBack or ForceType.KnockAway:
                 if (forceID == NoForceID) break;
                 // The tank ends up facing the place that it was thrown from.
-                var back = m_ptGrid - grid;
-                TurnTo(HullHeading.FromDir8(MathDir.GetDir8((int)(back.X * CUtility.GRID_WIDTH), (int)(back.Y * CUtility.GRID_HEIGHT))));
+                var back = (m_ptGrid - grid) * new Vector2(CUtility.GRID_WIDTH, CUtility.GRID_HEIGHT);
+                TurnTo(HullHeading.FromDir8(MathDir.GetDir8((int)back.X, (int)back.Y)));
                 UpdateGridPosition(grid);
                 break;
             default:
@@ -179,7 +179,10 @@ public partial class gsNpc
 
         var grid = new Vector2(move.x, move.y);
         if (grid == GetCurGridPos()) return true;
-        if (!IsMainRole()) return _MoveToByServer(MainSceneSys.GridCenterToPixelPos(grid), (short)move.bySpeed, (short)move.byTargetSpeed);
+        if (!IsMainRole())
+        {
+            return _MoveToByServer(MainSceneSys.GridCenterToPixelPos(grid), (short)move.bySpeed, (short)move.byTargetSpeed);
+        }
 
         UpdateGridPosition(grid);
         return true;

@@ -57,7 +57,7 @@ public partial class gsNpc
         };
     }
 
-    public bool HasShowType(enumNpcShowType mask) => IsNpc() && m_pNpcBase is not null && (m_pNpcBase.dwShowType & (uint)mask) != 0;
+    public bool HasShowType(enumNpcShowType mask) => IsNpc() && ((m_pNpcBase?.dwShowType ?? 0) & (uint)mask) != 0;
 
     public bool CanSelected() => !HasShowType(enumNpcShowType.eNSTUnSelectable);
 

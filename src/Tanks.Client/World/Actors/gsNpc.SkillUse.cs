@@ -54,6 +54,7 @@ public partial class gsNpc
     public void OnTankFireCollide(Collider collider, byte seq, Vector3 targetPos)
     {
         if (cAvatar.GetTankAvatarByCollider(collider)?.PropLogicObj is not gsNpc target || !IsSelfEnemy(target)) return;
-        gsAtkSequenceManager.Instance.TriggerAtkSequence(this, seq, target, cAvatar.GetTankAttackPartByCollider(collider), targetPos);
+        var part = cAvatar.GetTankAttackPartByCollider(collider);
+        gsAtkSequenceManager.Instance.TriggerAtkSequence(this, seq, target, part, targetPos);
     }
 }

@@ -50,6 +50,6 @@ public sealed partial class gsMainCharacter
         return true;
     }
 
-    public void SendFunctionBit(uint value) =>
-        NetSys.Instance.SendCmd(new stSetTiliDataClientCmd { type = (byte)eSetUserData.eSetUserData_functionBit, dwTili = value });
+    public void SendFunctionBit(uint value) => NetSys.Instance.SendCmd(
+        new stSetTiliDataClientCmd { type = (byte)eSetUserData.eSetUserData_functionBit, dwTili = value });
 }

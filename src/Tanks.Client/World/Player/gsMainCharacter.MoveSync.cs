@@ -39,7 +39,7 @@ public sealed partial class gsMainCharacter
         m_ptSvrPos = grid;
 
         if (m_RunEvent.eventtype == enumEventType.eEventType_Move || !m_AStar.IsHavePath()) ClearPath();
-        else _WalkTo(MainSceneSys.GridCenterToPixelPos(new Vector2(m_AStar.GetDstX(), m_AStar.GetDstY())), 1);
+        else _WalkTo(MainSceneSys.GridCenterToPixelPos(_GetPathEnd()), 1);
 
         _CountDrag();
         return true;
@@ -83,7 +83,7 @@ public sealed partial class gsMainCharacter
     private bool _CanSendWalkMsg()
     {
         if (NewGuideSystem.Instance.PropIsInGuideScene || Now - m_dwSendMoveTime < MoveIntervalMs) return false;
-        if (HaveCommand(DefineClientCmd.MOVE_CLIENT_CMD, MoveUserCmd.USERMOVE_MOVE_CLIENT)) return false;
+        if (HaveCommand(MOVE_CLIENT_CMD, USERMOVE_MOVE_CLIENT)) return false;
         if (m_nSendWalk <= m_nRecieveWalk) return true;
 
         if (timeCannotWalk == 0) timeCannotWalk = Now;

@@ -161,9 +161,9 @@ public sealed partial class gsMainCharacter
 
     /// <summary>Starts a payment in the zone of the current login.</summary>
     public void GamePay(string serverid, uint id, string awardname, double money) =>
-        SDKManager.GetCurUseSDK().SDKPay(
-            $"{SDKManager.PropCurZoneID}",
-            SDKManager.PropCurZoneName,
+        SDKManager.Instance.GetCurUseSDK().SDKPay(
+            $"{SDKManager.Instance.PropCurZoneID}",
+            SDKManager.Instance.PropCurZoneName,
             $"{id}",
             awardname,
             awardname,
@@ -173,10 +173,11 @@ public sealed partial class gsMainCharacter
             $"{GetLevel()}",
             $"{GetVIP()}");
 
-    public void GameLogout() => SDKManager.GetCurUseSDK().SDKLogout();
+    public void GameLogout() => SDKManager.Instance.GetCurUseSDK().SDKLogout();
 
     public void ResotreBuy() { }
 
     internal void ReportRole(string state, string step = RoleReport.NoStep) =>
-        SDKManager.GetCurUseSDK().SetRoleData(state, $"{GetUserID()}", m_charadata.username, $"{GetLevel()}", $"{GetGoldNum()}", step);
+        SDKManager.Instance.GetCurUseSDK().SetRoleData(
+            state, $"{GetUserID()}", m_charadata.username, $"{GetLevel()}", $"{GetGoldNum()}", step);
 }

@@ -27,7 +27,10 @@ public sealed partial class gsMainCharacter
     public void ClearRunEvent()
     {
         bool wasWalking = m_QuestPathing;
-        if (wasWalking && m_RunEvent.eventtype != enumEventType.eEventType_Move) EngineLog.Warning("type is：" + m_RunEvent.eventtype);
+        if (wasWalking && m_RunEvent.eventtype != enumEventType.eEventType_Move)
+        {
+            EngineLog.Warning("type is：" + m_RunEvent.eventtype);
+        }
 
         m_QuestPathing = false;
         m_RunEvent.eventtype = enumEventType.eEventType_None;

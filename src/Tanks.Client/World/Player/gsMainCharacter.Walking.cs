@@ -78,8 +78,9 @@ public sealed partial class gsMainCharacter
 
     public void SetAutoFindPath(bool autoFind, bool stopAtOnce)
     {
+        bool isFinding = m_eFindingPath == enumFindPathingFlag.eFindingPath;
         if (autoFind) m_eFindingPath = enumFindPathingFlag.eFindingPath;
-        else if (!stopAtOnce && m_eFindingPath == enumFindPathingFlag.eFindingPath) m_eFindingPath = enumFindPathingFlag.eClickToStop;
+        else if (isFinding && !stopAtOnce) m_eFindingPath = enumFindPathingFlag.eClickToStop;
         else m_eFindingPath = enumFindPathingFlag.eNoFinding;
     }
 
@@ -109,7 +110,8 @@ public sealed partial class gsMainCharacter
         CAStar.gbGetNewPoint = true;
         CAStar.g_AStarFast = m_QuestPathing;
         m_AStar.SetFindPathMode(CAStar.enumFindPathMode.eFindPathMode1);
-        return FindPathNear(MainSceneSys.PixelPosToGridPos(point), step, m_QuestPathing ? c_nMaxFindPathDisGM : c_nMaxFindPathDisNear);
+        int maxDistance = m_QuestPathing ? c_nMaxFindPathDisGM : c_nMaxFindPathDisNear;
+        return FindPathNear(MainSceneSys.PixelPosToGridPos(point), step, maxDistance);
     }
 
     public bool FindPathNear(Vector2 grid, int step, int maxDistance)
@@ -153,7 +155,8 @@ public sealed partial class gsMainCharacter
     }
 
     private bool _IsWaitingForCart() =>
-        m_QuestPathing && mDartCarId != 0 && Scene.FindNpcByID(mDartCarId) is { } cart && Vector2.Distance(cart.GetPos(), GetPos()) > EscortLeash;
+        m_QuestPathing && mDartCarId != 0 && Scene.FindNpcByID(mDartCarId) is { } cart
+        && Vector2.Distance(cart.GetPos(), GetPos()) > EscortLeash;
 
     private bool _StepAlongPath(Vector2 grid)
     {
@@ -168,6 +171,8 @@ public sealed partial class gsMainCharacter
     }
 
     private Vector2 _GetNextNode() => new(m_AStar.NodeGetX(), m_AStar.NodeGetY());
+
+    private Vector2 _GetPathEnd() => new(m_AStar.GetDstX(), m_AStar.GetDstY());
 
     private void _RunMoveEvent()
     {
@@ -194,11 +199,12 @@ public sealed partial class gsMainCharacter
     {
         var grid = MainSceneSys.PixelPosToGridPos(point);
         var heading = MainSceneSys.PixelPosToGridPos(m_pCharacter.GetDes());
-        bool onPathThere = m_AStar.IsHavePath() && m_AStar.GetStep() == step && new Vector2(m_AStar.GetDstX(), m_AStar.GetDstY()) == grid;
+        bool onPathThere = m_AStar.IsHavePath() && m_AStar.GetStep() == step && _GetPathEnd() == grid;
         if (onPathThere || (m_pCharacter.IsMoving() && heading == grid) || m_ptGrid == grid) return true;
         if (!FindPath(point, step)) return false;
 
-        if (m_AStar.IsHavePath() && !m_pCharacter.IsReachDesAvatar() && _GetNextNode() != heading) m_pCharacter.Stop(m_pCharacter.GetPos());
+        bool headingAstray = m_AStar.IsHavePath() && !m_pCharacter.IsReachDesAvatar() && _GetNextNode() != heading;
+        if (headingAstray) m_pCharacter.Stop(m_pCharacter.GetPos());
         return true;
     }
 }

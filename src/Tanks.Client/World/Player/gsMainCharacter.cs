@@ -144,8 +144,9 @@ public sealed partial class gsMainCharacter : gsCharacter
         {
             case enumEventType.eEventType_None:
                 CheckBackToBattle();
-                if (CharacterStateHelper.IsCrazyState(GetState())) _RunAutoAttack(enmAutoAttackObjectType.eAutoAttack_Character);
-                else if (!UserDataClientCmd.isset_state(GetState(), TeamAttackState)) _RunAutoAttack(enmAutoAttackObjectType.eAutoAttack_Summon);
+                byte[] state = GetState();
+                if (CharacterStateHelper.IsCrazyState(state)) _RunAutoAttack(enmAutoAttackObjectType.eAutoAttack_Character);
+                else if (!isset_state(state, TeamAttackState)) _RunAutoAttack(enmAutoAttackObjectType.eAutoAttack_Summon);
                 break;
             case enumEventType.eEventType_PickUp:
                 _RunPickUpEvent();

@@ -140,7 +140,7 @@ public sealed partial class MainSceneSys
 
     private void _EnterLogin()
     {
-        SDKManager.GetCurUseSDK().ShowSDKInterface();
+        SDKManager.Instance.GetCurUseSDK().ShowSDKInterface();
         GameState.Instance.SetGameState(enumGameState.Null);
         UIGameLoginSystem.Instance.OpenUI();
         CloseChangeMapLoading();
@@ -148,7 +148,7 @@ public sealed partial class MainSceneSys
 
     private void _EnterCreateRole()
     {
-        SDKManager.GetCurUseSDK().SetRoleData(RoleReport.Step, "0", "0", "0", "0", RoleReport.StepCreateRoleShown);
+        SDKManager.Instance.GetCurUseSDK().SetRoleData(RoleReport.Step, "0", "0", "0", "0", RoleReport.StepCreateRoleShown);
         CallScript(ScriptCalls.OpenCreateRoleUI);
         CameraSys.Instance.SetCurCameraState(eCameraState.eCamState_CreateRole);
         GameState.Instance.SetGameState(enumGameState.Run);

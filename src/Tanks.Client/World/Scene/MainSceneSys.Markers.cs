@@ -20,7 +20,8 @@ public sealed partial class MainSceneSys
     public void SetMapSideMesh()
     {
         if (mClientMapData is null) return;
-        _CreateMiscObject($"MapSideMesh/MapSide_{mClientMapData.mResourceName}.prefab", null)?.Get<MapSideMeshMgr>()?.GenerateMapSide();
+        var border = _CreateMiscObject($"MapSideMesh/MapSide_{mClientMapData.mResourceName}.prefab", null);
+        border?.Get<MapSideMeshMgr>()?.GenerateMapSide();
     }
 
     private static SceneObject? _CreateMiscObject(string fileName, SceneObject? parent)

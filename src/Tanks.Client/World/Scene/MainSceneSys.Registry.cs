@@ -20,7 +20,8 @@ public sealed partial class MainSceneSys
 
     public gsCharacter[] GetAllCharacterGroup() => [.. m_mapCharacter.Values];
 
-    public bool IsMainRole(uint idType, uint id) => idType == (uint)enumMapDataType.MAPDATATYPE_USER && id == m_pMainCharacter.GetID();
+    public bool IsMainRole(uint idType, uint id) =>
+        idType == (uint)enumMapDataType.MAPDATATYPE_USER && id == m_pMainCharacter.GetID();
 
     /// <summary>Installs the local player from the main user data message; false when its id was already registered.</summary>
     public bool AddMainCharacter(byte param, byte[] message)
@@ -103,7 +104,8 @@ public sealed partial class MainSceneSys
         return m_mapNpc[data.dwMapNpcDataPosition] = npc;
     }
 
-    public bool RemoveNpc(stRemoveMapNpcMapScreenClientCmd cmd) => FindNpcByID(cmd.dwMapNpcDataPosition)?.PushCommand(cmd) ?? false;
+    public bool RemoveNpc(stRemoveMapNpcMapScreenClientCmd cmd) =>
+        FindNpcByID(cmd.dwMapNpcDataPosition)?.PushCommand(cmd) ?? false;
 
     /// <summary>Moves a character to a new id, in place of any other that has it.</summary>
     public void ChangeCharacterID(uint oldID, uint newID)

@@ -134,7 +134,7 @@ public sealed partial class MainSceneSys : GameSystem<MainSceneSys>
         PropIsFightRealStart = PropIsFightRealEnd = false;
         _ClearFlagData();
         EndMvpShow();
-        LvDaiSfxGenerator.Instance.ClearData();
+        LvDaiSfxGenerator.ClearData();
         EffectSystem.Instance.ClearAllEffectData();
         CallScript(ScriptCalls.ClearCells);
         SoundSystem.Instance.ClearAllPool();
