@@ -20,6 +20,7 @@ internal static class ScriptExports
         typeof(ByteBuffer), typeof(NetAutoConnect), typeof(NetSys),
 
         // World
+        typeof(DTank), typeof(gsCharacter), typeof(gsNpc), typeof(gsObject), typeof(gsSceneObject), typeof(iObj),
         typeof(gsMainCharacter), typeof(LayerHelper), typeof(MainSceneSys), typeof(SceneMode),
 
         // Effects and sound

@@ -1,4 +1,7 @@
 // SHELL: not filled yet
 namespace Tanks.Client.Platform;
 
-public sealed class SDKCommonPlugin : SDKBasePlugin;
+public sealed class SDKCommonPlugin : SDKBasePlugin
+{
+    public void OnCommonLoginSuccess(stServerReturnLoginSuccessClientCmd loginSucCmd) { }
+}

@@ -1,4 +1,10 @@
 // SHELL: not filled yet
 namespace Tanks.Client.Ui;
 
-public sealed class UIRadarSystem : UISystem<UIRadarSystem>;
+public sealed class UIRadarSystem : UISystem<UIRadarSystem>
+{
+    public void AddNewCharToScene(gsCharacter character) { }
+    public void SetFlagPosData(Vector3 position) { }
+    public void SetRevengeInfo(uint id) { }
+    public void CancelRevengeInfo(uint id) { }
+}
