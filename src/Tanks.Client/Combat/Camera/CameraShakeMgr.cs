@@ -1,0 +1,4 @@
+// SHELL: not filled yet
+namespace Tanks.Client.Combat;
+
+public sealed class CameraShakeMgr : Component;
