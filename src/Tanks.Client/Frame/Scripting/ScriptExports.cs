@@ -20,6 +20,7 @@ internal static class ScriptExports
         typeof(ByteBuffer), typeof(NetAutoConnect), typeof(NetSys),
 
         // World
+        typeof(cAvatar), typeof(cAvatarDef),
         typeof(DTank), typeof(gsCharacter), typeof(gsNpc), typeof(gsObject), typeof(gsSceneObject), typeof(iObj),
         typeof(gsMainCharacter), typeof(LayerHelper), typeof(MainSceneSys), typeof(SceneMode),
 
@@ -27,7 +28,7 @@ internal static class ScriptExports
         typeof(SoundSystem), typeof(VoiceSys),
 
         // Camera and controls
-        typeof(CameraSys),
+        typeof(CameraSys), typeof(eCameraState),
 
         // Widget scripts
 
