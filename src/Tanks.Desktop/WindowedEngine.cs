@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tanks.Widgets;
 
 namespace Tanks.Desktop;
 
@@ -12,6 +13,7 @@ public sealed class WindowedEngine : IDisposable
 
     private readonly NativeWindow _window;
     private readonly WindowInput _input = new();
+    private readonly SystemFont _font = new();
     private readonly SoundDevice? _sound;
 
     /// <exception cref="StartupException">There can be no window on this machine.</exception>
@@ -41,6 +43,7 @@ public sealed class WindowedEngine : IDisposable
         _window.Poll(_input);
         Application.SetPaused(_window.IsMinimised);
         Renderer.Letterbox = _window.Frame;
+        EngineLoop.Host.ViewPixels = _window.Frame.Picture.Size;
         EngineLoop.Step();
         if (!Application.IsPaused) _window.Present();
     }
@@ -69,6 +72,7 @@ public sealed class WindowedEngine : IDisposable
     {
         EngineLoop.Stop();
         _sound?.Dispose();
+        _font.Dispose();
         Renderer.Dispose();
         _window.Dispose();
     }

@@ -19,8 +19,12 @@ internal sealed record AuthoredMember(string Name, Type Type, Func<object, objec
             select new AuthoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue);
         var properties =
             from property in type.GetProperties(PublicInstance | BindingFlags.DeclaredOnly)
-            where property.IsDefined(typeof(AuthoredAttribute), inherit: false)
-            select new AuthoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue);
+            let mark = property.GetCustomAttribute<AuthoredAttribute>(inherit: false)
+            where mark is not null
+            let store = mark.Store is null ? null : type.GetField(mark.Store, BindingFlags.NonPublic | BindingFlags.Instance)
+            select store is null
+                ? new AuthoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue)
+                : new AuthoredMember(property.Name, store.FieldType, store.GetValue, store.SetValue);
         return ByType[type] = [.. type.BaseType is { } parent ? Of(parent) : [], .. fields, .. properties];
     }
 }

@@ -45,7 +45,7 @@ public sealed class ServerFraming
         return packet.ToBytes()!;
     }
 
-    /// <summary>Messages as the gate sends them, in one outer packet. It is never padded: a tail short of a block is plain.</summary>
+    /// <summary>Messages as the gate sends them, in one outer packet. Never padded: a tail short of a block is plain.</summary>
     public byte[] GatePacket(params ReadOnlySpan<byte[]> messages)
     {
         var writer = new ByteBuffer();

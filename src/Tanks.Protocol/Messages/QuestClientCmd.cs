@@ -271,9 +271,10 @@ public static class QuestClientCmd
         protected override void Fields(ref FieldCodec c)
         {
             c.Text(ref name, (int)QuestVarsEmun.MAX_NSIZE);
-            // Raw bytes that are already set win: they need not be valid text.
-            if (!c.IsReading && !bvalue.AsSpan().ContainsAnyExcept((byte)0)) ByteBuffer.StringToBytes(value, bvalue);
-            c.Numbers(bvalue);
+
+            // Raw bytes are written when any is set, since they need not be valid text.
+            if (c.IsReading || bvalue.AsSpan().ContainsAnyExcept((byte)0)) c.Numbers(bvalue);
+            else c.Text(ref value, bvalue.Length);
             if (c.IsReading) value = ByteBuffer.BytesToString(bvalue);
         }
     }

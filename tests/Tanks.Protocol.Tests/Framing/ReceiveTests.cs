@@ -67,7 +67,8 @@ public class ReceiveTests
     public void A_corrupt_or_truncated_zlib_stream_is_dropped_and_the_next_message_arrives()
     {
         byte[] whole = Zlib.Deflate([.. Enumerable.Range(0, 100).Select(i => (byte)i)]);
-        byte[][] broken = [.. Enumerable.Range(1, whole.Length - 1).Select(length => whole[..length]), [.. whole[..^1], 0], [1, 2, 3]];
+        var truncated = Enumerable.Range(1, whole.Length - 1).Select(length => whole[..length]);
+        byte[][] broken = [.. truncated, [.. whole[..^1], 0], [1, 2, 3]];
 
         var client = new Listener(packMode: false);
         foreach (byte[] body in broken) client.Hear([(byte)(body.Length + 4), 0, 0, 0x40, .. body, .. Hex($"0E000000 {Ping}")]);

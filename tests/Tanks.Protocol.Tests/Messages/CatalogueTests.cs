@@ -74,7 +74,7 @@ public class CatalogueTests
             var kind = field.FieldType;
             field.SetValue(record, isCount ? Convert.ChangeType(ListLength, kind) : Sample(kind, field.GetValue(record)));
         }
-        if (record is Var variable) Array.Clear(variable.bvalue);
+        if (record is Var variable) variable.value = ByteBuffer.BytesToString(variable.bvalue);
         return record;
     }
 

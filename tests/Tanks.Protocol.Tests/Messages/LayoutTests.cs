@@ -112,7 +112,8 @@ public class LayoutTests
             dwUserTempID = 1, dwDefenceTempID = 2, wdMagicType = 3, xDes = 4, yDes = 5, zDes = uint.MaxValue, bySeq = 7,
             byDirect = 8, wdSpeed = 9, paoDir = 10, byAttackType = 11, attackPart = 12, num = 1, dwTempIDList = [13, 14],
         };
-        const string Shot = "12 00000000 05 00000000 01000000 02000000 0300 04000000 05000000 FFFFFFFF 07 0800 0900 0A000000 0B 0C";
+        const string Shot =
+            "12 00000000 05 00000000 01000000 02000000 0300 04000000 05000000 FFFFFFFF 07 0800 0900 0A000000 0B 0C";
         Assert.Equal(Hex(Shot + "01 0D000000"), Packed(attack));
 
         var copy = new stAttackMagicClientCmd();
@@ -132,7 +133,8 @@ public class LayoutTests
             12 00000000 06 00000000 0100 02 03 04000000 05 02 0700 01 09000000 0000000001000000 F6FFFFFF 0B 01 00
             ECFFFFFF 0F 10000000 11000000 12000000
             """);
-        Assert.Equal((1, 2, 4u, 2, 1, 9u), (hit.wdMagicType, hit.bySeq, hit.dwUserTempID, hit.byRetcode, hit.bySrc, hit.dwSrcTempID));
+        Assert.Equal((1, 2, 4u), (hit.wdMagicType, hit.bySeq, hit.dwUserTempID));
+        Assert.Equal((2, 1, 9u), (hit.byRetcode, hit.bySrc, hit.dwSrcTempID));
         Assert.Equal((1UL << 32, -10, 1, 0, -20), (hit.dwHP, hit.sdwHP, hit.isChuanJia, hit.isTiaoDan, hit.sdwFinalDam));
         Assert.Equal((15, 16u, 17u, 18u), (hit.attackPart, hit.xDes, hit.yDes, hit.zDes));
     }
@@ -155,7 +157,8 @@ public class LayoutTests
     {
         Assert.Equal(10, Packed(new stPickUpItemPropertyClientCmd { num = 3 }).Length);
         Assert.Equal(14, Packed(new stUserVisionListClientCmd()).Length);
-        Assert.Null(Assert.IsType<stReqUnionNameListClientCmd>(MessageCatalogue.ReadFromClient(Hex("15 00000000 1D 00000000"))).info);
+        var bare = MessageCatalogue.ReadFromClient(Hex("15 00000000 1D 00000000"));
+        Assert.Null(Assert.IsType<stReqUnionNameListClientCmd>(bare).info);
         Assert.Equal(Hex("01 07000000"), Packed(new stReqUnionNameListClientCmd { num = 9, info = [7] })[10..]);
     }
 
@@ -176,6 +179,9 @@ public class LayoutTests
         var variable = Assert.Single(vars.vars_list);
         Assert.Equal((5u, "v", "1"), (vars.mQuestId, variable.name, variable.value));
         Assert.Equal([0, 4, 5, 1023], Enumerable.Range(0, 2000).Where(flag => isSetAllVar(variable.bvalue, (ushort)flag)));
+
+        vars.vars_list = [new Var { name = "v", value = "12" }];
+        Assert.Equal(Hex($"3132{Zeros(126)}"), vars.PackAsServer()[^128..]);
     }
 
     [Fact]

@@ -1,0 +1,3 @@
+namespace Tanks.Widgets;
+
+public enum Orientation { Horizontal, Vertical }

@@ -1,0 +1,39 @@
+namespace Tanks.Widgets;
+
+internal readonly record struct Vertex(Vector2 Position, Vector2 Uv, Color Color)
+{
+    public static Vertex Lerp(in Vertex a, in Vertex b, float t) =>
+        new(Vector2.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t), Color.Lerp(a.Color, b.Color, t));
+}
+
+/// <summary>The clipped triangles of one widget, in the root's space.</summary>
+internal sealed class Geometry
+{
+    public List<Vertex> Vertices { get; } = [];
+    public List<int> Indices { get; } = [];
+    public Texture? Texture { get; set; }
+
+    /// <summary>Rises whenever the triangles are made anew.</summary>
+    public int Version { get; private set; }
+
+    public void Clear()
+    {
+        Vertices.Clear();
+        Indices.Clear();
+        Version++;
+    }
+
+    /// <summary>Adds a convex polygon.</summary>
+    public void Add(ReadOnlySpan<Vertex> corners)
+    {
+        if (corners.Length < 3) return;
+        int first = Vertices.Count;
+        Vertices.AddRange(corners);
+        for (int i = 2; i < corners.Length; i++)
+        {
+            Indices.Add(first);
+            Indices.Add(first + i - 1);
+            Indices.Add(first + i);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+namespace Tanks.Widgets;
+
+/// <summary>How a partly filled image grows: rightwards, upwards, or clockwise from the top.</summary>
+public enum FillKind { Horizontal, Vertical, Radial }
+
+/// <summary>A stretch of a texture. Sizes and borders (left, bottom, right, top) are in units of the interface.</summary>
+public readonly record struct ImageRegion(Texture Texture, Rect Uv, Vector2 Size, Vector4 Border = default);
+
+/// <summary>A widget that shows a stretch of a texture, whole or partly filled.</summary>
+public abstract class ImageWidget : Widget
+{
+    private FillKind _fill;
+    private float _fillAmount = 1;
+    private bool _invertFill;
+    private bool _sliced = true;
+
+    [Authored] public FillKind Fill { get => _fill; set => SetLook(ref _fill, value); }
+
+    /// <summary>From 0 to 1.</summary>
+    [Authored]
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => SetLook(ref _fillAmount, float.IsNaN(value) ? 0 : Maths.Clamp01(value));
+    }
+
+    /// <summary>Fills leftwards, downwards or anticlockwise instead.</summary>
+    [Authored] public bool InvertFill { get => _invertFill; set => SetLook(ref _invertFill, value); }
+
+    /// <summary>Whether the image's border, if it has one, keeps its size while the middle stretches.</summary>
+    [Authored] public bool Sliced { get => _sliced; set => SetLook(ref _sliced, value); }
+
+    /// <summary>What is shown, as of the last measuring.</summary>
+    private protected ImageRegion? Region { get; private set; }
+
+    private protected abstract ImageRegion? FindRegion();
+
+    private protected override Vector2 Measure(Vector2 asked)
+    {
+        Region = FindRegion();
+        return FilledIn(asked, Region?.Size ?? Vector2.Zero);
+    }
+
+    private protected override int PaintVersion(Painter painter) => painter.Version;
+
+    private protected override void Paint(Painter painter, Rect rect, Color color)
+    {
+        if (Region is not { } region || _fillAmount <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        painter.Use(region.Texture);
+        var (min, max) = (painter.Snap(rect.Min), painter.Snap(rect.Max));
+        if (painter.IsAligned) max = Vector2.Max(max, min + Vector2.One / painter.Density);
+        rect = Rect.FromMinMax(min, max);
+
+        if (_fill == FillKind.Radial && _fillAmount < 1) PaintWedge(painter, rect, region.Uv, color);
+        else if (_sliced && region.Border != Vector4.Zero) PaintSlices(painter, rect, region, color);
+        else painter.Quad(rect, region.Uv, color, FilledPart(rect));
+    }
+
+    private Rect FilledPart(Rect rect)
+    {
+        var share = _fill == FillKind.Vertical ? new Vector2(1, _fillAmount) : new Vector2(_fillAmount, 1);
+        return _invertFill ? Rect.FromMinMax(rect.At(Vector2.One - share), rect.Max) : Rect.FromMinMax(rect.Min, rect.At(share));
+    }
+
+    private void PaintSlices(Painter painter, Rect rect, ImageRegion region, Color color)
+    {
+        var (near, far) = (region.Border.AsVector2(), new Vector2(region.Border.Z, region.Border.W));
+
+        // In a rectangle smaller than its borders the corners shrink, and stay round.
+        var room = rect.Size / Vector2.Max(near + far, rect.Size);
+        float squeeze = MathF.Min(room.X, room.Y);
+        ReadOnlySpan<Vector2> at =
+            [rect.Min, painter.Snap(rect.Min + near * squeeze), painter.Snap(rect.Max - far * squeeze), rect.Max];
+        ReadOnlySpan<Vector2> uv =
+            [region.Uv.Min, region.Uv.At(near / region.Size), region.Uv.At(Vector2.One - far / region.Size), region.Uv.Max];
+
+        var window = FilledPart(rect);
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++) painter.Quad(Cell(at, column, row), Cell(uv, column, row), color, window);
+        }
+
+        static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
+            Rect.FromMinMax(new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
+    }
+
+    // A fan from the centre, with a new triangle at each corner that the sweep passes.
+    private void PaintWedge(Painter painter, Rect rect, Rect uv, Color color)
+    {
+        float sweep = 360 * _fillAmount;
+        var centre = new Vertex(rect.Center, uv.Center, color);
+        for (float from = 0, corner = 45; from < sweep; from = corner, corner += 90)
+        {
+            painter.Polygon([centre, OnEdge(from), OnEdge(MathF.Min(corner, sweep))]);
+        }
+
+        Vertex OnEdge(float degrees)
+        {
+            var (x, y) = MathF.SinCos((_invertFill ? -degrees : degrees) * Maths.Deg2Rad);
+            var fraction = new Vector2(x, y) / MathF.Max(MathF.Abs(x), MathF.Abs(y)) / 2 + new Vector2(0.5f);
+            return new Vertex(rect.At(fraction), uv.At(fraction), color);
+        }
+    }
+}
