@@ -58,7 +58,7 @@ public partial class gsCharacter : gsNpc
     /// <summary>Takes the server's record, and builds the tank when its id has changed.</summary>
     public bool SetCharaAttrib(uint sequence, stMapUserMobileDataPos data)
     {
-        bool stateChanged = CUtility.ByteMemcmp(m_charadata.state, data.state);
+        bool stateChanged = CUtility.ByteMemcmp(m_charadata.state, data.state) != 0;
         m_dwID = data.dwUserTempID;
         SetName(data.username);
         var stats = InitTankData(data.dwBodyID, data.tankAttribute);

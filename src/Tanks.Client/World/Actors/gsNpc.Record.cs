@@ -93,7 +93,7 @@ public partial class gsNpc
     /// <summary>Takes the server's record; false when the NPC table has no row for it.</summary>
     public bool SetAttrib(uint sequence, stMapNpcData data)
     {
-        bool stateChanged = CUtility.ByteMemcmp(m_npcdata.byState, data.byState);
+        bool stateChanged = CUtility.ByteMemcmp(m_npcdata.byState, data.byState) != 0;
         m_npcdata = data;
         m_dwID = data.dwMapNpcDataPosition;
         m_pNpcBase = CTableManagerSys.GetNpcBase(data.forceAvatar != 0 ? data.forceAvatar : data.dwNpcDataID);

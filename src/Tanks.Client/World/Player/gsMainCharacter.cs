@@ -6,7 +6,7 @@ namespace Tanks.Client.World;
 /// </summary>
 public sealed partial class gsMainCharacter : gsCharacter
 {
-    private const int TeamAttackState = (int)enmUnStateType.UN_STATE_TEAM_ATTACK_ONE_DIM;
+    private const int TeamAttackState = (int)CharacterState.USTATE_TEAM_ATTACK_ONE_DIM;
 
     /// <summary>Set by the scripts when a role has just been created; cleared once that has been reported.</summary>
     public static bool sFirstCreate;

@@ -22,7 +22,7 @@ public sealed partial class MainSceneSys
     /// <summary>From 0 to 1 while a scene loads, and 1000 otherwise.</summary>
     public float PropLoadSceneProgress => mCurLoadSceneOp?.Progress ?? NoLoadProgress;
 
-    public bool IsLoadingMap() => GameState.Instance.GetGameState() == enumGameState.LoadingScene;
+    public bool IsLoadingMap() => GameState.Instance.GetGameState() == enumGameState.eGameState_LoadingScene;
 
     /// <summary>The first half of a logout. The reset of all systems, which follows it, makes the map id the login's.</summary>
     public void LoadLoginScene()
@@ -86,7 +86,7 @@ public sealed partial class MainSceneSys
     private int _BeginLoad()
     {
         CameraSys.Instance.SetCurCameraState(eCameraState.eCamState_None);
-        GameState.Instance.SetGameState(enumGameState.LoadingScene);
+        GameState.Instance.SetGameState(enumGameState.eGameState_LoadingScene);
         mCurLoadSceneOp = null;
         return ++mLoadSerial;
     }
@@ -135,13 +135,13 @@ public sealed partial class MainSceneSys
         _SendLoadMapOK();
         CallScript(ScriptCalls.ShowGradeChange);
         EventDispatcher.TriggerEvent(ESysEvent.EventCanShowAchieve);
-        GameState.Instance.SetGameState(enumGameState.Run);
+        GameState.Instance.SetGameState(enumGameState.eGameState_Run);
     }
 
     private void _EnterLogin()
     {
         SDKManager.Instance.GetCurUseSDK().ShowSDKInterface();
-        GameState.Instance.SetGameState(enumGameState.Null);
+        GameState.Instance.SetGameState(enumGameState.eGameState_Null);
         UIGameLoginSystem.Instance.OpenUI();
         CloseChangeMapLoading();
     }
@@ -151,7 +151,7 @@ public sealed partial class MainSceneSys
         SDKManager.Instance.GetCurUseSDK().SetRoleData(RoleReport.Step, "0", "0", "0", "0", RoleReport.StepCreateRoleShown);
         CallScript(ScriptCalls.OpenCreateRoleUI);
         CameraSys.Instance.SetCurCameraState(eCameraState.eCamState_CreateRole);
-        GameState.Instance.SetGameState(enumGameState.Run);
+        GameState.Instance.SetGameState(enumGameState.eGameState_Run);
         CloseChangeMapLoading();
     }
 
@@ -161,7 +161,7 @@ public sealed partial class MainSceneSys
         NewGuideSystem.Instance.PropIsInGuideScene = true;
         m_pMainCharacter.SetIsFirstInScene(true);
         _PrepareBattlefield();
-        GameState.Instance.SetGameState(enumGameState.Run);
+        GameState.Instance.SetGameState(enumGameState.eGameState_Run);
         NewGuideSystem.Instance.AddAllCharacter();
         HandleControlSys.Instance.SetControlEnable(true);
         UIControlMainSystem.Instance.PropIsFightStart = true;
@@ -174,7 +174,7 @@ public sealed partial class MainSceneSys
         _SendLoadMapOK();
         _PrepareBattlefield();
         _ForceUpdateMainPos();
-        GameState.Instance.SetGameState(enumGameState.Run);
+        GameState.Instance.SetGameState(enumGameState.eGameState_Run);
         SetMapSideMesh();
     }
 
