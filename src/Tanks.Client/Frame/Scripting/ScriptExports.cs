@@ -10,7 +10,7 @@ internal static class ScriptExports
         // Frame
         typeof(BitUtility), typeof(CGameTime), typeof(CUtility), typeof(CUtilityLogic), typeof(Debugger), typeof(DlgGuidGenerator),
         typeof(enumGameState), typeof(enumGameStateItem), typeof(GameState), typeof(LuaUtil), typeof(SaveDataSystem),
-        typeof(stGameDateTime),
+        typeof(stGameDateTime), typeof(XMLNode), typeof(XMLNodeList), typeof(XMLParser),
 
         // Data
         typeof(CResourceSys), typeof(EUIResLoadType), typeof(eUITexType), typeof(ResourcePath), typeof(UIResLoadMgr),
