@@ -5,7 +5,7 @@ public sealed class UITextureMgr
 {
     public static UITextureMgr Instance => Singleton<UITextureMgr>.Instance;
 
-    public void SetUITexToCtrl(uint uiDlgGuid, UITexture uiTexCtrl, eUITexType eTexType, string strResName) { }
+    public void SetUITexToCtrl(uint uiDlgGuid, Picture uiTexCtrl, eUITexType eTexType, string strResName) { }
 
     public void DisposeAllTexsByDlgID(uint uiDlgGuid) { }
 

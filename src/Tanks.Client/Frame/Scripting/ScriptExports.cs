@@ -29,6 +29,7 @@ internal static class ScriptExports
         typeof(CameraSys),
 
         // Widget scripts
+        typeof(UITextColor),
 
         // Quests and the guide
         typeof(NewGuideSystem), typeof(TaskSys),
@@ -41,7 +42,7 @@ internal static class ScriptExports
     [
         // These belong to whoever runs the engine.
         typeof(AssetFormats), typeof(AtomicFile), typeof(ComponentTypes), typeof(EngineHost), typeof(EngineLoop),
-        typeof(HeadlessEngine), typeof(SteppedClock),
+        typeof(HeadlessEngine), typeof(SteppedClock), typeof(SystemFont), typeof(TextHooks), typeof(Toolkit),
 
         // The scripts have tables of their own for these.
         typeof(Bounds), typeof(Color), typeof(Hit), typeof(Ray), typeof(Touch),
@@ -49,7 +50,7 @@ internal static class ScriptExports
 
     public static LuaExports All { get; } = new(
         typeof(SceneObject).Assembly.GetExportedTypes()
-            .Concat(typeof(UIRoot).Assembly.GetExportedTypes())
+            .Concat(typeof(UiRoot).Assembly.GetExportedTypes())
             .Except(Withheld)
             .Concat(GameTypes));
 }
