@@ -14,7 +14,8 @@ internal static class ScriptExports
 
         // Data
         typeof(CResourceSys), typeof(EUIResLoadType), typeof(eUITexType), typeof(ResourcePath), typeof(UIResLoadMgr),
-        typeof(UITextureMgr),
+        typeof(UITextureMgr), typeof(ETableType), typeof(UnPackTools), typeof(XmlReader), typeof(stShopCfgInfo),
+        typeof(stMainInterfaceItem),
 
         // Network
         typeof(ByteBuffer), typeof(NetAutoConnect), typeof(NetSys),
