@@ -19,7 +19,7 @@ public sealed class UIDownloadingResSystem : UISystem<UIDownloadingResSystem>
     /// <summary>Null once the screen has closed.</summary>
     public UIDownloadingResCtrl? mUICtrl { get; private set; }
 
-    private static bool HidesProgress => PluginSetting.eLoginType == LoginType.eIosSdk && SDKIosPlugin.Debug_Open;
+    private static bool HidesProgress => PluginSetting.eLoginType == LoginType.eIosSdk && IosSdkPlugin.Debug_Open;
 
     public override void SysInitial()
     {
