@@ -5,7 +5,7 @@ namespace Tanks.Testing;
 // Clients that run on the game's own content.
 public sealed partial class TestClient
 {
-    private static readonly TimeSpan LoadingPatience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan LoadingPatience = TimeSpan.FromSeconds(20);
 
     /// <summary>The text of the loading screen's message box; null while none is showing.</summary>
     public string? LoadingMessage =>
