@@ -11,6 +11,9 @@ public sealed class AnimationState
     public float Duration;
     public bool Loop;
 
+    /// <summary>Below 0 the state plays backwards.</summary>
+    public float Speed = 1;
+
     /// <summary>The state that follows when this one has run out.</summary>
     public string Next = "";
 

@@ -26,13 +26,15 @@ public sealed class Animator : Component
     public void SetFloat(string name, float value) => _parameters[name] = value;
 
     /// <summary>The name of the state that the layer plays or fades to; empty for none.</summary>
-    public string CurrentState(int layer = 0) =>
-        _playing.FindLast(playback => playback.State.Layer == layer && !playback.Leaving)?.State.Name ?? "";
+    public string CurrentState(int layer = 0) => Current(layer)?.State.Name ?? "";
+
+    /// <summary>How far that state has played, as a share of its duration.</summary>
+    public float NormalizedTime(int layer = 0) => Current(layer) is { State.Duration: > 0 } now ? now.Time / now.State.Duration : 0;
 
     public void Play(string state) => CrossFade(state, 0);
 
-    /// <summary>Starts the state from its beginning, on its own layer. A name that this animator lacks changes nothing.</summary>
-    public void CrossFade(string state, float seconds)
+    /// <summary>Starts the state on its own layer, at a share of its duration. A name that this animator lacks changes nothing.</summary>
+    public void CrossFade(string state, float seconds, float startShare = 0)
     {
         if (FindState(state) is not { } next) return;
         var rate = seconds > 0 ? 1 / seconds : float.MaxValue;
@@ -43,7 +45,17 @@ public sealed class Animator : Component
 
         // A disabled animator never steps, so what is left behind must not pile up.
         if (!IsRunning) _playing.RemoveAll(static playback => playback.Leaving);
-        _playing.Add(new Playback(next) { FadeRate = rate });
+        _playing.Add(new Playback(next) { FadeRate = rate, Time = startShare * next.Duration });
+    }
+
+    public AnimationState? FindState(string name)
+    {
+        foreach (var state in States)
+        {
+            if (state.Name == name) return state;
+        }
+
+        return null;
     }
 
     protected override void Awake()
@@ -68,11 +80,11 @@ public sealed class Animator : Component
         foreach (var pose in _poses.Values) pose.Apply();
     }
 
-    private AnimationState? FindState(string name)
+    private Playback? Current(int layer)
     {
-        foreach (var state in States)
+        foreach (var playback in _playing)
         {
-            if (state.Name == name) return state;
+            if (playback.State.Layer == layer && !playback.Leaving) return playback;
         }
 
         return null;
@@ -82,7 +94,7 @@ public sealed class Animator : Component
     {
         const float NextStateFade = 0.1f;
         var state = playback.State;
-        playback.Time += Time.Delta;
+        playback.Time += Time.Delta * state.Speed;
         playback.Weight = Maths.MoveTowards(playback.Weight, playback.Leaving ? 0 : 1, playback.FadeRate * Time.Delta);
         var time = state is { Loop: true, Duration: > 0 } ? Maths.Repeat(playback.Time, state.Duration) : playback.Time;
         foreach (var track in state.Tracks) Accumulate(track, time, playback.Weight);

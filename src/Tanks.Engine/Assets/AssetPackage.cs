@@ -9,6 +9,7 @@ public sealed class AssetPackage
 
     private readonly OrderedDictionary<string, Func<byte[]>> _files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, Asset> _loaded = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, WeakReference<Asset>> _released = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _decoding = new(StringComparer.OrdinalIgnoreCase);
 
     private AssetPackage(IEnumerable<(string Path, Func<byte[]> Read)> files)
@@ -75,8 +76,19 @@ public sealed class AssetPackage
     public T? Load<T>(string name) where T : Asset
     {
         if (Find<T>(name) is not { } path) return null;
-        if (!_loaded.TryGetValue(path, out var asset)) _loaded[path] = asset = Decode(path);
-        return (T)asset;
+        if (_loaded.TryGetValue(path, out var asset)) return (T)asset;
+        if (!_released.Remove(path, out var weak) || !weak.TryGetTarget(out asset)) asset = Decode(path);
+        return (T)(_loaded[path] = asset);
+    }
+
+    /// <summary>Stops every package from keeping its assets in memory. One that is still in use is found again, not read again.</summary>
+    public static void ReleaseUnusedAssets()
+    {
+        foreach (var package in OpenPackages)
+        {
+            foreach (var (path, asset) in package._loaded) package._released[path] = new WeakReference<Asset>(asset);
+            package._loaded.Clear();
+        }
     }
 
     /// <summary>Closes the package. What was loaded or instantiated from it lives on.</summary>
@@ -85,6 +97,7 @@ public sealed class AssetPackage
         OpenPackages.Remove(this);
         _files.Clear();
         _loaded.Clear();
+        _released.Clear();
     }
 
     internal static void CloseAll()
@@ -109,6 +122,7 @@ public sealed class AssetPackage
     internal void Forget(Asset asset)
     {
         if (_loaded.GetValueOrDefault(asset.Path) == asset) _loaded.Remove(asset.Path);
+        _released.Remove(asset.Path);
     }
 
     private static IEnumerable<AssetPackage> SearchOrder()

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Tanks.Engine;
@@ -31,6 +32,9 @@ public sealed class HttpGet : IOperation, IDisposable
     /// <summary>The body; empty until the request has succeeded.</summary>
     public byte[] Bytes { get; private set; } = [];
 
+    /// <summary>False when the server reported success but sent no file at all, as opposed to an empty one.</summary>
+    public bool HasBody { get; private set; }
+
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>Abandons the transfer if it is still running.</summary>
@@ -45,6 +49,7 @@ public sealed class HttpGet : IOperation, IDisposable
                 request.Headers.TryAddWithoutValidation(name, value);
 
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            HasBody = response.StatusCode is not (HttpStatusCode.NoContent or HttpStatusCode.ResetContent);
             if (response.IsSuccessStatusCode) Bytes = await ReadBody(response.Content);
             else Error = $"{(int)response.StatusCode} {response.ReasonPhrase}";
         }

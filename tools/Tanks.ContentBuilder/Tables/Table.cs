@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using CsvHelper;
 using CsvHelper.Configuration;
 
@@ -25,6 +26,16 @@ public sealed class Table
     public IReadOnlyList<TableColumn> Columns { get; private set; } = [];
 
     public IReadOnlyList<TableRow> Rows => rows;
+
+    /// <exception cref="ContentException">A cell does not fit its column.</exception>
+    public static Table Parse(string name, string csv)
+    {
+        var table = new Table(name);
+        var errors = new ContentErrors();
+        table.Append(name, Encoding.UTF8.GetBytes(csv), errors);
+        errors.ThrowIfAny();
+        return table;
+    }
 
     /// <summary>Whether a row has this value in its first column.</summary>
     public bool HasKey(string key) => keys.Contains(key);

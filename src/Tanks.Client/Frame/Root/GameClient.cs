@@ -13,7 +13,7 @@ public static class GameClient
         PluginSetting.Configure(options);
         if (!SDKManager.HasPlugin(PluginSetting.eLoginType)) throw new ClientStartException(SDKManager.NoPluginMessage);
         if (options.Language is { } language) Preferences.SetString(SaveDataSystem.cSettingLanguage, $"{(int)language}");
-        ComponentTypes.Register(typeof(UIRoot).Assembly);
+        Toolkit.Register();
         ComponentTypes.Register(typeof(GameClient).Assembly);
         return StartScene.Create();
     }

@@ -10,9 +10,10 @@ internal static class StartScene
         var mainCamera = new SceneObject(MainCameraName) { Tag = Camera.MainTag, KeepAcrossScenes = true };
         mainCamera.Add(new Camera { Mask = ~(1 << Layers.Ui) });
 
-        var uiCamera = new SceneObject(UIManagerSystem.cUICameraName) { Layer = Layers.Ui };
-        uiCamera.Add(new Camera { Orthographic = true, OrthographicSize = 1, Near = -10, Far = 10, Mask = 1 << Layers.Ui, Depth = 10, Clear = CameraClear.Depth });
-        new SceneObject(UIManagerSystem.cUIRootName) { Layer = Layers.Ui }.Add<UIRoot>();
+        UiRoot.Create();
+        TextHooks.Translate = CUtilityLogic.GetCommon;
+        TextHooks.FilterWords = CUtilityLogic.CheckForbidWord;
+        TextHooks.CountBytes = CUtilityLogic.GetStringToSelfCharBytes;
 
         var root = new SceneObject(CGameRoot.cRootName);
         root.Add<FpsWather>();

@@ -3,8 +3,8 @@ namespace Tanks.Client.Frame;
 /// <summary>Owns the compiled screens, runs them in one order, and opens, closes and hides the battle screens together.</summary>
 public sealed class UIManagerSystem : GameSystem<UIManagerSystem>
 {
-    public const string cUICameraName = "_UICamera";
-    public const string cUIRootName = "_UIRoot";
+    public const string cUICameraName = UiRoot.CameraName;
+    public const string cUIRootName = UiRoot.RootName;
 
     private readonly SystemList mUISystemList = new(
         UIDownloadingResSystem.Instance,
@@ -28,7 +28,7 @@ public sealed class UIManagerSystem : GameSystem<UIManagerSystem>
 
     public static SceneObject? sUIRootObj { get; private set; }
 
-    public static UIRoot? sUIRoot { get; private set; }
+    public static UiRoot? sUIRoot { get; private set; }
 
     internal IReadOnlyList<GameSystemBase> Screens => mUISystemList.Initialised;
 
@@ -37,7 +37,7 @@ public sealed class UIManagerSystem : GameSystem<UIManagerSystem>
         base.SysInitial();
         sUICamera = FindAndKeep(cUICameraName);
         sUIRootObj = FindAndKeep(cUIRootName);
-        sUIRoot = sUIRootObj?.Get<UIRoot>();
+        sUIRoot = sUIRootObj?.Get<UiRoot>();
         mUISystemList.SysInitial();
     }
 

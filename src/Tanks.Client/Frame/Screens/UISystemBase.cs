@@ -25,7 +25,7 @@ public abstract class UISystemBase : GameSystemBase
     }
 
     /// <summary>Shows the current language's version of a sprite, at its own size.</summary>
-    public static void SetSpriteByLanguage(UISprite sprite, string sprname)
+    public static void SetSpriteByLanguage(Sprite sprite, string sprname)
     {
         if (LanguagePrefix is { } prefix) sprite.SpriteName = prefix + sprname;
         sprite.MakePixelPerfect();
@@ -57,11 +57,11 @@ public abstract class UISystemBase : GameSystemBase
     public T InitUIObjByResPath<T>(string prefabPath) where T : class =>
         HolderOn<T>(Instantiate(BuiltInAssets.Load<Template>(prefabPath), prefabPath), prefabPath);
 
-    public void SetUITexBySys(UITexture texCtrl, eUITexType texType, string texName) =>
+    public void SetUITexBySys(Picture texCtrl, eUITexType texType, string texName) =>
         UITextureMgr.Instance.SetUITexToCtrl(mDlgGuid, texCtrl, texType, texName);
 
     /// <summary>Shows the current language's version of a picture, at its own size.</summary>
-    public void SetTexByLanguage(UITexture tex, eUITexType eTexType, string strResName)
+    public void SetTexByLanguage(Picture tex, eUITexType eTexType, string strResName)
     {
         SetUITexBySys(tex, eTexType, LanguagePrefix + strResName);
         tex.MakePixelPerfect();

@@ -10,11 +10,12 @@ internal static class ScriptExports
         // Frame
         typeof(BitUtility), typeof(CGameTime), typeof(CUtility), typeof(CUtilityLogic), typeof(Debugger), typeof(DlgGuidGenerator),
         typeof(enumGameState), typeof(enumGameStateItem), typeof(GameState), typeof(LuaUtil), typeof(SaveDataSystem),
-        typeof(stGameDateTime),
+        typeof(stGameDateTime), typeof(XMLNode), typeof(XMLNodeList), typeof(XMLParser),
 
         // Data
         typeof(CResourceSys), typeof(EUIResLoadType), typeof(eUITexType), typeof(ResourcePath), typeof(UIResLoadMgr),
-        typeof(UITextureMgr),
+        typeof(UITextureMgr), typeof(ETableType), typeof(UnPackTools), typeof(XmlReader), typeof(stShopCfgInfo),
+        typeof(stMainInterfaceItem),
 
         // Network
         typeof(ByteBuffer), typeof(NetAutoConnect), typeof(NetSys),
@@ -31,6 +32,7 @@ internal static class ScriptExports
         typeof(CameraSys), typeof(eCameraState),
 
         // Widget scripts
+        typeof(UITextColor),
 
         // Quests and the guide
         typeof(NewGuideSystem), typeof(TaskSys),
@@ -43,7 +45,7 @@ internal static class ScriptExports
     [
         // These belong to whoever runs the engine.
         typeof(AssetFormats), typeof(AtomicFile), typeof(ComponentTypes), typeof(EngineHost), typeof(EngineLoop),
-        typeof(HeadlessEngine), typeof(SteppedClock),
+        typeof(HeadlessEngine), typeof(SteppedClock), typeof(SystemFont), typeof(TextHooks), typeof(Toolkit),
 
         // The scripts have tables of their own for these.
         typeof(Bounds), typeof(Color), typeof(Hit), typeof(Ray), typeof(Touch),
@@ -51,7 +53,7 @@ internal static class ScriptExports
 
     public static LuaExports All { get; } = new(
         typeof(SceneObject).Assembly.GetExportedTypes()
-            .Concat(typeof(UIRoot).Assembly.GetExportedTypes())
+            .Concat(typeof(UiRoot).Assembly.GetExportedTypes())
             .Except(Withheld)
             .Concat(GameTypes));
 }

@@ -144,6 +144,7 @@ public sealed partial class MainSceneSys : GameSystem<MainSceneSys>
     {
         LuaUtil.ClearMemory();
         SoundSystem.Instance.DestroySfx();
+        UiRoot.ReleaseUnusedDrawCalls();
         CUIUtility.ResetUiUnloadFlag();
     }
 }

@@ -1,7 +1,121 @@
-// SHELL: not filled yet
 namespace Tanks.Client.Data;
 
-public sealed class ObjectBase
+/// <summary>A kind of item or equipment.</summary>
+public sealed class ObjectBase : ITableRecord
 {
+    public uint dwID;
     public string strName = "";
+    public uint dwMaxCount;
+    public uint dwType;
+    public uint dwUseType;
+    public uint dwSexType;
+    public uint dwCharType;
+    public uint dwMinLevel;
+    public uint dwMaxLevel;
+    public uint level;
+    public uint dwGreenQuality;
+    public uint dwBlueQuality;
+    public uint dwPurpleQuality;
+    public uint dwLegendQuality;
+    public uint dwAuctionType;
+    public uint price;
+    public uint dwSellPrice;
+    public uint dwCurrencyType;
+    public string strEffect = "";
+    public uint dwUseTime;
+    public uint dwIntervalID;
+    public uint dwIntervalTime;
+    public string strMedicalEffect = "";
+    public uint maxhp;
+    public uint maxmp;
+    public uint maxsp;
+    public uint pdam;
+    public uint maxpdam;
+    public uint mdam;
+    public uint maxmdam;
+    public uint pDef;
+    public uint mDef;
+    public string strHole = "";
+    public uint atspeed;
+    public uint mvspeed;
+    public uint atrating;
+    public uint akdodge;
+    public uint dwEquipType;
+    public uint greenrating;
+    public uint bluerating;
+    public uint purplerating;
+    public uint legendrating;
+    public uint dwCriticalHit;
+    public uint dwGroundPic;
+    public uint dwItemPic;
+    public uint dwNameColor;
+    public uint dwRareSign;
+    public string strDesc = "";
+    public uint dwAtkSound;
+    public uint dwCharPic;
+    public ushort wCanBuy;
+    public string strRemark = "";
+    public ushort wdLingtCross;
+    public string strDrops = "";
+    public uint dwHeroPic;
+
+    public uint Load(ByteBuffer byteBuffer)
+    {
+        dwID = byteBuffer.ReadUInt();
+        strName = byteBuffer.ReadString(64);
+        dwMaxCount = byteBuffer.ReadUInt();
+        dwType = byteBuffer.ReadUInt();
+        dwUseType = byteBuffer.ReadUInt();
+        dwSexType = byteBuffer.ReadUInt();
+        dwCharType = byteBuffer.ReadUInt();
+        dwMinLevel = byteBuffer.ReadUInt();
+        dwMaxLevel = byteBuffer.ReadUInt();
+        level = byteBuffer.ReadUInt();
+        dwGreenQuality = byteBuffer.ReadUInt();
+        dwBlueQuality = byteBuffer.ReadUInt();
+        dwPurpleQuality = byteBuffer.ReadUInt();
+        dwLegendQuality = byteBuffer.ReadUInt();
+        dwAuctionType = byteBuffer.ReadUInt();
+        price = byteBuffer.ReadUInt();
+        dwSellPrice = byteBuffer.ReadUInt();
+        dwCurrencyType = byteBuffer.ReadUInt();
+        strEffect = byteBuffer.ReadString(256);
+        dwUseTime = byteBuffer.ReadUInt();
+        dwIntervalID = byteBuffer.ReadUInt();
+        dwIntervalTime = byteBuffer.ReadUInt();
+        strMedicalEffect = byteBuffer.ReadString(256);
+        maxhp = byteBuffer.ReadUInt();
+        maxmp = byteBuffer.ReadUInt();
+        maxsp = byteBuffer.ReadUInt();
+        pdam = byteBuffer.ReadUInt();
+        maxpdam = byteBuffer.ReadUInt();
+        mdam = byteBuffer.ReadUInt();
+        maxmdam = byteBuffer.ReadUInt();
+        pDef = byteBuffer.ReadUInt();
+        mDef = byteBuffer.ReadUInt();
+        strHole = byteBuffer.ReadString(64);
+        atspeed = byteBuffer.ReadUInt();
+        mvspeed = byteBuffer.ReadUInt();
+        atrating = byteBuffer.ReadUInt();
+        akdodge = byteBuffer.ReadUInt();
+        dwEquipType = byteBuffer.ReadUInt();
+        greenrating = byteBuffer.ReadUInt();
+        bluerating = byteBuffer.ReadUInt();
+        purplerating = byteBuffer.ReadUInt();
+        legendrating = byteBuffer.ReadUInt();
+        dwCriticalHit = byteBuffer.ReadUInt();
+        dwGroundPic = byteBuffer.ReadUInt();
+        dwItemPic = byteBuffer.ReadUInt();
+        dwNameColor = byteBuffer.ReadUInt();
+        dwRareSign = byteBuffer.ReadUInt();
+        strDesc = byteBuffer.ReadString(1024);
+        dwAtkSound = byteBuffer.ReadUInt();
+        dwCharPic = byteBuffer.ReadUInt();
+        wCanBuy = byteBuffer.ReadUShort();
+        strRemark = byteBuffer.ReadString(1024);
+        wdLingtCross = byteBuffer.ReadUShort();
+        strDrops = byteBuffer.ReadString(256);
+        dwHeroPic = byteBuffer.ReadUInt();
+        return dwID;
+    }
 }
