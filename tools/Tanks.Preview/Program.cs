@@ -7,7 +7,7 @@ using Tanks.Preview;
 
 var assets = new Argument<string[]>("assets")
 {
-    Description = "Scenes, templates and meshes, each by the end of its asset path, optionally placed: NAME[@x,y,z[,yaw]]",
+    Description = "Scenes, templates, screens and meshes, each by the end of its asset path, optionally placed: NAME[@x,y,z[,yaw]]",
     Arity = ArgumentArity.OneOrMore,
 };
 var output = new Option<string>("--out") { Description = "The picture to write", DefaultValueFactory = _ => "preview.png" };
@@ -20,22 +20,30 @@ var ground = new Option<bool>("--on-ground") { Description = "Count the heights 
 var seconds = new Option<float>("--seconds") { Description = "How long the scene runs before the picture is taken" };
 var shadows = new Option<ShadowResolution?>("--shadows") { Description = "Shadows as in the game; without it, the finest" };
 var measure = new Option<bool>("--measure") { Description = "Draw as the game does on this machine, and print the frame time" };
+var english = new Option<bool>("--english") { Description = "Show the texts of screens in English, not Chinese" };
+var show = new Option<string[]>("--show") { Description = "Nodes of the screens to show", AllowMultipleArgumentsPerToken = true };
+var hide = new Option<string[]>("--hide") { Description = "Nodes of the screens to hide", AllowMultipleArgumentsPerToken = true };
+var height = new Option<int>("--height") { Description = "The height of the picture, up to 1440", DefaultValueFactory = _ => 720 };
 var command = new RootCommand("Builds the content and draws some of it into a picture.")
 {
-    assets, output, content, eye, at, yaw, pitch, ground, seconds, shadows, measure,
+    assets, output, content, eye, at, yaw, pitch, ground, seconds, shadows, measure, english, show, hide, height,
 };
 command.SetAction(options =>
 {
     try
     {
-        using var studio = new Studio(options.GetValue(content), smoothEdges: options.GetValue(measure) ? null : true);
+        using var studio = new Studio(options.GetValue(content), options.GetValue(measure) ? null : true, options.GetValue(height));
+        ScreenStage.UseLanguage(options.GetValue(content) ?? ContentBuild.DefaultContentFolder, options.GetValue(english));
         studio.OnGround = options.GetValue(ground);
         Quality.ShadowResolution = options.GetValue(shadows) ?? ShadowResolution.High;
         Quality.ShadowDistance = Quality.ShadowResolution == ShadowResolution.High ? 60 : 20;
         foreach (var asset in options.GetRequiredValue(assets)) studio.Place(asset);
+        foreach (var name in options.GetValue(hide) ?? []) ScreenStage.Switch(name, active: false);
+        foreach (var name in options.GetValue(show) ?? []) ScreenStage.Switch(name, active: true);
         studio.Aim(options.GetValue(eye), options.GetValue(at), Rotations.Euler(options.GetValue(pitch), options.GetValue(yaw), 0));
         studio.Run(options.GetValue(seconds));
-        File.WriteAllBytes(options.GetRequiredValue(output), Texture.FromScreen().ToPng());
+        File.WriteAllBytes(options.GetRequiredValue(output), Texture.FromScreen(EngineLoop.Host.ViewPixels).ToPng());
+        foreach (var flaw in ScreenStage.Flaws()) Console.WriteLine(flaw);
         Console.WriteLine(studio.Describe());
         if (options.GetValue(measure)) Console.WriteLine(studio.Measure());
         return 0;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using Tanks.ContentBuilder;
 using Tanks.Desktop;
+using Tanks.Widgets;
 
 namespace Tanks.Preview;
 
@@ -20,7 +21,7 @@ internal sealed class Studio : IDisposable
     private Camera? _camera;
     private bool _hasScene;
 
-    public Studio(string? contentFolder, bool? smoothEdges)
+    public Studio(string? contentFolder, bool? smoothEdges, int height)
     {
         var build = contentFolder is null
             ? ContentBuild.Run()
@@ -30,12 +31,14 @@ internal sealed class Studio : IDisposable
         {
             DataFolder = _dataFolder.FullName,
             BuiltInFolder = build.BuiltInFolder,
+            Width = height * Screen.Width / Screen.Height,
+            Height = height,
             SmoothEdges = smoothEdges,
             Clock = _clock,
             Random = new Random(1),
             Console = (_, text) => Console.Error.WriteLine(text),
         });
-        ComponentTypes.Register(Assembly.Load("Tanks.Widgets"));
+        Toolkit.Register();
         ComponentTypes.Register(Assembly.Load("Tanks.Client"));
         _packages = [BuiltInAssets.Package, .. ServedPackages.Open(build.ServedFolder)];
     }
@@ -47,7 +50,9 @@ internal sealed class Studio : IDisposable
     public void Place(string text)
     {
         var parts = text.Split('@', 2);
-        var asset = (Asset?)Load<Template>(parts[0]) ?? Load<Mesh>(parts[0]) ?? throw new IOException($"There is no \"{parts[0]}\".");
+        var asset = File.Exists(parts[0])
+            ? Template.Parse(File.ReadAllText(parts[0]), Path.GetFileNameWithoutExtension(parts[0]))
+            : (Asset?)Load<Template>(parts[0]) ?? Load<Mesh>(parts[0]) ?? throw new IOException($"There is no \"{parts[0]}\".");
         if (asset is Template scene && scene.Path.EndsWith(AssetFormats.SceneExtension, StringComparison.Ordinal))
         {
             Scenes.Load(scene);
@@ -55,14 +60,22 @@ internal sealed class Studio : IDisposable
             return;
         }
 
+        float[] place = [.. parts.Skip(1).SelectMany(numbers => numbers.Split(',')).Select(ParseNumber), 0, 0, 0];
+        if (asset is Template screen && ScreenStage.IsScreen(screen))
+        {
+            ScreenStage.Show(screen, new Vector2(place));
+            return;
+        }
+
         var node = asset is Template template ? template.Instantiate() : Show((Mesh)asset, Color.White);
         if (parts.Length == 2)
         {
-            float[] place = [.. parts[1].Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture)), 0, 0, 0];
             (node.Position, node.Rotation) = (Settle(new Vector3(place)), Rotations.Euler(0, place[3], 0));
         }
 
         node.Active = true;
+
+        static float ParseNumber(string number) => float.Parse(number, CultureInfo.InvariantCulture);
     }
 
     public void Aim(Vector3? eye, Vector3? at, Quaternion framing)
@@ -72,9 +85,9 @@ internal sealed class Studio : IDisposable
         var target = at is { } point ? Settle(point) : shown.Center;
         if (!_hasScene) AddFloor(shown);
 
-        foreach (var other in Camera.All.ToList()) other.Enabled = false;
+        foreach (var other in Camera.All.ToList()) other.Enabled = other == UiCamera.Current?.Camera;
         _camera = new SceneObject("Preview") { Tag = Camera.MainTag }.Add<Camera>();
-        (_camera.FieldOfView, _camera.Far) = (GameFieldOfView, GameFarPlane);
+        (_camera.FieldOfView, _camera.Far, _camera.Mask) = (GameFieldOfView, GameFarPlane, ~(1 << Layers.Ui));
         _camera.Node.Position = eye is { } place ? Settle(place) : target - framing.Rotate(Vector3.UnitZ) * shown.Size.Length() * 1.1f;
         _camera.Node.LookAt(target);
     }

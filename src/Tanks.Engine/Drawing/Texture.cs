@@ -79,9 +79,12 @@ public class Texture : Asset
     }
 
     /// <summary>What all the cameras show now, at the size of the game's screen. Black when there is no window.</summary>
-    public static Texture FromScreen()
+    public static Texture FromScreen() => FromScreen(Screen.Size);
+
+    /// <summary>What all the cameras show now, drawn at any size.</summary>
+    public static Texture FromScreen(Vector2 size)
     {
-        var target = new RenderTexture(Screen.Width, Screen.Height);
+        var target = new RenderTexture((int)size.X, (int)size.Y);
         EngineLoop.Host.Renderer.DrawScreenInto(target);
         var picture = target.ReadBack();
         target.Destroy();

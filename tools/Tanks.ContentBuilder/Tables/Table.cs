@@ -53,6 +53,10 @@ public sealed class Table
         return bytes.ToArray();
     }
 
+    /// <summary>Reads one table from its sources, leaving out any row that is at fault.</summary>
+    public static Table? Read(string contentFolder, string name) =>
+        ReadAll(new SourceTree(contentFolder), new ContentErrors()).Find(table => table.Name == name);
+
     internal static List<Table> ReadAll(SourceTree sources, ContentErrors errors)
     {
         List<Table> tables = [];
