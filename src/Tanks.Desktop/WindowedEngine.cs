@@ -33,6 +33,7 @@ public sealed class WindowedEngine : IDisposable
             Renderer = Renderer,
             SoundOutput = _sound,
         });
+        Font.Current = _font;
     }
 
     internal GlRenderer Renderer { get; }

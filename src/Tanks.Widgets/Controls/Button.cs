@@ -33,6 +33,12 @@ public sealed class Button : PointerHandler
         if (State != ButtonLook.Pressed) State = over ? ButtonLook.Hover : ButtonLook.Normal;
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!Enabled) State = ButtonLook.Disabled;
+    }
+
     protected override void OnEnable() => State = ButtonLook.Normal;
 
     protected override void OnDisable() => (_hovered, State) = (false, Enabled ? ButtonLook.Normal : ButtonLook.Disabled);
