@@ -20,7 +20,7 @@ void main()
     glow *= glow;
     sky += Sun.rgb * (glow * glow * 0.3 * (1.0 - low) + clamp((nearSun - 0.9992) * 4000.0, 0.0, 1.0));
 
-    vec2 cloud = textureLod(_MainTex, direction.xz / (height + 0.22) * 0.2 + Eye.w * 0.0012, 0.0).rg;
+    vec2 cloud = textureLod(_MainTex, direction.xz / (height + 0.3) * 0.55 + Eye.w * 0.0012, 0.0).rg;
     float cover = clamp((cloud.r + Zenith.a - 1.0) * 9.0, 0.0, 0.92) * min(height * 7.0, 1.0);
     Result = vec4(mix(sky, mix(mix(Horizon.rgb, SkyLight.rgb, 0.3), Sun.rgb * 0.25 + 0.78, cloud.g), cover), 1.0);
 }

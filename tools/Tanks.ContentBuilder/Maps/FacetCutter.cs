@@ -1,0 +1,34 @@
+namespace Tanks.ContentBuilder;
+
+/// <summary>Cuts ground triangles along a region's border, which gives tracks crisp edges at no cost in drawing.</summary>
+internal static class FacetCutter
+{
+    private const int Bisections = 8;
+
+    public static (GroundTriangle Piece, bool Inside)[] Cut(GroundTriangle triangle, Region region)
+    {
+        var (a, b, c) = triangle;
+        var (inA, inB, inC) = (Holds(region, a), Holds(region, b), Holds(region, c));
+        if (inA == inB && inB == inC) return [(triangle, inA)];
+
+        // Turn the triangle so that the first corner is the one that is alone on its side.
+        (a, b, c, var alone) = inB == inC ? (a, b, c, inA) : inA == inC ? (b, c, a, inB) : (c, a, b, inC);
+        var (ab, ac) = alone ? (Border(region, a, b), Border(region, a, c)) : (Border(region, b, a), Border(region, c, a));
+        return [(new(a, ab, ac), alone), (new(ab, b, c), !alone), (new(ab, c, ac), !alone)];
+    }
+
+    private static bool Holds(Region region, Vector3 point) => region.Contains(GroundTriangle.Plan(point));
+
+    // Always searched from the inside out, so that the two triangles on an edge find the very same point and leave no crack.
+    private static Vector3 Border(Region region, Vector3 inside, Vector3 outside)
+    {
+        for (var i = 0; i < Bisections; i++)
+        {
+            var middle = (inside + outside) / 2;
+            if (Holds(region, middle)) inside = middle;
+            else outside = middle;
+        }
+
+        return (inside + outside) / 2;
+    }
+}
