@@ -35,7 +35,7 @@ void light(vec3 world, vec3 normal, vec3 albedo)
     vStaticShadow = (WorldToStaticShadow * vec4(world + (normal + ToSun.xyz * 0.5) * ShadowSizes.x * 1.2, 1.0)).xyz;
 #endif
 #if SHADOWS >= 2
-    vMovingShadow.xyz = (WorldToMovingShadow * vec4(world + (normal + ToSun.xyz) * ShadowSizes.y * 1.5, 1.0)).xyz;
+    vMovingShadow.xyz = (WorldToMovingShadow * vec4(world + (normal * 2.0 + ToSun.xyz) * ShadowSizes.y, 1.0)).xyz;
     vMovingShadow.w = (distance(world, Eye.xyz) - ShadowSizes.z) * 0.25; // fades out over 4 units
 #endif
 }

@@ -1,1 +1,3 @@
-return 0;
+using Tanks.Desktop;
+
+return new GameCommand().Parse(args).Invoke();

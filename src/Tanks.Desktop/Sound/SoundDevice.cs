@@ -25,6 +25,7 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     /// <summary>Null on a machine without sound.</summary>
     public static SoundDevice? Open()
     {
+        HushSystemSound();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new SoundDevice() : null;
     }
@@ -37,6 +38,17 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
         Raylib.CloseAudioDevice();
         _mixer = null;
     }
+
+    // On a machine without a sound card, ALSA prints a screenful of complaints for each device that is tried.
+    private static void HushSystemSound()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        var setHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        setHandler(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames) => _mixer?.Mix(new Span<Vector2>(buffer, (int)frames));

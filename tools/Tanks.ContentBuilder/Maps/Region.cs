@@ -64,14 +64,15 @@ internal sealed class Region
         return path;
     }
 
-    public bool Contains(Vector2 point) => _around.Contains(point) ? Distance(point) <= 0 : _outside;
+    public bool Contains(Vector2 point) => (_around.Contains(point) && Distance(point) <= 0) != _outside;
 
-    /// <summary>1 inside, falling smoothly to 0 over a distance beyond the border.</summary>
+    /// <summary>1 inside, falling smoothly to 0 over a distance beyond the border; the other way round for an outside.</summary>
     public float Weight(Vector2 point, float blend)
     {
         if (blend <= 0) return Contains(point) ? 1 : 0;
-        if (!_outside && Vector2.Distance(point, Vector2.Clamp(point, _around.Min, _around.Max)) > blend) return 0;
-        var share = 1 - Maths.Clamp01(Distance(point) / blend);
+        var isFar = Vector2.Distance(point, Vector2.Clamp(point, _around.Min, _around.Max)) > blend;
+        var away = isFar ? 1 : Maths.Clamp01(Distance(point) / blend);
+        var share = _outside ? away : 1 - away;
         return share * share * (3 - 2 * share);
     }
 
@@ -80,12 +81,12 @@ internal sealed class Region
 
     private static Vector2[] CornersOf(Rect area) => [area.Min, new(area.XMax, area.Y), area.Max, new(area.X, area.YMax)];
 
-    /// <summary>Negative inside.</summary>
+    /// <summary>From the border; negative within it.</summary>
     private float Distance(Vector2 point)
     {
         var distance = Vector2.Distance(point, NearestOnChain(point)) * (_closed && Encloses(point) ? -1 : 1) - _margin;
         if (_rough > 0) distance += new Noise(seed: 5).Fractal(point / RoughScale, octaves: 2) * _rough;
-        return _outside ? -distance : distance;
+        return distance;
     }
 
     private Vector2 NearestOnChain(Vector2 point)
