@@ -3,7 +3,7 @@ namespace Tanks.Client.Frame;
 /// <summary>Chooses the platform plug-in that suits the login type, and keeps the zone that the player picked.</summary>
 public sealed class SDKManager
 {
-    private SDKBasePlugin? mCurUseSDKPlugin;
+    internal SDKBasePlugin? mCurUseSDKPlugin;
 
     public static SDKManager Instance => Singleton<SDKManager>.Instance;
 
