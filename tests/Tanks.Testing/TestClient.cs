@@ -87,6 +87,9 @@ public sealed partial class TestClient : IDisposable
 
     public void Dispose() => Engine.Dispose();
 
-    private TimeoutException TimedOut(string what) =>
-        new($"Still not true: {what}{string.Concat(TakeErrors().Distinct().Take(5).Select(error => "\n" + error))}");
+    private TimeoutException TimedOut(string what) => new($"Still not true: {what}{FirstErrors()}");
+
+    /// <summary>For the message of a failure, whose cause has often been logged before it.</summary>
+    private string FirstErrors() =>
+        string.Concat(TakeErrors().Take(5).SelectMany(error => error.Split('\n').Take(6)).Select(line => "\n" + line));
 }

@@ -10,14 +10,15 @@ public sealed class ScreenTests : IDisposable
 
     public ScreenTests()
     {
-        var file = ResourcePath.sGetResourceCachePath() + "AssetBundles/" + PackageManager.KeyOf("UIData/UIPrefab.Sample");
+        var folder = Directory.CreateDirectory(ResourcePath.sGetResourceCachePath() + "AssetBundles/UIData/UIPrefab");
+        var file = Path.Combine(folder.FullName, PackageManager.KeyOf("UIData/UIPrefab.Sample"));
         using var package = ZipFile.Open(file, ZipArchiveMode.Create);
         using var template = new StreamWriter(package.CreateEntry($"UIData/UIPrefab/{TemplatePath}.prefab").Open());
         template.Write("""
             { "name": "UI_Sample", "layer": "UI", "components": { "Panel": { "Depth": 9000 }, "CBaseDlgCtrl": {} }, "children": [
                 { "name": "SampleTitle", "components": { "Label": {} } },
                 { "name": "SampleButton", "position": [200, -100, 0],
-                  "components": { "Widget": { "Width": 80, "Height": 40, "HitBox": true } } } ] }
+                  "components": { "Widget": { "Size": [80, 40], "HitBox": true } } } ] }
             """);
     }
 

@@ -22,6 +22,14 @@ public class ScriptHostTests
     }
 
     [Fact]
+    public void Importing_a_class_never_replaces_one_of_the_scripts_own_globals()
+    {
+        using var client = TestClient.Start();
+        Host.lua.Globals["exported"] = ScriptExports.All.Names.Where(name => !name.Contains('.')).ToArray();
+        client.Lua("for _, name in each(exported) do local before = _G[name] assert(import(name) == before or not before, name) end");
+    }
+
+    [Fact]
     public void A_script_builds_a_message_and_reads_the_answer()
     {
         using var client = TestClient.Start();

@@ -104,6 +104,7 @@ public sealed class CGameRoot : Component
         UIResLoadMgr.Instance.ClearAllUseUIRes();
         LoggerHelper.Release();
         mInstanceObj = null;
+        AssetPackage.ReleaseUnusedAssets();
         GC.Collect(1);
     }
 

@@ -25,9 +25,9 @@ public static class LuaUtil
 
     public static byte[]? GetLuaFileByte(string name) => CResourceSys.Instance.GetLuaFileResByte(LuaPath(name));
 
-    /// <summary>Assets that nothing refers to any more are ordinary garbage, so the two collectors free them too.</summary>
     public static void ClearMemory()
     {
+        AssetPackage.ReleaseUnusedAssets();
         GC.Collect(1);
         LuaGC();
     }

@@ -21,7 +21,7 @@ internal static class ScriptExports
         typeof(ByteBuffer), typeof(NetAutoConnect), typeof(NetSys),
 
         // World
-        typeof(cAvatar), typeof(cAvatarDef),
+        typeof(cAvatar), typeof(cAvatarDef), typeof(GoalPro),
         typeof(DTank), typeof(gsCharacter), typeof(gsNpc), typeof(gsObject), typeof(gsSceneObject), typeof(iObj),
         typeof(gsMainCharacter), typeof(LayerHelper), typeof(MainSceneSys), typeof(SceneMode),
 
@@ -38,6 +38,7 @@ internal static class ScriptExports
         typeof(NewGuideSystem), typeof(TaskSys),
 
         // Platform
+        typeof(IosSdkPlugin),
     ];
 
     /// <summary>Every other public type of the engine and of the widget toolkit is exported.</summary>
