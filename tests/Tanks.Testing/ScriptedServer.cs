@@ -8,6 +8,7 @@ public sealed class ScriptedServer
 {
     private const byte UserType = 1;
     private const ushort DeadState = 0;
+    private const float SightRefreshSeconds = 0.34f;
 
     private readonly TestClient _client;
     private readonly List<stNullClientCmd> _received = [];
@@ -40,9 +41,12 @@ public sealed class ScriptedServer
 
     public void Remove(gsNpc tank) => Send(new stRemoveUserMapScreenClientCmd { dwUserTempID = tank.GetID() });
 
-    /// <summary>Tells the client which tanks the watcher sees. An enemy that no friend sees is hidden.</summary>
-    public void SetSight(gsNpc watcher, params uint[] seen) =>
+    /// <summary>Says which tanks the watcher sees, and runs until the client has shown those and hidden the enemies that nobody sees.</summary>
+    public void SetSight(gsNpc watcher, params uint[] seen)
+    {
         Send(new stUserViewMoveClientCmd { mUserId = watcher.GetID(), mAllInSightList = seen });
+        _client.Run(SightRefreshSeconds);
+    }
 
     /// <summary>Sends a remote tank towards a point. Without a turret yaw the turret points ahead.</summary>
     public void Move(gsNpc tank, Vector2 to, float speed, float yaw = 0, float? turretYaw = null) => Send(new stUserMoveMoveClientCmd

@@ -10,6 +10,7 @@ public partial class cAvatar
     private const float MinSampleStep = 0.005f;
 
     private const float TiltEaseRate = 5;
+    private const float TiltTolerance = 0.1f;
 
     private bool mHasGroundSample;
     private Vector3 mTerrainNormal = Vectors.Up;
@@ -102,14 +103,9 @@ public partial class cAvatar
         }
 
         var angles = root.EulerAngles;
-        if (AreParallel(mEularDes.Normalized(), angles.Normalized())) return;
-
-        if (mQuaternDes.W > SameRotationDot)
-        {
-            mQuaternDes = root.Rotation;
-            mEularDes = angles;
-            return;
-        }
+        bool isSettled = MathF.Abs(Maths.DeltaAngle(angles.X, mEularDes.X)) < TiltTolerance
+            && MathF.Abs(Maths.DeltaAngle(angles.Z, mEularDes.Z)) < TiltTolerance;
+        if (isSettled) return;
 
         var eased = Rotations.Lerp(root.Rotation, mQuaternDes, TiltEaseRate * Time.Delta);
         root.EulerAngles = eased.ToEuler() with { Y = angles.Y };

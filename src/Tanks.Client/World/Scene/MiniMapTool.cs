@@ -8,6 +8,8 @@ namespace Tanks.Client.World;
 /// </summary>
 public sealed class MiniMapTool : Component
 {
+    private const string ControlsPath = "Developer/UI_MiniMapTool";
+
     public Camera mCurCamera = null!;
     public float cameraSize = 180;
     public Vector3 centerPos;
@@ -16,6 +18,8 @@ public sealed class MiniMapTool : Component
     public string sceneName = "";
     public int mTexWidth = 512;
     public int mTexHeight = 512;
+
+    private SceneObject? mControls;
 
     public void BeginGetScreen() => StartTask(GetScreen());
 
@@ -39,7 +43,11 @@ public sealed class MiniMapTool : Component
     {
         cameraSize = mCurCamera.OrthographicSize;
         sceneName = Scenes.CurrentName;
+        mControls = BuiltInAssets.Load<Template>(ControlsPath)?.Instantiate(UiRoot.Current?.Node);
+        mControls?.GetInChildren<PointerListener>()?.onClick = _ => BeginGetScreen();
     }
+
+    protected override void OnDestroy() => mControls?.Destroy();
 
     protected override void Update()
     {

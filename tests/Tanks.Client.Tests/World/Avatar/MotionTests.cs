@@ -34,17 +34,22 @@ public sealed class MotionTests
         Assert.InRange(battle.Tank.Place().Y, 0, 0.5f);
     }
 
-    [Fact]
-    public void A_tank_climbs_a_slope_and_tilts_with_it()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_tank_tilts_with_a_slope_and_levels_again_below_it(float yaw)
     {
-        using var battle = Battle.Start(ProvingGround.Slope - North(30), yaw: 5);
+        using var battle = Battle.Start(ProvingGround.Slope - North(30), yaw);
         battle.Drive(6, seconds: 5.5f);
 
         var hull = battle.Tank.PropTrans!;
         Assert.True(hull.Position.Y > ProvingGround.GroundHeight + 2);
         Assert.Equal(ProvingGround.SlopeDegrees, Vectors.Angle(hull.Up, Vectors.Up), 0.5f);
         Assert.True(hull.Forward.Y > 0);
-        Assert.Equal(5, battle.Tank.GetDirAvatar(), 0.01f);
+        Assert.Equal(0, Maths.DeltaAngle(yaw, battle.Tank.GetDirAvatar()), 0.01f);
+
+        battle.Drive(-6, seconds: 7);
+        Assert.Equal(0, Vectors.Angle(hull.Up, Vectors.Up), 0.3f);
     }
 
     [Fact]
