@@ -56,6 +56,10 @@ public sealed partial class TestClient
         Step();
     }
 
-    public Vector2 ScreenPosition(SceneObject widget) =>
-        UIManagerSystem.sUICamera!.Get<Camera>()!.WorldToScreen(widget.Position).AsVector2();
+    /// <summary>The middle of the node's widget, wherever its pivot is.</summary>
+    public Vector2 ScreenPosition(SceneObject widget)
+    {
+        var middle = widget.TransformPoint(new Vector3(widget.Get<Widget>()?.Rect.Center ?? Vector2.Zero, 0));
+        return UIManagerSystem.sUICamera!.Get<Camera>()!.WorldToScreen(middle).AsVector2();
+    }
 }

@@ -120,7 +120,7 @@ public partial class cAvatar
     private static bool _IsRotateObstable(SceneObject root, Vector3 point, float yawChange)
     {
         // Negative on the hull's right, positive on its left.
-        float bearing = CMathClient.GetDirAngle(root.Forward.Flat(), (point - root.Position).Flat());
+        float bearing = CMathClient.GetDirAngle((point - root.Position).Flat(), root.Forward.Flat());
         bool freedByLeftTurn = bearing is (> -90 and < 0) or (> 90 and < 180);
         bool freedByRightTurn = bearing is (> 0 and < 90) or (> -180 and < -90);
         return !(yawChange <= 0 && freedByLeftTurn) && !(yawChange >= 0 && freedByRightTurn);

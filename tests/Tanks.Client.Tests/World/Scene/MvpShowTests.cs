@@ -40,11 +40,11 @@ public sealed class MvpShowTests
         battle.Click("UI_MiniMapTool/Capture");
         battle.Step();
 
+        Assert.Empty(battle.Client.Errors);
         Assert.Equal(320, tool.realWidth, 0.1f);
         Assert.Equal(180, tool.realHeight, 0.1f);
         string file = Path.Combine(Application.DataFolder, "MapInfos", "MiniMapInfo", Scenes.CurrentName + ".png");
         Assert.Equal(512, Texture.FromPng(File.ReadAllBytes(file)).Width);
         Assert.Null(camera.Target);
-        Assert.Empty(battle.Client.Errors);
     }
 }
