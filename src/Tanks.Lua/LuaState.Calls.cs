@@ -52,7 +52,9 @@ public sealed partial class LuaState
         return call;
     }
 
-    /// <summary>Calls the function on top of the stack. With a result type, the first result alone is read, as that type.</summary>
+    /// <summary>
+    /// Calls the function on top of the stack. With a result type, the first result alone is read, as that type.
+    /// </summary>
     private object?[]? Finish(in CallScope call, ReadOnlySpan<object?> args, Type? resultType = null)
     {
         Reserve(L, args.Length + Marshaller.WorkingSlots);

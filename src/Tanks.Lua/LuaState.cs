@@ -28,7 +28,9 @@ public sealed partial class LuaState : IDisposable
     /// <summary>Runs on the message of every failed call while the script's stack is still there.</summary>
     public LuaFunction MessageHandler { get; set; }
 
-    /// <summary>Gets the message of every script failure. It may throw; when it returns, the caller gets an empty result.</summary>
+    /// <summary>
+    /// Gets the message of every script failure. It may throw; when it returns, the caller gets an empty result.
+    /// </summary>
     public Action<string> ErrorHandler { get; set; } = message => throw new LuaException(message);
 
     /// <summary>Told the path of a table that a lookup needed and did not find.</summary>
@@ -68,7 +70,8 @@ public sealed partial class LuaState : IDisposable
     /// <param name="unpack">The script function that returns the table's components as numbers.</param>
     /// <param name="join">Makes a value of those numbers; null for a structure that only goes to the scripts.</param>
     public void MapStructure<T>(
-        string scriptClass, LuaFunction? pack, Func<T, object?[]> split, LuaFunction? unpack = null, Func<float[], T>? join = null)
+        string scriptClass, LuaFunction? pack, Func<T, object?[]> split,
+        LuaFunction? unpack = null, Func<float[], T>? join = null)
         where T : struct
     {
         nint metatable = 0;
@@ -143,7 +146,9 @@ public sealed partial class LuaState : IDisposable
         return new LuaTable(this, luaL_ref(L, Registry));
     }
 
-    /// <summary>Walks a dotted name from the globals with raw reads. Pushes the value, or nothing when it returns false.</summary>
+    /// <summary>
+    /// Walks a dotted name from the globals with raw reads. Pushes the value, or nothing when it returns false.
+    /// </summary>
     private bool PushByName(string name, LuaType wanted)
     {
         Reserve(L, 2);

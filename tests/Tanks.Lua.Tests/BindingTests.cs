@@ -21,23 +21,35 @@ public sealed class BindingTests : IDisposable
     [InlineData("return tank:NameOf(Tank, '!'), tank:NameOf(Vehicle.GetClassType(), '?')", "Tank! Vehicle?")]
     // Overloads: count, then types, then order
     [InlineData("return Tank.Pick(1), Tank.Pick(1.5), Tank.Pick('1'), Tank.Pick(true)", "int float string object")]
-    [InlineData("return Tank.Pick(tank), Tank.Pick(Vehicle()), Tank.Pick(Spot.New(1, 2)), Tank.Pick(nil)", "tank vehicle spot string")]
+    [InlineData(
+        "return Tank.Pick(tank), Tank.Pick(Vehicle()), Tank.Pick(Spot.New(1, 2)), Tank.Pick(nil)",
+        "tank vehicle spot string")]
     [InlineData("return Tank.Pick(1, 2), Tank.Pick(1, 2, 3)", "two optional")]
     [InlineData("return Tank.Join('-'), Tank.Join('-', 'a'), Tank.Join('-', 'a', 2), Tank.Join('-', { 'x', 'y' })", " a a-2 x-y")]
     [InlineData("return Tank.Divide(7, 2, 10)", "False 1 11")]
     // Values
-    [InlineData("return Tank.Unsigned(-1), Tank.Unsigned(4294967295), Tank.Unsigned(2.9), Tank.Big()", "4294967295 4294967295 2 1099511627776")]
-    [InlineData("return tank.Loaded == Shell.Plain, ({ [Shell.Plain] = 'key' })[tank.Loaded], tostring(tank.Loaded)", "True key Plain")]
+    [InlineData(
+        "return Tank.Unsigned(-1), Tank.Unsigned(4294967295), Tank.Unsigned(2.9), Tank.Big()",
+        "4294967295 4294967295 2 1099511627776")]
+    [InlineData(
+        "return tank.Loaded == Shell.Plain, ({ [Shell.Plain] = 'key' })[tank.Loaded], tostring(tank.Loaded)",
+        "True key Plain")]
     [InlineData("tank.Loaded = 2 return tank.Loaded == Shell.IntToEnum(2), tank.Loaded:ToInt()", "True 2")]
     [InlineData("tank.Place = Spot.New(1, 2) return tank.Place.y", "2")]
-    [InlineData("local kills = tank.Kills kills.Count = 5 local before = tank.Kills.Count tank.Kills = kills return before, tank.Kills.Count", "0 5")]
+    [InlineData(
+        "local kills = tank.Kills kills.Count = 5 local before = tank.Kills.Count tank.Kills = kills return before, tank.Kills.Count",
+        "0 5")]
     [InlineData("tank.Bytes[2] = 7 return tank.Bytes.Length, tank.Bytes[0], tank.Bytes[2]", "3 10 7")]
     [InlineData("tank.Bytes = 'A\\0\\255' return tank.Bytes.Length, tank.Bytes[2]", "3 255")]
-    [InlineData("tank.Marks:Add('c') local s = '' for i, m in each(tank.Marks) do s = s .. i .. m end return s, tank.Marks[1]", "0a1b2c b")]
+    [InlineData(
+        "tank.Marks:Add('c') local s = '' for i, m in each(tank.Marks) do s = s .. i .. m end return s, tank.Marks[1]",
+        "0a1b2c b")]
     // Delegates
     [InlineData("return Tank.Apply(function(n) return n * 2 end, 21)", "42")]
     [InlineData("local got tank.OnHit = function(n) got = n end tank.OnHit(3) return got", "3")]
-    [InlineData("local n = 0 local f = function() n = n + 1 end tank:add_Died(f) tank:Die() tank:remove_Died(f) tank:Die() return n", "1")]
+    [InlineData(
+        "local n = 0 local f = function() n = n + 1 end tank:add_Died(f) tank:Die() tank:remove_Died(f) tank:Die() return n",
+        "1")]
     [InlineData("return coroutine.wrap(function() return Tank.Apply(function(n) return Tank.Unsigned(n) end, 5) end)()", "5")]
     public void A_script_uses_exported_classes(string script, string expected) =>
         Assert.Equal(expected, string.Join(' ', _lua.DoString(script)!));

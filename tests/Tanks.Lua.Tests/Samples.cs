@@ -113,7 +113,8 @@ internal static class Samples
             function Spot.Get(spot) return spot.x, spot.y end
             tank = Tank.New("Ace")
             """);
-        lua.MapStructure<Spot>("Spot", lua.GetFunction("Spot.New"), s => [s.X, s.Y], lua.GetFunction("Spot.Get"), n => new(n[0], n[1]));
+        lua.MapStructure<Spot>(
+            "Spot", lua.GetFunction("Spot.New"), s => [s.X, s.Y], lua.GetFunction("Spot.Get"), n => new(n[0], n[1]));
         return lua;
     }
 }

@@ -5,7 +5,8 @@ public sealed partial class TestClient
 {
     /// <summary>The active node of that name, or at a path that starts at any depth ("UI_Login/Enter").</summary>
     public SceneObject Find(string nameOrPath) =>
-        Scenes.Find(nameOrPath) ?? throw new InvalidOperationException($"No active node is named \"{nameOrPath}\".{FirstErrors()}");
+        Scenes.Find(nameOrPath)
+            ?? throw new InvalidOperationException($"No active node is named \"{nameOrPath}\".{FirstErrors()}");
 
     public bool IsShown(string nameOrPath) => Scenes.Find(nameOrPath) is not null;
 

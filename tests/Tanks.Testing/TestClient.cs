@@ -17,7 +17,9 @@ public sealed partial class TestClient : IDisposable
 
     /// <summary>Boots a client and runs its first frame, in which the systems start.</summary>
     /// <param name="options">Null for the defaults of the build.</param>
-    /// <param name="dataFolder">Null for a temporary folder; name one to start a second client on what the first has saved.</param>
+    /// <param name="dataFolder">
+    /// Null for a temporary folder; name one to start a second client on what the first has saved.
+    /// </param>
     /// <param name="builtInFolder">Null for no built-in resources.</param>
     public static TestClient Boot(ClientOptions? options = null, string? dataFolder = null, string? builtInFolder = null)
     {
@@ -54,7 +56,8 @@ public sealed partial class TestClient : IDisposable
     /// Steps until a condition that depends on another thread (a socket, a download) holds, and fails if it does not within that
     /// much real time. Frames are paced, so that the game's own time-outs do not run ahead of the other thread.
     /// </summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
@@ -65,7 +68,9 @@ public sealed partial class TestClient : IDisposable
         }
     }
 
-    /// <summary>Runs Lua source in the client's script state and returns its results. A failure throws, whatever the build.</summary>
+    /// <summary>
+    /// Runs Lua source in the client's script state and returns its results. A failure throws, whatever the build.
+    /// </summary>
     public object?[] Lua(string source)
     {
         var state = LuaScriptMgr.Instance.lua;

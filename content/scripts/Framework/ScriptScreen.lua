@@ -11,9 +11,9 @@
 --         self:SetText("Title", Text(60001))
 --     end
 --
--- Hooks, all optional: OnInit (the tables have loaded), OnOpen (with the arguments of OpenUI), OnRefresh (after OnOpen and when the
--- language changes), OnUpdate (every frame while open), OnClose, OnClear (the session is over). A screen with outlastsMaps set stays
--- open when the map changes. What a screen loads, listens to or schedules ends when it closes.
+-- Hooks, all optional: OnInit (the tables have loaded), OnOpen (with the arguments of OpenUI), OnRefresh (after OnOpen and when
+-- the language changes), OnUpdate (every frame while open), OnClose, OnClear (the session is over). A screen with outlastsMaps
+-- set stays open when the map changes. What a screen loads, listens to or schedules ends when it closes.
 import "DlgGuidGenerator"
 import "EUIResLoadType"
 import "Label"

@@ -42,7 +42,8 @@ internal sealed class BoundClass(LuaExports exports, Type type, Type? shown)
     private Callback Constructor()
     {
         Callback declared = new MethodGroup($"{Name}.New", type.IsAbstract ? [] : type.GetConstructors()).Call;
-        return type.IsValueType ? args => args.Count == 0 ? args.Return(Activator.CreateInstance(type)) : declared(args) : declared;
+        if (!type.IsValueType) return declared;
+        return args => args.Count == 0 ? args.Return(Activator.CreateInstance(type)) : declared(args);
     }
 
     private BoundMember Reflect(string name, bool isStatic)
@@ -53,7 +54,8 @@ internal sealed class BoundClass(LuaExports exports, Type type, Type? shown)
             return new BoundMember(null, accessor.Get, field.IsInitOnly || field.IsLiteral ? null : accessor.Set);
         }
 
-        return new BoundMember(Group(name, name, isStatic), Group(name, "get_" + name, isStatic), Group(name, "set_" + name, isStatic));
+        return new BoundMember(
+            Group(name, name, isStatic), Group(name, "get_" + name, isStatic), Group(name, "set_" + name, isStatic));
     }
 
     private Callback? Group(string memberName, string methodName, bool isStatic)

@@ -76,7 +76,9 @@ internal sealed partial class Marshaller
         lua_type(L, index) == LuaType.Table ? state.Binder.ClassOfTable(lua_topointer(L, index)) : Objects.Get(L, index) as Type;
 
     public string Describe(nint L, int index) =>
-        Objects.Get(L, index) is { } value ? LuaExports.NameOf(value.GetType()) : lua_type(L, index).ToString().ToLowerInvariant();
+        Objects.Get(L, index) is { } value
+            ? LuaExports.NameOf(value.GetType())
+            : lua_type(L, index).ToString().ToLowerInvariant();
 
     private static int Keep(nint L, int index)
     {

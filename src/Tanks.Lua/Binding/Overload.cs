@@ -75,7 +75,9 @@ internal sealed class Overload
     public int Call(Arguments args)
     {
         var buffer = default(ValueBuffer);
-        Span<object?> values = _defaults.Length <= ValueBuffer.Length ? buffer[.._defaults.Length] : new object?[_defaults.Length];
+        Span<object?> values = _defaults.Length <= ValueBuffer.Length
+            ? buffer[.._defaults.Length]
+            : new object?[_defaults.Length];
         _defaults.CopyTo(values);
 
         object? receiver = null;

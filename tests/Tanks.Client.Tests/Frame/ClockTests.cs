@@ -17,7 +17,8 @@ public class ClockTests
             clock.Run();
         }
 
-        Assert.Equal([1014, 1029], sent.OfType<stUserGameTimeTimerClientCmd>().Select(report => (double)report.mGameSecTime), Near);
+        Assert.Equal(
+            [1014, 1029], sent.OfType<stUserGameTimeTimerClientCmd>().Select(report => (double)report.mGameSecTime), Near);
     }
 
     [Fact]
@@ -35,7 +36,8 @@ public class ClockTests
             Assert.Equal((4u, 4u), (clock.m_timeData.tm_mday, clock.m_timeData.tm_hour));
             Assert.Equal(evening + 17.5 * 3600, clock.GetTarRealTimeByHS("21:30"));
             Assert.Equal(evening + 17 * 3600, clock.GetTarRealTimeByHS("21:x"));
-            Assert.Equal((7, 1, 1), (CGameTime.ReturnWeekDay(2024, 3, 3), CGameTime.ReturnWeekDay(2024, 3, 4), CGameTime.ReturnWeekDay(0, 3, 3)));
+            Assert.Equal(
+                (7, 1, 1), (CGameTime.ReturnWeekDay(2024, 3, 3), CGameTime.ReturnWeekDay(2024, 3, 4), CGameTime.ReturnWeekDay(0, 3, 3)));
         }
         finally
         {
@@ -48,6 +50,7 @@ public class ClockTests
 
     private sealed class EightHoursEast : TimeProvider
     {
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(8), "", "");
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(8), "", "");
     }
 }

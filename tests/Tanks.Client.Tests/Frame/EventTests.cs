@@ -6,7 +6,8 @@ public class EventTests
     public void Handlers_run_in_order_past_a_failure_and_the_scripts_come_last()
     {
         using var client = TestClient.Start();
-        client.Lua("order = '' EventMgr.AddListener(EventId.LevelChanged, function(from, to) order = order .. from .. '>' .. to end)");
+        client.Lua(
+            "order = '' EventMgr.AddListener(EventId.LevelChanged, function(from, to) order = order .. from .. '>' .. to end)");
         DGameEventHandle Note(string mark) => _ => client.Lua($"order = order .. '{mark} '");
         var twice = Note("a");
         EventDispatcher.AddEventListener(35, twice);

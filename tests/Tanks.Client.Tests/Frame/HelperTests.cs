@@ -21,7 +21,8 @@ public class HelperTests
     public void Texts_come_from_the_tables()
     {
         using var client = TestClient.Start();
-        client.ReplaceTable<ClientYuyanBao>(ETableType.eTType_Find_UniqueID, "id:u32,desc:text512,descEnglish:text512\n10160,万,w");
+        client.ReplaceTable<ClientYuyanBao>(
+            ETableType.eTType_Find_UniqueID, "id:u32,desc:text512,descEnglish:text512\n10160,万,w");
         Assert.Equal(("9999", "2万"), (CUtilityLogic.GetTallyNum(9999), CUtilityLogic.GetTallyNum(25_000)));
         Assert.Equal("", CUtilityLogic.GetCommon(1));
         Assert.Equal("a  b #obj_y#", CUtilityLogic.ParseTableVar("a #obj_x# b #obj_y#"));
@@ -64,7 +65,8 @@ public class HelperTests
         Assert.Equal(90, CMathClient.GetDirAngle(Vectors.Forward, Vectors.Right), 0.01);
         Assert.Equal(-90, CMathClient.GetDirAngleV2(Vector2.UnitX, Vector2.UnitY), 0.01);
         Assert.Equal(-MathF.PI / 2, CMathClient.GetPointAngle(0, -1), 0.0001);
-        Assert.Equal((9, float.MaxValue), (CMathClient.GetEllipseSquareRadius(2, 3, 0), CMathClient.GetEllipseSquareRadius(0, 0, 1)));
+        Assert.Equal(
+            (9, float.MaxValue), (CMathClient.GetEllipseSquareRadius(2, 3, 0), CMathClient.GetEllipseSquareRadius(0, 0, 1)));
         Assert.Equal(("0", "12", "-1"), (CUtility.GetStrByShort(-5), CUtility.GetStrByShort(12.9), CUtility.GetStrByShort(1e12)));
         Assert.Equal(Color.FromBytes(255, 0, 1, 128), CUtility.ARGBToColor(0x80FF0001));
     }

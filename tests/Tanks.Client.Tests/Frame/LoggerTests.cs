@@ -40,7 +40,8 @@ public class LoggerTests
 
         Assert.Equal(
             [(0, new string('错', 341)), (4, "InvalidOperationException: thrown")],
-            sent.Cast<stUserBugCommitClientCmd>().Select(r => ((int)r.mBug_type, Encoding.UTF8.GetString(r.mBug_content).TrimEnd('\0'))));
+            sent.Cast<stUserBugCommitClientCmd>()
+                .Select(r => ((int)r.mBug_type, Encoding.UTF8.GetString(r.mBug_content).TrimEnd('\0'))));
         Assert.Contains("from another thread", FrameTesting.ReadLog());
     }
 

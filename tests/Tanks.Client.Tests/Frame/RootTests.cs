@@ -48,7 +48,8 @@ public class RootTests
     [Fact]
     public void A_login_type_without_a_plugin_refuses_to_start()
     {
-        var refusal = Assert.Throws<ClientStartException>(() => TestClient.Boot(new ClientOptions { LoginType = LoginType.eAnySdk }));
+        var refusal = Assert.Throws<ClientStartException>(
+            () => TestClient.Boot(new ClientOptions { LoginType = LoginType.eAnySdk }));
         Assert.Contains("Login type 6", refusal.Message);
         Assert.Equal(LoginType.eAndroidSdk, PluginSetting.eLoginType);
     }
@@ -91,7 +92,8 @@ public class RootTests
     {
         using var engine = new HeadlessEngine();
         var node = new SceneObject();
-        var animator = node.Add(new Animator { States = [new() { Name = "Back", Duration = 1, Speed = -1 }, new() { Name = "Idle" }] });
+        var animator = node.Add(
+            new Animator { States = [new() { Name = "Back", Duration = 1, Speed = -1 }, new() { Name = "Idle" }] });
         node.Add(new Optionmotion { State = "Back", Jumpstate = "Idle" });
         animator.CrossFade("Back", 0, startShare: 0.5f);
         engine.Run(0.4f);

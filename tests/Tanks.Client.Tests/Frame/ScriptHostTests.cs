@@ -26,7 +26,8 @@ public class ScriptHostTests
     {
         using var client = TestClient.Start();
         Host.lua.Globals["exported"] = ScriptExports.All.Names.Where(name => !name.Contains('.')).ToArray();
-        client.Lua("for _, name in each(exported) do local before = _G[name] assert(import(name) == before or not before, name) end");
+        client.Lua(
+            "for _, name in each(exported) do local before = _G[name] assert(import(name) == before or not before, name) end");
     }
 
     [Fact]

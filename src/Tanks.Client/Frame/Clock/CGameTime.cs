@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tanks.Client.Frame;
 
-/// <summary>The server's clock in Unix seconds, carried forward by the device's real time, and the game clock in milliseconds.</summary>
+/// <summary>
+/// The server's clock in Unix seconds, carried forward by the device's real time, and the game clock in milliseconds.
+/// </summary>
 public sealed class CGameTime
 {
     private const uint ReportIntervalMs = 15_000;

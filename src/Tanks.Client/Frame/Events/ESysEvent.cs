@@ -1,6 +1,8 @@
 namespace Tanks.Client.Frame;
 
-/// <summary>Event ids. The scripts know them by number, and some are raised for changes that their names do not describe.</summary>
+/// <summary>
+/// Event ids. The scripts know them by number, and some are raised for changes that their names do not describe.
+/// </summary>
 public enum ESysEvent
 {
     TableLoaded = 0,

@@ -1,18 +1,22 @@
 namespace Tanks.Client.Frame;
 
-/// <summary>The event router: runs an event's handlers at once, then passes the event on to the scripts. Main thread only.</summary>
+/// <summary>
+/// The event router: runs an event's handlers at once, then passes the event on to the scripts. Main thread only.
+/// </summary>
 public static class EventDispatcher
 {
     private static EventController m_eventController => Singleton<EventController>.Instance;
 
-    public static void AddEventListener(int eventId, DGameEventHandle handler) => m_eventController.AddEventListener(eventId, handler);
+    public static void AddEventListener(int eventId, DGameEventHandle handler) =>
+        m_eventController.AddEventListener(eventId, handler);
 
     public static void AddEventListener(ESysEvent eventId, DGameEventHandle handler) => AddEventListener((int)eventId, handler);
 
     public static void RemoveEventListener(int eventId, DGameEventHandle handler) =>
         m_eventController.RemoveEventListener(eventId, handler);
 
-    public static void RemoveEventListener(ESysEvent eventId, DGameEventHandle handler) => RemoveEventListener((int)eventId, handler);
+    public static void RemoveEventListener(ESysEvent eventId, DGameEventHandle handler) =>
+        RemoveEventListener((int)eventId, handler);
 
     public static void TriggerEvent(ESysEvent eventId, object? param1 = null, object? param2 = null) =>
         TriggerEvent(new CGameEvent(eventId, param1, param2));

@@ -24,7 +24,8 @@ public static class CUtility
     public const int TILE_COL_GRID_CNT = 1;
     public const int TILE_ROW_GRID_CNT = 1;
 
-    public static Color ARGBToColor(uint val) => Color.FromBytes((byte)(val >> 16), (byte)(val >> 8), (byte)val, (byte)(val >> 24));
+    public static Color ARGBToColor(uint val) =>
+        Color.FromBytes((byte)(val >> 16), (byte)(val >> 8), (byte)val, (byte)(val >> 24));
 
     /// <summary>0 when the arrays are equal, otherwise 1.</summary>
     public static int ByteMemcmp(byte[] byte1, byte[] byte2) => byte1.AsSpan().SequenceEqual(byte2) ? 0 : 1;

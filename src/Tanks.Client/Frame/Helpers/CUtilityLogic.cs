@@ -4,7 +4,9 @@ using System.Text.RegularExpressions;
 
 namespace Tanks.Client.Frame;
 
-/// <summary>Texts for the player: the language table, placeholders, numbers and forbidden words. Also the way back to the login.</summary>
+/// <summary>
+/// Texts for the player: the language table, placeholders, numbers and forbidden words. Also the way back to the login.
+/// </summary>
 public static partial class CUtilityLogic
 {
     public const int battlelayout = 16;
@@ -22,12 +24,13 @@ public static partial class CUtilityLogic
     private static readonly Dictionary<string, string> mPostHeaders = new() { ["CONTENT_TYPE"] = "text/plain" };
 
     /// <summary>The text of a language-table id in the current language; empty when there is none.</summary>
-    public static string GetCommon(int id) => (CTableManagerSys.GetRecord<ClientYuyanBao>((uint)id), AllCommonData.CurLanguage) switch
-    {
-        ({ } text, ELanguageType.Lan_Chinese) => text.desc,
-        ({ } text, ELanguageType.Lan_English) => text.descEnglish,
-        _ => "",
-    };
+    public static string GetCommon(int id) =>
+        (CTableManagerSys.GetRecord<ClientYuyanBao>((uint)id), AllCommonData.CurLanguage) switch
+        {
+            ({ } text, ELanguageType.Lan_Chinese) => text.desc,
+            ({ } text, ELanguageType.Lan_English) => text.descEnglish,
+            _ => "",
+        };
 
     /// <inheritdoc cref="GetCommon(int)"/>
     public static string GetCommon(uint id) => GetCommon((int)id);
@@ -52,7 +55,8 @@ public static partial class CUtilityLogic
     /// <summary>Replaces the first "#obj_ID#" by the name of that object, or by nothing when it is unknown.</summary>
     public static string ParseTableVar(string var)
     {
-        if (var.Split('#', 3) is not [var before, var token, var after] || !token.StartsWith(ObjectToken, StringComparison.Ordinal))
+        if (var.Split('#', 3) is not [var before, var token, var after]
+            || !token.StartsWith(ObjectToken, StringComparison.Ordinal))
             return var;
         var known = uint.TryParse(token.AsSpan(ObjectToken.Length), CultureInfo.InvariantCulture, out var id);
         return before + (known ? CTableManagerSys.GetRecord<ObjectBase>(id)?.strName : null) + after;
@@ -120,7 +124,8 @@ public static partial class CUtilityLogic
     }
 
     /// <summary>Plays one of the interface sounds from <paramref name="mix"/> to <paramref name="max"/>, both included.</summary>
-    public static void PlayRandomSound(int mix, int max) => SoundSystem.Instance.PlayUISoundByTableID((uint)Rng.Range(mix, max + 1));
+    public static void PlayRandomSound(int mix, int max) =>
+        SoundSystem.Instance.PlayUISoundByTableID((uint)Rng.Range(mix, max + 1));
 
     [GeneratedRegex("%(s|d|u|ld|lu)")]
     private static partial Regex Placeholder();

@@ -23,7 +23,8 @@ public sealed class LogWriter
         {
             Directory.CreateDirectory(logPath);
             var path = Path.Combine(logPath, string.Format(CultureInfo.InvariantCulture, m_logFileName, clock.GetLocalNow()));
-            m_sw = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding());
+            m_sw = new StreamWriter(
+                new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding());
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -20,7 +20,8 @@ public static class LoggerHelper
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Debug(object? message, bool isNeedStack = false) => Log(
-        eLogLevel.eLOG_DEBUG, $" [DEBUG]: {message} Index = {Interlocked.Increment(ref index) - 1}{(isNeedStack ? Stack() : "")}");
+        eLogLevel.eLOG_DEBUG,
+        $" [DEBUG]: {message} Index = {Interlocked.Increment(ref index) - 1}{(isNeedStack ? Stack() : "")}");
 
     public static void Info(object? message) => Log(eLogLevel.eLOG_INFO, $" [INFO]: {message}");
 
@@ -72,7 +73,8 @@ public static class LoggerHelper
 
     /// <summary>A line feed, then the stack from the logger's caller down.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string Stack() => "\n" + new StackTrace(skipFrames: 2, fNeedFileInfo: true).ToString().ReplaceLineEndings("\n");
+    private static string Stack() =>
+        "\n" + new StackTrace(skipFrames: 2, fNeedFileInfo: true).ToString().ReplaceLineEndings("\n");
 
     private static void ProcessExceptionReport(string message, string stackTrace, LogKind type)
     {

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Frame;
 
-/// <summary>What the game asks of a platform. A component, so that the platform's messages can reach it by its object's name.</summary>
+/// <summary>
+/// What the game asks of a platform. A component, so that the platform's messages can reach it by its object's name.
+/// </summary>
 public abstract class SDKBasePlugin : Component
 {
     /// <summary>The protocol version that is announced to the gate.</summary>
@@ -48,7 +50,10 @@ public abstract class SDKBasePlugin : Component
     {
     }
 
-    public virtual void SetRoleData(string state, string roleid, string rolename, string rolelevel, string money, string createTime) { }
+    public virtual void SetRoleData(
+        string state, string roleid, string rolename, string rolelevel, string money, string createTime)
+    {
+    }
 
     public virtual void AddAllGameNotification() { }
 

@@ -30,7 +30,8 @@ public sealed class SDKManager
         return mCurUseSDKPlugin is not null;
     }
 
-    public SDKBasePlugin GetCurUseSDK() => mCurUseSDKPlugin ?? throw new InvalidOperationException("No platform plug-in has started.");
+    public SDKBasePlugin GetCurUseSDK() =>
+        mCurUseSDKPlugin ?? throw new InvalidOperationException("No platform plug-in has started.");
 
     public SDKCommonPlugin? GetCommonSDK() => mCurUseSDKPlugin as SDKCommonPlugin;
 

@@ -5,7 +5,9 @@ public sealed class GameApplication : GameSystem<GameApplication>
 {
     private readonly stGameConfig m_Config = new();
 
-    /// <summary>The game clock (ms) at the last frame in state Run. Never reset: the first frame after a load gets the gap.</summary>
+    /// <summary>
+    /// The game clock (ms) at the last frame in state Run. Never reset: the first frame after a load gets the gap.
+    /// </summary>
     private uint s_fTime;
 
     public override void SysUpdate()

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Frame;
 
-/// <summary>Holds the one instance of a class. None outlives the engine's run: it is dropped, and disposed if it can be.</summary>
+/// <summary>
+/// Holds the one instance of a class. None outlives the engine's run: it is dropped, and disposed if it can be.
+/// </summary>
 public static class Singleton<T> where T : class, new()
 {
     static Singleton() => EngineLoop.Stopped += Drop;

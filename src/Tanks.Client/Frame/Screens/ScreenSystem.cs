@@ -3,8 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tanks.Client.Frame;
 
 /// <summary>
-/// A screen that shows one template under the UI root. While it is closed it has no <see cref="View"/>: it changes no widgets, but
-/// may still remember what messages tell it.
+/// A screen that shows one template under the UI root. While it is closed it has no <see cref="View"/>: it changes no widgets,
+/// but may still remember what messages tell it.
 /// </summary>
 public abstract class ScreenSystem<TSelf, TView> : UISystem<TSelf>
     where TSelf : ScreenSystem<TSelf, TView>, new()

@@ -48,7 +48,7 @@ public abstract class UISystemBase : GameSystemBase
 
     /// <summary>A new instance of a screen template, which is counted under this screen.</summary>
     public SceneObject InitUIObj(string prefabPath) => Instantiate(
-        UIResLoadMgr.Instance.GetUIUseResLoad(mDlgGuid, EUIResLoadType.eUIResType_Prefab, prefabPath, "") as Template, prefabPath);
+        UIResLoadMgr.Instance.GetUIUseResLoad(mDlgGuid, EUIResLoadType.eUIResType_Prefab, prefabPath) as Template, prefabPath);
 
     /// <summary>The view holder on a new instance of a screen template.</summary>
     public T InitUIObj<T>(string prefabPath) where T : class => HolderOn<T>(InitUIObj(prefabPath), prefabPath);

@@ -7,7 +7,8 @@ public static class Debugger
 {
     public static void Log(string? format, params object?[] args) => LoggerHelper.Info(Fill(format, args));
 
-    public static void LogWarning(string? format, params object?[] args) => LoggerHelper.Warning(Fill(format, args), isNeedStatck: true);
+    public static void LogWarning(string? format, params object?[] args) =>
+        LoggerHelper.Warning(Fill(format, args), isNeedStatck: true);
 
     public static void LogError(string? format, params object?[] args) => LoggerHelper.Error(Fill(format, args));
 

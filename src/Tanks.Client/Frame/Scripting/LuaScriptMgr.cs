@@ -65,8 +65,8 @@ public sealed class LuaScriptMgr : GameSystem<LuaScriptMgr>, IDisposable
 
     /// <summary>Calls a script function by its full name, one of <see cref="ScriptCalls"/>.</summary>
     /// <returns>
-    /// The results, numbers as doubles. Null when there are none or no such function, and empty after a failure; a pattern such as
-    /// <c>is [double id, ..]</c> covers them all.
+    /// The results, numbers as doubles. Null when there are none or no such function, and empty after a failure; a pattern
+    /// such as <c>is [double id, ..]</c> covers them all.
     /// </returns>
     public object?[]? CallLuaFunction(string name, params ReadOnlySpan<object?> args) =>
         dict.GetValueOrDefault(name) is LuaFunction cached ? cached.Call(args) : lua.Call(name, args);
@@ -82,7 +82,8 @@ public sealed class LuaScriptMgr : GameSystem<LuaScriptMgr>, IDisposable
     public LuaTable? GetLuaTable(string name) => Fetch(name, lua.GetTable);
 
     /// <summary>Runs a script file, unless it has been read before.</summary>
-    public object?[]? DoFile(string name) => !fileList.Contains(name) && ReadScript(name) is { } chunk ? lua.DoChunk(chunk, name) : null;
+    public object?[]? DoFile(string name) =>
+        !fileList.Contains(name) && ReadScript(name) is { } chunk ? lua.DoChunk(chunk, name) : null;
 
     public byte[]? Loader(string name)
     {
@@ -119,7 +120,8 @@ public sealed class LuaScriptMgr : GameSystem<LuaScriptMgr>, IDisposable
 
     private void FillLayers()
     {
-        var table = GetLuaTable("Layer") ?? throw new LuaException($"The scripts cannot start: {GlobalFile} defines no table Layer.");
+        var table = GetLuaTable("Layer")
+            ?? throw new LuaException($"The scripts cannot start: {GlobalFile} defines no table Layer.");
         for (var layer = 0; layer < Layers.Count; layer++)
         {
             if (Layers.NameOf(layer) is { Length: > 0 } name) table[name] = layer;

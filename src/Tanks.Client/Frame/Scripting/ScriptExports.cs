@@ -2,15 +2,17 @@ using Tanks.Lua;
 
 namespace Tanks.Client.Frame;
 
-/// <summary>The types that a script may import by name. To export a class, list it here: its public members are then bound.</summary>
+/// <summary>
+/// The types that a script may import by name. To export a class, list it here: its public members are then bound.
+/// </summary>
 internal static class ScriptExports
 {
     private static readonly Type[] GameTypes =
     [
         // Frame
-        typeof(BitUtility), typeof(CGameTime), typeof(CUtility), typeof(CUtilityLogic), typeof(Debugger), typeof(DlgGuidGenerator),
-        typeof(enumGameState), typeof(enumGameStateItem), typeof(GameState), typeof(LuaUtil), typeof(SaveDataSystem),
-        typeof(stGameDateTime), typeof(XMLNode), typeof(XMLNodeList), typeof(XMLParser),
+        typeof(BitUtility), typeof(CGameTime), typeof(CUtility), typeof(CUtilityLogic), typeof(Debugger),
+        typeof(DlgGuidGenerator), typeof(enumGameState), typeof(enumGameStateItem), typeof(GameState), typeof(LuaUtil),
+        typeof(SaveDataSystem), typeof(stGameDateTime), typeof(XMLNode), typeof(XMLNodeList), typeof(XMLParser),
 
         // Data
         typeof(CResourceSys), typeof(EUIResLoadType), typeof(eUITexType), typeof(ResourcePath), typeof(UIResLoadMgr),

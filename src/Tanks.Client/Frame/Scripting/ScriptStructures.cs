@@ -17,7 +17,8 @@ internal static class ScriptStructures
         ToScripts<Touch>(host, "Touch", touch => [touch.FingerId, touch.Phase, touch.Position, touch.Delta]);
     }
 
-    private static void BothWays<T>(LuaScriptMgr host, string name, Func<T, object?[]> split, Func<float[], T> join) where T : struct =>
+    private static void BothWays<T>(LuaScriptMgr host, string name, Func<T, object?[]> split, Func<float[], T> join)
+        where T : struct =>
         host.lua.MapStructure(name, host.GetLuaFunction($"{name}.New"), split, host.GetLuaFunction($"{name}.Get"), join);
 
     private static void ToScripts<T>(LuaScriptMgr host, string name, Func<T, object?[]> split) where T : struct =>

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Frame;
 
-/// <summary>Keeps the player's settings and applies each at start and on change. An unknown value is stored and does nothing.</summary>
+/// <summary>
+/// Keeps the player's settings and applies each at start and on change. An unknown value is stored and does nothing.
+/// </summary>
 public sealed class SaveDataSystem : GameSystem<SaveDataSystem>
 {
     public const string cFirstInSDK = "SaveData_FirstInSDK";
@@ -131,9 +133,11 @@ public sealed class SaveDataSystem : GameSystem<SaveDataSystem>
     private static void ApplyStickMode(string value, bool isStart)
     {
         var controls = HandleControlSys.Instance;
-        if (value is "1" or "2") controls.PropCurStickMode = value == "1" ? EStickCtrlMode.eStickMode_One : EStickCtrlMode.eStickMode_Two;
+        if (value is "1" or "2")
+            controls.PropCurStickMode = value == "1" ? EStickCtrlMode.eStickMode_One : EStickCtrlMode.eStickMode_Two;
         if (isStart) return;
-        NetSys.Instance.SendCmd(new stSetTiliDataClientCmd { type = StickModeDataType, dwTili = (uint)controls.PropCurStickMode });
+        NetSys.Instance.SendCmd(
+            new stSetTiliDataClientCmd { type = StickModeDataType, dwTili = (uint)controls.PropCurStickMode });
     }
 
     private SaveDataValue? Find(string saveName)
