@@ -145,6 +145,7 @@ public sealed partial class MainSceneSys : GameSystem<MainSceneSys>
         LuaUtil.ClearMemory();
         SoundSystem.Instance.DestroySfx();
         UiRoot.ReleaseUnusedDrawCalls();
+        AssetPackage.ReleaseUnusedAssets();
         CUIUtility.ResetUiUnloadFlag();
     }
 }
