@@ -156,7 +156,7 @@ public sealed partial class gsMainCharacter
     public void UpdateLevelShow()
     {
         ReportRole(RoleReport.LevelUp);
-        if (GetLevel() == 2) ReportRole(RoleReport.Step, RoleReport.StepSecondLevel);
+        if (GetLevel() == 2) ReportRole(StartSteps.State, StartSteps.LevelledUp);
     }
 
     /// <summary>Starts a payment in the zone of the current login.</summary>
@@ -177,7 +177,7 @@ public sealed partial class gsMainCharacter
 
     public void ResotreBuy() { }
 
-    internal void ReportRole(string state, string step = RoleReport.NoStep) =>
+    internal void ReportRole(string state, string step = "0") =>
         SDKManager.Instance.GetCurUseSDK().SetRoleData(
             state, $"{GetUserID()}", m_charadata.username, $"{GetLevel()}", $"{GetGoldNum()}", step);
 }

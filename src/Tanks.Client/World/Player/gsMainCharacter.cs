@@ -42,7 +42,7 @@ public sealed partial class gsMainCharacter : gsCharacter
         _UpdateCharHeadHpData();
         if (!mIsFirstInScene) return;
 
-        ReportRole(RoleReport.Step, RoleReport.StepMapEntered);
+        ReportRole(StartSteps.State, StartSteps.AttributesSet);
         CameraSys.Instance.SetCurDealAvatar(m_pCharacter);
         Scene.OnMainCharacterLoadOk();
         Scene.CloseChangeMapLoading();

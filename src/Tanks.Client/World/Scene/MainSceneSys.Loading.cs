@@ -148,7 +148,7 @@ public sealed partial class MainSceneSys
 
     private void _EnterCreateRole()
     {
-        SDKManager.Instance.GetCurUseSDK().SetRoleData(RoleReport.Step, "0", "0", "0", "0", RoleReport.StepCreateRoleShown);
+        SDKManager.Instance.GetCurUseSDK().ReportStep(StartSteps.CreateRoleLoaded);
         CallScript(ScriptCalls.OpenCreateRoleUI);
         CameraSys.Instance.SetCurCameraState(eCameraState.eCamState_CreateRole);
         GameState.Instance.SetGameState(enumGameState.eGameState_Run);
