@@ -8,8 +8,8 @@ public abstract class Stage : IDisposable
     protected Stage()
     {
         Root = UiRoot.Create();
-        var texture = new Texture(64, 64);
-        var images = SpriteNames.ToDictionary(name => name, _ => new ImageRegion(texture, new Rect(0, 0, 1, 1), new Vector2(40, 20)));
+        var image = new ImageRegion(new Texture(64, 64), new Rect(0, 0, 1, 1), new Vector2(40, 20));
+        var images = SpriteNames.ToDictionary(name => name, _ => image);
         images["Sliced"] = images["Box"] with { Border = new Vector4(5) };
         Layer = new SceneObject("Layer", Root.Node).Add(new Panel { Atlas = new Atlas(images) });
     }

@@ -2,7 +2,9 @@ namespace Tanks.Widgets;
 
 public enum ButtonLook { Normal, Hover, Pressed, Disabled }
 
-/// <summary>Lights and darkens its node's widgets under the pointer. The click itself is a <see cref="PointerListener"/>'s.</summary>
+/// <summary>
+/// Lights and darkens its node's widgets under the pointer. The click itself is a <see cref="PointerListener"/>'s.
+/// </summary>
 public sealed class Button : PointerHandler
 {
     private ButtonLook _state;

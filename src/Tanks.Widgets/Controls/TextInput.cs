@@ -18,13 +18,17 @@ public sealed partial class TextInput : PointerHandler
     /// <summary>The most characters; 0 for no limit.</summary>
     public int CharacterLimit;
 
-    /// <summary>Within this many bytes the text may also hold characters that its validation refuses; 0 or less for none.</summary>
+    /// <summary>
+    /// Within this many bytes the text may also hold characters that its validation refuses; 0 or less for none.
+    /// </summary>
     public int maxBytes;
 
     /// <summary>The preference that keeps the submitted text from one run to the next; empty for none.</summary>
     public string SavedAs = "";
 
-    /// <summary>Whether <see cref="Value"/> reads with the forbidden words starred out. The box always shows what was typed.</summary>
+    /// <summary>
+    /// Whether <see cref="Value"/> reads with the forbidden words starred out. The box always shows what was typed.
+    /// </summary>
     public bool isCheckInvalidChar = true;
 
     /// <summary>The text that was last filtered.</summary>
@@ -86,12 +90,13 @@ public sealed partial class TextInput : PointerHandler
 
     private string Validated(string text)
     {
+        var kind = Enabled ? Validation : InputValidation.None;
         string accepted = "";
         int count = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             if (CharacterLimit > 0 && count == CharacterLimit) break;
-            if (InputRules.Admit(Enabled ? Validation : InputValidation.None, accepted, rune, maxBytes) is not { } admitted) continue;
+            if (InputRules.Admit(kind, accepted, rune, maxBytes) is not { } admitted) continue;
             accepted += admitted.ToString();
             count++;
         }

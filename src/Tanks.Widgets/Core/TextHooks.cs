@@ -1,6 +1,8 @@
 namespace Tanks.Widgets;
 
-/// <summary>What labels and text boxes ask of the game. It fills these in at start-up; they are forgotten when the engine stops.</summary>
+/// <summary>
+/// What labels and text boxes ask of the game. It fills these in at start-up; they are forgotten when the engine stops.
+/// </summary>
 public static class TextHooks
 {
     static TextHooks() => EngineLoop.Stopped += () => (Translate, FilterWords, CountBytes) = (null, null, null);

@@ -15,7 +15,9 @@ public partial class Widget
     /// <summary>The size asked for. A side of 0 is left to the widget: a sprite's own size, a label's text.</summary>
     [Authored] public Vector2 Size { get; set; }
 
-    /// <summary>The point of the rectangle that stands on the node. Until it is set it is the anchor, or else the centre.</summary>
+    /// <summary>
+    /// The point of the rectangle that stands on the node. Until it is set it is the anchor, or else the centre.
+    /// </summary>
     [Authored(Store = nameof(_pivot))]
     public Pivot Pivot
     {

@@ -28,10 +28,14 @@ public partial class Widget : Component
     [Authored(Store = nameof(_alpha))]
     public float Alpha { get => _alpha ?? _color?.A ?? 1; set => _alpha = value; }
 
-    /// <summary>Higher is drawn later and hit first. 0 stands for the depth of the widget (for a panel, the panel) above.</summary>
+    /// <summary>
+    /// Higher is drawn later and hit first. 0 stands for the depth of the widget (for a panel, the panel) above.
+    /// </summary>
     [Authored] public int Depth { get; set; }
 
-    /// <summary>Keeps a box collider on the node, as large as the widget. Every <see cref="PointerHandler"/> turns it on.</summary>
+    /// <summary>
+    /// Keeps a box collider on the node, as large as the widget. Every <see cref="PointerHandler"/> turns it on.
+    /// </summary>
     [Authored] public bool HitBox { get; set; }
 
     /// <summary>How far the hit box reaches beyond the widget on every side.</summary>
@@ -61,7 +65,9 @@ public partial class Widget : Component
         }
     }
 
-    /// <summary>Multiplies into the red, green and blue of this widget and those below it, and leaves their colours alone.</summary>
+    /// <summary>
+    /// Multiplies into the red, green and blue of this widget and those below it, and leaves their colours alone.
+    /// </summary>
     internal float Brightness { get; set; } = 1;
 
     internal Geometry Geometry { get; } = new();

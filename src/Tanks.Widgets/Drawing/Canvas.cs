@@ -29,7 +29,7 @@ internal sealed class Canvas(SceneObject root)
         for (int pass = 0, sheet = -1; pass < MostRepaints && sheet != _painter.Glyphs.Version; pass++)
         {
             sheet = _painter.Glyphs.Version;
-            foreach (ref var entry in CollectionsMarshal.AsSpan(_widgets)) entry.Widget.Repaint(_painter, entry.Scope.Surroundings);
+            foreach (var (widget, scope) in _widgets) widget.Repaint(_painter, scope.Surroundings);
         }
         _painter.Glyphs.Apply();
         Batch();

@@ -27,7 +27,9 @@ internal sealed class Painter
     /// <summary>Units of the root per unit of the widget being painted.</summary>
     public float Scale { get; private set; }
 
-    /// <summary>Whether the widget being painted is neither turned nor scaled, so that its edges can lie between pixels.</summary>
+    /// <summary>
+    /// Whether the widget being painted is neither turned nor scaled, so that its edges can lie between pixels.
+    /// </summary>
     public bool IsAligned { get; private set; }
 
     public void BeginFrame(SceneObject root)

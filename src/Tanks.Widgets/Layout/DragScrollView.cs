@@ -1,6 +1,8 @@
 namespace Tanks.Widgets;
 
-/// <summary>Sends the drags on its node to a scroll view, or shares them between two by the way that each drag starts out.</summary>
+/// <summary>
+/// Sends the drags on its node to a scroll view, or shares them between two by the way that each drag starts out.
+/// </summary>
 public sealed class DragScrollView : PointerHandler
 {
     /// <summary>The drags, in pixels, that decide on a direction.</summary>

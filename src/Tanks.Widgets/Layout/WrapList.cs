@@ -6,7 +6,9 @@ namespace Tanks.Widgets;
 /// </summary>
 public sealed class WrapList : Component
 {
-    /// <summary>Fills a row. It gets the row, its index among the rows, and its place in the list (negative before the start).</summary>
+    /// <summary>
+    /// Fills a row. It gets the row, its index among the rows, and its place in the list (negative before the start).
+    /// </summary>
     public Action<SceneObject, int, int>? FillRow { get; set; }
 
     /// <summary>From one row to the next.</summary>

@@ -20,7 +20,9 @@ public sealed class Atlas(IReadOnlyDictionary<string, ImageRegion> images) : Ass
     internal IEnumerable<string> NamesStartingWith(string prefix) =>
         Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal));
 
-    /// <summary>Reads JSON: the texture, its pixels per unit, and for each name an area in pixels and a border in units.</summary>
+    /// <summary>
+    /// Reads JSON: the texture, its pixels per unit, and for each name an area in pixels and a border in units.
+    /// </summary>
     internal static Atlas Read(AssetFile file)
     {
         using var json = file.ParseJson();

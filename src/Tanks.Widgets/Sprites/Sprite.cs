@@ -20,7 +20,8 @@ public sealed class Sprite : ImageWidget
     internal List<string> NamesStartingWith(string prefix)
     {
         var atlas = FindAtlas(prefix, static (atlas, prefix) => atlas.NamesStartingWith(prefix).Any());
-        return [.. (atlas?.NamesStartingWith(prefix) ?? []).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal)];
+        var names = atlas?.NamesStartingWith(prefix) ?? [];
+        return [.. names.Order(StringComparer.Ordinal).OrderBy(name => name.Length)];
     }
 
     protected override void OnParentChanged() => MarkReshaped();

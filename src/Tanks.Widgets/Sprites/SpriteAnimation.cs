@@ -96,7 +96,8 @@ public class SpriteAnimation : Component
     {
         if (IntervalTime <= 0) return;
         IntervalTimeNow = Time.Delta;
-        FinalIntervalTime = IntervalTime + IntervalRandom.Next(MinRonmIntervalSeed, Math.Max(MinRonmIntervalSeed, MaxRonmIntervalSeed));
+        int extra = IntervalRandom.Next(MinRonmIntervalSeed, Math.Max(MinRonmIntervalSeed, MaxRonmIntervalSeed));
+        FinalIntervalTime = IntervalTime + extra;
     }
 
     private void ShowFrame()

@@ -1,6 +1,8 @@
 namespace Tanks.Widgets;
 
-/// <summary>The texture that holds the characters in use. When it is full it starts afresh, and larger if that comes too soon.</summary>
+/// <summary>
+/// The texture that holds the characters in use. When it is full it starts afresh, and larger if that comes too soon.
+/// </summary>
 internal sealed class GlyphSheet
 {
     private const int FirstSide = 512;
@@ -34,7 +36,8 @@ internal sealed class GlyphSheet
         _glyphs.Clear();
         // White throughout, so that filtering does not darken the edges.
         Texture.Pixels.Fill(new Pixel(255, 255, 255, 0));
-        for (int row = 0; row < SolidSide; row++) Texture.Pixels.Slice(row * Texture.Width, SolidSide).Fill(new Pixel(255, 255, 255));
+        var white = Pixel.From(Color.White);
+        for (int row = 0; row < SolidSide; row++) Texture.Pixels.Slice(row * Texture.Width, SolidSide).Fill(white);
         (_x, _y, _rowHeight) = (SolidSide, 0, SolidSide);
         (_clearedInFrame, _changed) = (Time.Frame, true);
         Version++;

@@ -2,7 +2,9 @@ namespace Tanks.Widgets;
 
 public sealed partial class Label
 {
-    /// <summary>From the top of a line to its baseline, in font sizes. It centres capitals and Chinese characters alike.</summary>
+    /// <summary>
+    /// From the top of a line to its baseline, in font sizes. It centres capitals and Chinese characters alike.
+    /// </summary>
     private const float Ascent = 0.985f;
 
     private const float CapitalHeight = 0.76f;
@@ -37,13 +39,16 @@ public sealed partial class Label
     /// <summary>The width of the outline, or how far the shadow falls.</summary>
     [Authored] public float EffectSize { get => _effectSize; set => SetLook(ref _effectSize, value); }
 
-    /// <summary>Whether each line is multiplied by a blend from <see cref="GradientTop"/> to <see cref="GradientBottom"/>.</summary>
+    /// <summary>
+    /// Whether each line is multiplied by a blend from <see cref="GradientTop"/> to <see cref="GradientBottom"/>.
+    /// </summary>
     [Authored] public bool Gradient { get => _gradient; set => SetLook(ref _gradient, value); }
 
     [Authored] public Color GradientTop { get => _gradientTop; set => SetLook(ref _gradientTop, value); }
     [Authored] public Color GradientBottom { get => _gradientBottom; set => SetLook(ref _gradientBottom, value); }
 
-    private float AlignmentFraction => _alignment == TextAlignment.Auto ? Pivot.Fraction().X : (_alignment - TextAlignment.Left) / 2f;
+    private float AlignmentFraction =>
+        _alignment == TextAlignment.Auto ? Pivot.Fraction().X : (_alignment - TextAlignment.Left) / 2f;
 
     /// <summary>Shows a caret before an index of the text, or none.</summary>
     internal void SetCaret(int? index, bool lit)

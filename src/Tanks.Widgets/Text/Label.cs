@@ -23,7 +23,9 @@ public enum TextAlignment { Auto, Left, Center, Right }
 
 public enum TextEffect { None, Shadow, Outline }
 
-/// <summary>A text. In it, "[rrggbb]" starts a colour and "[-]" returns to the one before; other brackets show as they are.</summary>
+/// <summary>
+/// A text. In it, "[rrggbb]" starts a colour and "[-]" returns to the one before; other brackets show as they are.
+/// </summary>
 public sealed partial class Label : Widget
 {
     public const int NoLanguageId = -1;

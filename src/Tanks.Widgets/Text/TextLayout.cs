@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Tanks.Widgets;
 
-/// <summary>Turns a text into characters and lines. Lengths are multiples of the font size, so one reading serves any size.</summary>
+/// <summary>
+/// Turns a text into characters and lines. Lengths are multiples of the font size, so one reading serves any size.
+/// </summary>
 internal sealed class TextLayout
 {
     /// <summary>The colour of a character outside every colour tag.</summary>
@@ -26,7 +28,9 @@ internal sealed class TextLayout
     /// <summary>Whether the last wrapping had to end a line inside a word.</summary>
     public bool SplitAWord { get; private set; }
 
-    /// <summary>Takes the characters of a text. With markup, "[rrggbb]" starts a colour and "[-]" returns to the one before.</summary>
+    /// <summary>
+    /// Takes the characters of a text. With markup, "[rrggbb]" starts a colour and "[-]" returns to the one before.
+    /// </summary>
     public void Read(ReadOnlySpan<char> text, bool markup, bool bold)
     {
         _bold = bold;
@@ -127,10 +131,8 @@ internal sealed class TextLayout
             return EndTag.Length;
         }
         if (text.Length < ColorTagLength || text[ColorTagLength - 1] != ']') return 0;
-        if (!int.TryParse(text[1..(ColorTagLength - 1)], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int rgb))
-        {
-            return 0;
-        }
+        var digits = text[1..(ColorTagLength - 1)];
+        if (!int.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int rgb)) return 0;
         _colors.Push(rgb);
         return ColorTagLength;
     }

@@ -8,7 +8,8 @@ public sealed class TextInputTests : Stage
     {
         TextHooks.CountBytes = text => text.Sum(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) ? 1 : 2);
         TextHooks.FilterWords = text => text.Replace("bad", "***");
-        _input = Show("{'components': {'Label': {'Size': [200, 30], 'FontSize': 20, 'Pivot': 'Left'}, 'TextInput': {}}}").Get<TextInput>()!;
+        _input = Show("{'components': {'Label': {'Size': [200, 30], 'FontSize': 20, 'Pivot': 'Left'}, 'TextInput': {}}}")
+            .Get<TextInput>()!;
     }
 
     [Theory]

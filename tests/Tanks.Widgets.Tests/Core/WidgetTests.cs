@@ -37,7 +37,8 @@ public sealed class WidgetTests : Stage
     {
         Show("""
             {'children': [
-              {'components': {'Panel': {'Depth': 2, 'Alpha': 0.5}}, 'children': [{'components': {'Sprite': {'SpriteName': 'Box', 'Alpha': 0.8}}}]},
+              {'components': {'Panel': {'Depth': 2, 'Alpha': 0.5}}, 'children': [
+                {'components': {'Sprite': {'SpriteName': 'Box', 'Alpha': 0.8}}}]},
               {'position': [0, 0, 50], 'components': {'Sprite': {'SpriteName': 'Box', 'Depth': 9, 'Alpha': 0.3}}},
               {'components': {'Sprite': {'SpriteName': 'Box', 'Alpha': 0.1}}},
               {'components': {'Sprite': {'SpriteName': 'Box', 'Alpha': 0.2}}},
@@ -53,7 +54,8 @@ public sealed class WidgetTests : Stage
     [Fact]
     public void A_widget_with_its_own_draw_call_is_joined_by_those_after_it_and_a_hidden_one_leaves()
     {
-        Sprite[] sprites = [.. Enumerable.Range(0, 3).Select(i => Add(new Sprite { SpriteName = "Box", UseSelfDrawCall = i == 1 }))];
+        Sprite[] sprites =
+            [.. Enumerable.Range(0, 3).Select(i => Add(new Sprite { SpriteName = "Box", UseSelfDrawCall = i == 1 }))];
         Engine.Step();
         Assert.Equal([4, 8], Root.DrawCalls.ToArray().Select(call => call.Mesh.VertexCount));
 
@@ -107,7 +109,8 @@ public sealed class WidgetTests : Stage
     [Fact]
     public void Edges_and_letters_lie_on_the_pixels_of_a_larger_window()
     {
-        Show("{'position': [0.4, 7.3, 0], 'components': {'Sprite': {'SpriteName': 'Sliced'}}, 'children': [{'components': {'Label': {'Text': 'ab'}}}]}");
+        var sprite = Show("{'position': [0.4, 7.3, 0], 'components': {'Sprite': {'SpriteName': 'Sliced'}}}");
+        Add(new Label { Text = "ab" }, sprite);
         Engine.Step();
         EngineLoop.Host.ViewPixels = new Vector2(1920, 1080);
         Engine.Step();

@@ -11,8 +11,8 @@ public sealed class SpriteAnimationTests : Stage
     [InlineData("'IntervalTime': 0, 'Loop': false", 2, "1234")]
     public void Frames_follow_each_other_between_the_pauses(string fields, float seconds, string frames)
     {
-        var sprite = Show("{'components': {'Sprite': {}, 'SpriteAnimation': {'Prefix': 'f', 'FramesPerSecond': 10, " + fields + "}}}")
-            .Get<Sprite>()!;
+        var sprite = Show("{'components': {'Sprite': {}, 'SpriteAnimation': {'Prefix': 'f', 'FramesPerSecond': 10, "
+            + fields + "}}}").Get<Sprite>()!;
         string shown = "";
         for (float time = 0; time < seconds; time += HeadlessEngine.FrameSeconds)
         {

@@ -8,7 +8,8 @@ public sealed class TweenTests : Stage
     [InlineData("PingPong", 80, 0)]
     public void An_enabled_tween_plays_when_its_node_appears_and_only_a_single_play_finishes(string style, float x, int finishes)
     {
-        var node = Show("{'active': false, 'components': {'PositionTween': {'To': [100, 0, 0], 'Delay': 0.3, 'Style': '" + style + "'}}}");
+        var node = Show(
+            "{'active': false, 'components': {'PositionTween': {'To': [100, 0, 0], 'Delay': 0.3, 'Style': '" + style + "'}}}");
         var tween = node.Get<Tween>()!;
         List<object?> finished = [];
         (tween.onSelfFinish, tween.selfFinishParameter) = (finished.Add, "parameter");

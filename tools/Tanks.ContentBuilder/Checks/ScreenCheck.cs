@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Tanks.ContentBuilder;
 
-/// <summary>The sprites and texts that a template names must exist: in the game, a missing one is just a gap on the screen.</summary>
+/// <summary>
+/// The sprites and texts that a template names must exist: in the game, a missing one is just a gap on the screen.
+/// </summary>
 internal sealed class ScreenCheck : IContentCheck
 {
     private const string LanguageTable = "clientyuyanbao";
@@ -18,7 +20,8 @@ internal sealed class ScreenCheck : IContentCheck
         Table? texts = content.FindTable(LanguageTable);
         foreach ((BuiltAsset asset, JsonNode document) in content.Documents)
         {
-            foreach ((string field, JsonNode? value) in BuiltContent.Descendants(document).OfType<JsonObject>().SelectMany(o => o))
+            var fields = BuiltContent.Descendants(document).OfType<JsonObject>().SelectMany(record => record);
+            foreach ((string field, JsonNode? value) in fields)
             {
                 string text = $"{value as JsonValue}";
                 if (Is(field, "SpriteName") && !sprites.Contains(text))

@@ -62,7 +62,8 @@ public static partial class CUIUtility
     {
         if (rare < 0) return;
         int r = Math.Min(rare, UITextColor.clrUITextRareUp.Length - 1);
-        StyleShaded(labeltext, UITextColor.clrUITextRareOutline[r], UITextColor.clrUITextRareUp[r], UITextColor.clrUITextRareDown[r]);
+        StyleShaded(
+            labeltext, UITextColor.clrUITextRareOutline[r], UITextColor.clrUITextRareUp[r], UITextColor.clrUITextRareDown[r]);
     }
 
     public static void SetWidgetAnimation(SceneObject? widget)
@@ -88,7 +89,8 @@ public static partial class CUIUtility
 
     private static void StyleFlat(Label? label, Color color, Color outline)
     {
-        if (label.IsAlive()) (label.Color, label.Effect, label.EffectColor, label.Gradient) = (color, TextEffect.Outline, outline, false);
+        if (!label.IsAlive()) return;
+        (label.Color, label.Effect, label.EffectColor, label.Gradient) = (color, TextEffect.Outline, outline, false);
     }
 
     private static void StyleShaded(Label? label, Color outline, Color top, Color bottom)

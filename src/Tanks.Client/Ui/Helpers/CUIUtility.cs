@@ -57,7 +57,9 @@ public static partial class CUIUtility
     public static SceneObject? InstCommonItemPrefab100() => GetCommonItemPrefab100()?.Instantiate();
     public static SceneObject? InstCommonNumPrefab() => GetCommonNumPrefab()?.Instantiate();
 
-    /// <summary>Shows a number as a row of digit sprites under a parent. The list is reused, and grows or shrinks to fit.</summary>
+    /// <summary>
+    /// Shows a number as a row of digit sprites under a parent. The list is reused, and grows or shrinks to fit.
+    /// </summary>
     public static void BuildCommonNumSprites(SceneObject? parent, List<Sprite?>? sprites, uint number, bool center)
     {
         if (!parent.IsAlive() || sprites is null || GetCommonNumPrefab() is null) return;
