@@ -1,8 +1,8 @@
 namespace Tanks.Testing;
 
 /// <summary>
-/// A client standing on the battle map in its own tank, with the fight under way. <see cref="Server"/> hands it messages and keeps
-/// what it sends. Positions are on the map: x to the east and y to the south, so a tank with yaw 0 drives towards smaller y.
+/// A client standing on the battle map in its own tank, with the fight under way. <see cref="Server"/> hands it messages and
+/// keeps what it sends. Positions are on the map: x to the east and y to the south, so yaw 0 drives towards smaller y.
 /// </summary>
 public sealed class Battle : IDisposable
 {
@@ -59,22 +59,33 @@ public sealed class Battle : IDisposable
     }
 
     /// <summary>Takes the player to a map, the city included, the way a server does.</summary>
-    public void Enter(ushort mapId, Vector2 at, float yaw = 0, ushort tank = MediumTank, SceneMode mode = SceneMode.eSceneMode_Burst)
+    public void Enter(
+        ushort mapId, Vector2 at, float yaw = 0, ushort tank = MediumTank, SceneMode mode = SceneMode.eSceneMode_Burst)
     {
         var own = TankRecords.Tank(PlayerId, "Player", tank, OwnCamp, at, yaw);
         _enemies.Clear();
-        Server.Send(new stMapScreenSizeDataClientCmd { mapID = mapId, mainRoleX = own.x, mainRoleY = own.y, patternID = (ushort)mode });
+        Server.Send(new stMapScreenSizeDataClientCmd
+        {
+            mapID = mapId,
+            mainRoleX = own.x,
+            mainRoleY = own.y,
+            patternID = (ushort)mode,
+        });
         Client.RunUntil(() => !MainSceneSys.Instance.IsLoadingMap());
         Server.Send(new stMainUserMobileDataClientCmd { data = TankRecords.Profile(own) });
         Server.Place(own);
         if (mapId != MainSceneSys.cMainCityID) Server.SetSight(Player);
     }
 
-    /// <summary>Adds a computer-driven enemy that the player can see. <paramref name="edit"/> may change its record first.</summary>
-    public gsCharacter AddEnemy(Vector2 at, float yaw = 0, ushort tank = MediumTank, Action<stMapUserMobileDataPos>? edit = null) =>
+    /// <summary>
+    /// Adds a computer-driven enemy that the player can see. <paramref name="edit"/> may change its record first.
+    /// </summary>
+    public gsCharacter AddEnemy(
+        Vector2 at, float yaw = 0, ushort tank = MediumTank, Action<stMapUserMobileDataPos>? edit = null) =>
         Add(EnemyCamp, at, yaw, tank, edit);
 
-    public gsCharacter AddFriend(Vector2 at, float yaw = 0, ushort tank = MediumTank, Action<stMapUserMobileDataPos>? edit = null) =>
+    public gsCharacter AddFriend(
+        Vector2 at, float yaw = 0, ushort tank = MediumTank, Action<stMapUserMobileDataPos>? edit = null) =>
         Add(OwnCamp, at, yaw, tank, edit);
 
     public void Step(int frames = 1) => Client.Step(frames);

@@ -12,7 +12,9 @@ public static class ProvingGround
 
     public static Vector2 Start => new(160, 200);
 
-    /// <summary>The middle of a wall's south face. The wall is 40 long and 4 high; another runs south from its east end.</summary>
+    /// <summary>
+    /// The middle of a wall's south face. The wall is 40 long and 4 high; another runs south from its east end.
+    /// </summary>
     public static Vector2 Wall => new(160, 100);
 
     /// <summary>Halfway up a slope of <see cref="SlopeDegrees"/> that rises to the north, 20 wide and 40 long.</summary>
@@ -28,7 +30,8 @@ public static class ProvingGround
 
     private static string Scene => $$"""
         { "name": "ProvingGround", "children": [{ "name": "SceneRoot", "position": [0, {{GroundHeight}}, 0], "children": [
-          { "name": "Ground", "layer": "TerrainObj", "tag": "Terrain", "position": [160, -1, -160], "components": { {{Box(328, 2, 328)}} } },
+          { "name": "Ground", "layer": "TerrainObj", "tag": "Terrain", "position": [160, -1, -160],
+            "components": { {{Box(328, 2, 328)}} } },
           { "name": "Slope", "layer": "TerrainObj", "position": [40, 3, -200], "rotation": [-{{SlopeDegrees}}, 0, 0],
             "components": { {{Box(20, 1, 40)}} } },
           { "name": "Wall", "layer": "SceneObj", "position": [160, 2, -99.5], "components": { {{Box(40, 4, 1)}} } },

@@ -41,7 +41,9 @@ public sealed class ScriptedServer
 
     public void Remove(gsNpc tank) => Send(new stRemoveUserMapScreenClientCmd { dwUserTempID = tank.GetID() });
 
-    /// <summary>Says which tanks the watcher sees, and runs until the client has shown those and hidden the enemies that nobody sees.</summary>
+    /// <summary>
+    /// Says which tanks the watcher sees, and runs until the client has shown those and hidden the enemies that nobody sees.
+    /// </summary>
     public void SetSight(gsNpc watcher, params uint[] seen)
     {
         Send(new stUserViewMoveClientCmd { mUserId = watcher.GetID(), mAllInSightList = seen });
@@ -49,15 +51,16 @@ public sealed class ScriptedServer
     }
 
     /// <summary>Sends a remote tank towards a point. Without a turret yaw the turret points ahead.</summary>
-    public void Move(gsNpc tank, Vector2 to, float speed, float yaw = 0, float? turretYaw = null) => Send(new stUserMoveMoveClientCmd
-    {
-        dwUserTempID = tank.GetID(),
-        x = TankRecords.Hundredths(to.X),
-        y = TankRecords.Hundredths(to.Y),
-        byTargetSpeed = (ushort)TankRecords.Hundredths(speed),
-        byDirect = (ushort)TankRecords.Hundredths(yaw),
-        gunDirect = TankRecords.Hundredths(turretYaw ?? yaw),
-    });
+    public void Move(
+        gsNpc tank, Vector2 to, float speed, float yaw = 0, float? turretYaw = null) => Send(new stUserMoveMoveClientCmd
+        {
+            dwUserTempID = tank.GetID(),
+            x = TankRecords.Hundredths(to.X),
+            y = TankRecords.Hundredths(to.Y),
+            byTargetSpeed = (ushort)TankRecords.Hundredths(speed),
+            byDirect = (ushort)TankRecords.Hundredths(yaw),
+            gunDirect = TankRecords.Hundredths(turretYaw ?? yaw),
+        });
 
     /// <summary>Sets a state bit; those from 160 to 196 are buffs.</summary>
     public void SetState(gsNpc tank, ushort state) =>

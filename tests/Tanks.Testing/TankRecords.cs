@@ -15,9 +15,20 @@ public static class TankRecords
         var row = CTableManagerSys.GetTankPropertyRecord(tank) ?? throw new ArgumentException($"No tank {tank}.", nameof(tank));
         var record = new stMapUserMobileDataPos
         {
-            dwUserTempID = id, username = name, dwBodyID = tank, campID = camp, level = 1, hp = row.mMaxHp, maxhp = row.mMaxHp,
-            mSpecialSkillID = CommanderSkill, gunSkillID = GunnerSkill, driverSkillID = DriverSkill,
-            x = Hundredths(at.X), y = Hundredths(at.Y), byDir = (ushort)Hundredths(yaw), gunDirect = Hundredths(yaw),
+            dwUserTempID = id,
+            username = name,
+            dwBodyID = tank,
+            campID = camp,
+            level = 1,
+            hp = row.mMaxHp,
+            maxhp = row.mMaxHp,
+            mSpecialSkillID = CommanderSkill,
+            gunSkillID = GunnerSkill,
+            driverSkillID = DriverSkill,
+            x = Hundredths(at.X),
+            y = Hundredths(at.Y),
+            byDir = (ushort)Hundredths(yaw),
+            gunDirect = Hundredths(yaw),
         };
 
         Set(eTankAttribute.Attack, row.mAttack * FixedPoint);
@@ -42,8 +53,12 @@ public static class TankRecords
     /// <summary>The account's record of the player who drives that tank.</summary>
     public static stMainUserMobileData Profile(stMapUserMobileDataPos tank) => new()
     {
-        dwUserID = tank.dwUserTempID, dwUserTempID = tank.dwUserTempID, dwBodyID = tank.dwBodyID, level = 1,
-        shellNum = 10, repairboxNum = 3,
+        dwUserID = tank.dwUserTempID,
+        dwUserTempID = tank.dwUserTempID,
+        dwBodyID = tank.dwBodyID,
+        level = 1,
+        shellNum = 10,
+        repairboxNum = 3,
     };
 
     /// <summary>A position or an angle as it travels.</summary>

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Combat;
 
-/// <summary>A unit's buffs: the mirror of its state bits from 160 to 196, and of its death. Only the server ends a buff.</summary>
+/// <summary>
+/// A unit's buffs: the mirror of its state bits from 160 to 196, and of its death. Only the server ends a buff.
+/// </summary>
 public sealed class BuffContainer(gsNpc mOwner)
 {
     public const uint cDeadBuffID = 9999;

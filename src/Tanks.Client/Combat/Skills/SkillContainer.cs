@@ -150,7 +150,8 @@ public sealed partial class SkillContainer(gsNpc owner)
     private SkillInstance? StartCast(uint skillID, Vector3 targetPos, uint targetID, bool isNfyToServer)
     {
         var skills = SkillSystem.Instance;
-        if (skills.GetSkillRecordData(skillID) is not { } record || skills.GetSkillCfgData(skillID) is not { } config) return null;
+        if (skills.GetSkillRecordData(skillID) is not { } record) return null;
+        if (skills.GetSkillCfgData(skillID) is not { } config) return null;
 
         var cast = skills.GetSkillInstFromPool();
         cast.InitSkillData(owner, _GetNewInstID(), config, record, isNfyToServer, targetPos, targetID);

@@ -1,7 +1,8 @@
 namespace Tanks.Client.Combat;
 
 /// <summary>Names a forced move or a heal. A cast does nothing with it: the server applies those.</summary>
-public sealed class SkillEvtControl(uint start, SkillEvtCtrlRecord mCtrlRecord) : SkillEvtBase(ESkillEventType.ESET_Control, start)
+public sealed class SkillEvtControl(uint start, SkillEvtCtrlRecord mCtrlRecord)
+    : SkillEvtBase(ESkillEventType.ESET_Control, start)
 {
     public enum ESkillCtrlType
     {

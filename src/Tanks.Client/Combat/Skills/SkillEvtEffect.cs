@@ -1,7 +1,8 @@
 namespace Tanks.Client.Combat;
 
 /// <summary>Shows an effect on the caster or, with a speed, launches it as a projectile. The table holds hundredths.</summary>
-public sealed class SkillEvtEffect(uint start, SkillEvtEffectRecord mEffectRecord) : SkillEvtBase(ESkillEventType.ESET_Effect, start)
+public sealed class SkillEvtEffect(uint start, SkillEvtEffectRecord mEffectRecord)
+    : SkillEvtBase(ESkillEventType.ESET_Effect, start)
 {
     public uint GetUseEffectID() => mEffectRecord.mUseEffectID;
 

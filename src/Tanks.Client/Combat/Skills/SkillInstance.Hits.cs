@@ -71,7 +71,8 @@ public sealed partial class SkillInstance
 
     private void HitScenery(gsNpc shooter, CEffect projectile, Vector3 pos)
     {
-        if (StopProjectile(projectile) is { } effect) EffectSystem.Instance.CreateNewEffect(effect.GetHitTerrainEffectID(), pos, null);
+        if (StopProjectile(projectile) is { } effect)
+            EffectSystem.Instance.CreateNewEffect(effect.GetHitTerrainEffectID(), pos, null);
 
         if (shooter.IsMainRole() && CameraSys.Instance.PropCurAutoAimChar is { } missed)
             UIHeadBoardSystem.Instance.PopBattleMsg(missed.GetID(), PopHeadMsgType.MsgType_Miss, 0, 0);

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Combat;
 
-/// <summary>One cast of a skill: plays its timeline and decides what its projectiles hit. Pooled by <see cref="SkillSystem"/>.</summary>
+/// <summary>
+/// One cast of a skill: plays its timeline and decides what its projectiles hit. Pooled by <see cref="SkillSystem"/>.
+/// </summary>
 public sealed partial class SkillInstance
 {
     public const byte cINVALID_SKILL_INST_ID = 0;

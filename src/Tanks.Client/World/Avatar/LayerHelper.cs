@@ -1,6 +1,8 @@
 namespace Tanks.Client.World;
 
-/// <summary>The collider tags, layer numbers and layer masks that the whole client shares. The scripts may change the numbers.</summary>
+/// <summary>
+/// The collider tags, layer numbers and layer masks that the whole client shares. The scripts may change the numbers.
+/// </summary>
 public static class LayerHelper
 {
     public const string cTagCameraDis = "Camera";

@@ -9,7 +9,9 @@ public partial class cAvatar
 
     private readonly List<stCollideInfo> mCollideAvatars = [];
 
-    /// <summary>Records or refreshes a contact with another tank or, without <paramref name="other"/>, a scene obstacle.</summary>
+    /// <summary>
+    /// Records or refreshes a contact with another tank or, without <paramref name="other"/>, a scene obstacle.
+    /// </summary>
     public void UpdateCollideAvatar(cAvatar? other, Contact contact)
     {
         int index = IndexOfContact(contact.Other);

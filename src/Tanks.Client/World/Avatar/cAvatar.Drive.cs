@@ -46,7 +46,9 @@ public partial class cAvatar
         }
     }
 
-    /// <summary>Turns the hull by some degrees, by its own power or pushed by <paramref name="sender"/>. False when it cannot.</summary>
+    /// <summary>
+    /// Turns the hull by some degrees, by its own power or pushed by <paramref name="sender"/>. False when it cannot.
+    /// </summary>
     public bool RotateAvatar(float delta, cAvatar? sender)
     {
         if (delta == 0) return true;
@@ -62,7 +64,8 @@ public partial class cAvatar
     }
 
     private static bool _IsCanMoveByBoder(Vector3 target) =>
-        target.X > 0 && target.X < MainSceneSys.Instance.GetWidth() && -target.Z > 0 && -target.Z < MainSceneSys.Instance.GetHeight();
+        target.X > 0 && target.X < MainSceneSys.Instance.GetWidth()
+        && -target.Z > 0 && -target.Z < MainSceneSys.Instance.GetHeight();
 
     /// <summary>Ramming at speed gives the push a surge, which then wears off.</summary>
     private void SlowDownToPush(CoreTankData stats)

@@ -53,6 +53,7 @@ public partial class cAvatar
     private static bool _IsInSight(Vector3 eye, Vector3 point)
     {
         float distance = Vector3.Distance(eye, point);
-        return distance <= AlwaysSeenDistance || !Physics.Raycast(eye, point - eye, out _, distance, LayerHelper.SceneObjColLayer);
+        return distance <= AlwaysSeenDistance
+            || !Physics.Raycast(eye, point - eye, out _, distance, LayerHelper.SceneObjColLayer);
     }
 }

@@ -91,7 +91,9 @@ public partial class cAvatar
         }
     }
 
-    /// <summary>The logic nodes, from which the tank aims and fires, follow the visible turret and gun but not their animation.</summary>
+    /// <summary>
+    /// The logic nodes, from which the tank aims and fires, follow the visible turret and gun but not their animation.
+    /// </summary>
     private void _UpdateLogicTransData()
     {
         if (!IsCreate()) return;

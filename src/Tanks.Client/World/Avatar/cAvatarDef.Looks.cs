@@ -10,7 +10,9 @@ public sealed partial class cAvatarDef
     public const string cShaderVarEvnMap = "_EvnMap";
     public const string cShaderVarOutLineColor = "_OutlineColor";
 
-    /// <summary>The hull, the turret and the moving parts that share the hull's material, such as the barrel and the wheels.</summary>
+    /// <summary>
+    /// The hull, the turret and the moving parts that share the hull's material, such as the barrel and the wheels.
+    /// </summary>
     private readonly List<Renderer> mBodyRenderers = [];
 
     private Material? mOrgTankMat;

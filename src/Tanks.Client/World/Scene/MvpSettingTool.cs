@@ -1,6 +1,8 @@
 namespace Tanks.Client.World;
 
-/// <summary>The root of a map's MVP show set. A show tank drives from one marker to the other before the set's own camera.</summary>
+/// <summary>
+/// The root of a map's MVP show set. A show tank drives from one marker to the other before the set's own camera.
+/// </summary>
 public sealed class MvpSettingTool : Component
 {
     private const string ShowState = "MVP";

@@ -1,6 +1,8 @@
 namespace Tanks.Client.World;
 
-/// <summary>An object that topples away from the touch, like a tree. It must stand unrotated, as it turns in its own space.</summary>
+/// <summary>
+/// An object that topples away from the touch, like a tree. It must stand unrotated, as it turns in its own space.
+/// </summary>
 public sealed class SceneObjTriggerPushEffect : SceneObjTriggerBase
 {
     private const float FallenAngle = 90;

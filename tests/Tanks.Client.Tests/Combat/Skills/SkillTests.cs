@@ -21,9 +21,11 @@ public sealed class SkillTests
         var sent = battle.Server.Received<stAttackMagicClientCmd>();
         Assert.Equal(2, sent.Count);
         var (shot, hit) = (sent[0], sent[1]);
-        Assert.Equal((Battle.PlayerId, Shell, 1, 4, 0), (shot.dwUserTempID, shot.wdMagicType, shot.bySeq, shot.byAttackType, shot.num));
+        Assert.Equal(
+            (Battle.PlayerId, Shell, 1, 4, 0), (shot.dwUserTempID, shot.wdMagicType, shot.bySeq, shot.byAttackType, shot.num));
         Assert.Equal((16000, 600, -16000), ((int)shot.xDes, (int)shot.yDes, (int)shot.zDes));
-        Assert.Equal((Battle.PlayerId, Shell, 1, enemy.GetID()), (hit.dwUserTempID, hit.wdMagicType, hit.bySeq, hit.dwDefenceTempID));
+        Assert.Equal(
+            (Battle.PlayerId, Shell, 1, enemy.GetID()), (hit.dwUserTempID, hit.wdMagicType, hit.bySeq, hit.dwDefenceTempID));
         Assert.Equal([enemy.GetID()], hit.dwTempIDList);
         Assert.Equal(part, (eAttackPart)hit.attackPart);
         Assert.InRange(hit.zDes, 16100u, 16400u);
@@ -63,7 +65,8 @@ public sealed class SkillTests
         battle.Run(0.5f);
 
         string impact = CTableManagerSys.GetAllEffectRecordByID(EffectIds.GroundHit)![0].mEffectResName;
-        var crater = Assert.Single(Scenes.Roots, node => node.Active && node.Name.StartsWith(Path.GetFileNameWithoutExtension(impact)));
+        var crater = Assert.Single(
+            Scenes.Roots, node => node.Active && node.Name.StartsWith(Path.GetFileNameWithoutExtension(impact)));
         Assert.True(Vector3.Distance(ProvingGround.Above(ProvingGround.Start + new Vector2(30, 0)), crater.Position) < 4);
         Assert.Empty(battle.Server.Received<stAttackMagicClientCmd>());
     }

@@ -24,6 +24,45 @@ public sealed class AvatarTests
     }
 
     [Fact]
+    public void The_shipped_battle_map_has_ground_everywhere_and_a_shell_around_it()
+    {
+        using var battle = Battle.Start(shippedMap: true);
+        var eye = battle.Tank.GetAvatarPos() + Vectors.Up * 5;
+
+        for (int i = 0; i < 200; i++)
+        {
+            Assert.True(Ground.Under(new Vector3(Rng.Range(0f, 320), 0, -Rng.Range(0f, 320)), out _));
+            Assert.True(Physics.Raycast(eye, Rng.OnUnitSphere, out _, mask: LayerHelper.UIAimPosColLayer));
+        }
+
+        Assert.Empty(battle.Client.Errors);
+    }
+
+    [Fact]
+    public void Moving_and_touching_tanks_allocate_nothing()
+    {
+        using var battle = Battle.Start();
+        var remote = battle.AddEnemy(Aside).GetInterface();
+        battle.AddEnemyAhead(Battle.HeavyTank);
+        remote.MoveToDesByDesSpeed(Aside - new Vector2(0, 80), ESpeedMode.eSpeedMode_NpcForward, 1000);
+        battle.Drive(5, seconds: 3);
+
+        long allocated = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            battle.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            battle.Tank.SelfStartMove(5);
+            battle.Tank.Run(0);
+            battle.Player.PropSkillContainer.UpdateSkill();
+            remote.Run(0);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Armour_is_there_only_while_the_tank_is_shown_and_alive()
     {
         using var battle = Battle.Start();

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Tests.World;
 
-/// <summary>Drives the player's tank as the controls do, one call a frame, and leaves the controls themselves out of it.</summary>
+/// <summary>
+/// Drives the player's tank as the controls do, one call a frame, and leaves the controls themselves out of it.
+/// </summary>
 internal static class Driving
 {
     /// <summary>The offset of a place that lies this far ahead of a tank with yaw 0.</summary>
