@@ -37,7 +37,7 @@ public sealed class Battle : IDisposable
     /// <param name="at">Null for <see cref="ProvingGround.Start"/>.</param>
     /// <param name="shippedMap">True for the game's own map in place of the <see cref="ProvingGround"/>.</param>
     public static Battle Start(
-        Vector2? at = null, float yaw = 0, ushort tank = MediumTank, SceneMode mode = SceneMode.eSceneMode_Burst,
+        Vector2? at = null, float yaw = 0, ushort tank = MediumTank, SceneMode mode = SceneMode.eSceneMode_Bloddy,
         bool shippedMap = false, ClientOptions? options = null)
     {
         var client = TestClient.Start(options);
@@ -60,7 +60,7 @@ public sealed class Battle : IDisposable
 
     /// <summary>Takes the player to a map, the city included, the way a server does.</summary>
     public void Enter(
-        ushort mapId, Vector2 at, float yaw = 0, ushort tank = MediumTank, SceneMode mode = SceneMode.eSceneMode_Burst)
+        ushort mapId, Vector2 at, float yaw = 0, ushort tank = MediumTank, SceneMode mode = SceneMode.eSceneMode_Bloddy)
     {
         var own = TankRecords.Tank(PlayerId, "Player", tank, OwnCamp, at, yaw);
         _enemies.Clear();
