@@ -1,0 +1,31 @@
+// A shock wave: within a ring, the picture behind (_AAARender) is pulled towards the effect's place on the screen (_Position)
+// by the share _Strength of the way. The vertex alpha fades it. It goes first, so that fire and smoke are drawn sharp over it.
+@name Fx/Distortion
+@queue 2950
+@blend alpha
+@two-sided
+@no-depth-write
+@default _Strength 0.15
+
+varying vec3 vRing; // from the middle (-1 to 1), and the fade
+
+#ifdef VERTEX
+void main()
+{
+    vRing = vec3(Uv * 2.0 - 1.0, Color.a);
+    gl_Position = toClip(worldPosition());
+}
+#else
+uniform sampler2D _AAARender;
+uniform vec4 _Position;
+uniform float _Strength;
+
+void main()
+{
+    float radius = length(vRing.xy);
+    float wave = smoothstep(0.5, 0.8, radius) * (1.0 - smoothstep(0.8, 1.0, radius)) * vRing.z;
+    if (wave <= 0.0) discard;
+    vec3 behind = texture(_AAARender, mix(viewUv(), _Position.xy, wave * _Strength)).rgb;
+    Result = vec4(behind + 0.07 * wave, min(wave * 4.0, 1.0));
+}
+#endif
