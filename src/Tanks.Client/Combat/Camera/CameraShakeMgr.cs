@@ -1,4 +1,7 @@
 // SHELL: not filled yet
 namespace Tanks.Client.Combat;
 
-public sealed class CameraShakeMgr : Component;
+public sealed class CameraShakeMgr : Component
+{
+    public List<CameraShakeData> mAllShakeData = [];
+}
