@@ -1,7 +1,7 @@
 // A shock wave: within a ring, the picture behind (_AAARender) is pulled towards the effect's place on the screen (_Position)
-// by the share _Strength of the way. The vertex alpha fades it. It goes first, so that fire and smoke are drawn sharp over it.
+// by the share _Strength of the way. The vertex alpha fades it. It goes last, since that picture has the fire and smoke in it.
 @name Fx/Distortion
-@queue 2950
+@queue 3010
 @blend alpha
 @two-sided
 @no-depth-write
@@ -24,6 +24,7 @@ void main()
 {
     float radius = length(vRing.xy);
     float wave = smoothstep(0.5, 0.8, radius) * (1.0 - smoothstep(0.8, 1.0, radius)) * vRing.z;
+    wave *= smoothstep(-0.15, 0.25, vRing.y); // a dome: the lower half would end at the ground in a hard edge
     if (wave <= 0.0) discard;
     vec3 behind = texture(_AAARender, mix(viewUv(), _Position.xy, wave * _Strength)).rgb;
     Result = vec4(behind + 0.07 * wave, min(wave * 4.0, 1.0));
