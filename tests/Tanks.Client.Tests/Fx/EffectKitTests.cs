@@ -57,9 +57,11 @@ public sealed class EffectKitTests : IDisposable
         Assert.Equal((3002, 3002, 0f), (shared.Queue, dissolving.MatOun!.Queue, shared.GetFloat("_T")));
         Assert.Equal(1.501f, dissolving.MatOun.GetFloat("_T"), 0.0005f);
 
-        layers[0].Node.DestroyNow();
+        layers[0].Node.Destroy();
+        engine.Step();
         Assert.False(shared.IsDestroyed);
-        layers[1].Node.DestroyNow();
+        layers[1].Node.Destroy();
+        engine.Step();
         Assert.Equal((true, false), (shared.IsDestroyed, material.IsDestroyed));
     }
 

@@ -19,7 +19,7 @@ public sealed class EffectSystemTests : IDisposable
 
     private readonly TestClient client = TestClient.Start();
 
-    public EffectSystemTests() => client.ReplaceTable<AllEffectRecord>(ETableType.eTableType_MultiRecord, Rows);
+    public EffectSystemTests() => client.ReplaceTable<AllEffectRecord>(ETableType.eTType_Find_MultiValue, Rows);
 
     private static EffectSystem Effects => EffectSystem.Instance;
 

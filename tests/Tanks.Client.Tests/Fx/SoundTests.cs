@@ -32,7 +32,7 @@ public sealed class SoundTests : IDisposable
 
         Sounds.PlayBgmByTableID(BattleMusic);
         client.Run(200);
-        Assert.Equal("battle", Assert.Single(Heard).Clip.Name);
+        Assert.Equal("battle", NameOf(Assert.Single(Heard)));
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class SoundTests : IDisposable
         Assert.Empty(Heard);
         Sounds.EnableSound(true);
         client.Step();
-        Assert.Equal(("battle", 0.5f, true), Heard.Select(voice => (voice.Clip.Name, voice.Gain.X, voice.Loop)).Single());
+        Assert.Equal(("battle", 0.5f, true), Heard.Select(voice => (NameOf(voice), voice.Gain.X, voice.Loop)).Single());
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class SoundTests : IDisposable
         }
 
         var voice = Assert.Single(Heard);
-        Assert.Equal("heavy_move", voice.Clip.Name);
+        Assert.Equal("heavy_move", NameOf(voice));
         Assert.Equal(0.64f * CTableManagerSys.GetSoundRecord(1202)!.mVolume, voice.Gain.X, 0.01f);
         engine.Node.Position += new Vector3(0, 0, 21);
         Assert.Empty(Heard);
@@ -156,6 +156,8 @@ public sealed class SoundTests : IDisposable
             Assert.Equal(on ? 1 : 0, Heard.Length);
         }
     }
+
+    private static string NameOf(Voice voice) => voice.Clip.Name.Split('.')[0];
 
     private static TankSoundMgrMono StartEngine()
     {

@@ -27,23 +27,19 @@ public sealed class BgSoundMgrMono : SoundMgrMonoBase
 
     protected override void StartWaitingUnits()
     {
-        for (int i = 0; i < mBGMDataList.Count; i++)
+        SoundUnitData? current = null;
+        foreach (var unit in mBGMDataList)
         {
-            var unit = mBGMDataList[i];
-            if (!unit.PropIsStart && !unit.IsCanRemove())
+            // A piece that is being faded out holds nothing back: the next one fades in over it.
+            if (unit.IsCanRemove() || unit.IsFadingToStop) continue;
+            if (!unit.PropIsStart)
             {
-                unit.PlayUnit(Node, 0, sBgSoundMaxDis, 0);
+                if (current?.IsCanPlayNext() ?? true) unit.PlayUnit(Node, current?.GetRemainLength() ?? 0, sBgSoundMaxDis, 0);
                 return;
             }
 
-            if (unit.IsCanPlayNext() && i + 1 < mBGMDataList.Count)
-            {
-                // A piece that has ended has rewound, and would hold the next one back for its whole length.
-                float delay = unit.IsCanRemove() ? 0 : unit.GetRemainLength();
-                var next = mBGMDataList[i + 1];
-                if (!next.PropIsStart) next.PlayUnit(Node, delay, sBgSoundMaxDis, 0);
-                return;
-            }
+            if (current is not null) return;
+            current = unit;
         }
     }
 

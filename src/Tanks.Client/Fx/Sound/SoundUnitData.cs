@@ -53,6 +53,7 @@ public sealed class SoundUnitData
     public bool PropIsStart => mPlayed;
     public bool PropIsLoading => mIsLoading;
     public bool PropIsStoping => mFading;
+    public bool IsFadingToStop => mFadeOutOp == EFadeOutOp.EFOO_Stop;
 
     private bool IsSounding => mAudio is { IsPlaying: true };
 
@@ -173,7 +174,7 @@ public sealed class SoundUnitData
         {
             Perform(operation);
         }
-        else if (mFadeOutOp != EFadeOutOp.EFOO_Stop)
+        else if (!IsFadingToStop)
         {
             _StartFade(fadeout, fadeout: true);
             mFadeOutOp = operation;
