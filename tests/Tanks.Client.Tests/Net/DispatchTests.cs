@@ -45,14 +45,14 @@ public sealed class DispatchTests : IDisposable
     [Fact]
     public void Every_message_can_be_handled_with_nothing_filled_in()
     {
-        // Left out: the two that name a map or a tank, for which 0 is an error of its own.
+        // Left out: the two for which id 0 is an error of its own, and the families that would end the battle or need quests.
         var messages = MessageCatalogue.Records
             .Where(type => type != typeof(stMapScreenSizeDataClientCmd) && type != typeof(stMainUserMobileDataClientCmd))
             .Select(type => (stNullClientCmd)Activator.CreateInstance(type)!)
             .Where(message => message.gsCmd is not (LOGIN_CLIENT_CMD or QUEST_CLIENT_CMD));
 
         Assert.All(messages, message => NetCmdHandle.HandleCommond(message.PackAsServer()));
-        _battle.Run(0.5f);
+        Assert.True(_battle.Tank.IsCreate());
     }
 
     [Fact]
@@ -118,6 +118,19 @@ public sealed class DispatchTests : IDisposable
         });
     }
 
+    [Fact]
+    public void The_fight_starts_at_its_fourth_step()
+    {
+        _battle.Enter(Battle.MapId, ProvingGround.Start);
+
+        foreach (byte step in (byte[])[2, 3, 4])
+        {
+            Server.Send(new stNotifyCopyNpcStepClientCmd { mStep = step, mGameTime = 5 });
+            Assert.Equal(step == 4, MainSceneSys.Instance.PropIsFightRealStart);
+            Assert.Equal(step == 4, HandleControlSys.Instance.IsTankMoveEnabled);
+        }
+    }
+
     [Theory]
     [InlineData(1000u, 90f)]
     [InlineData(100002u, 0f)]
@@ -136,7 +149,10 @@ public sealed class DispatchTests : IDisposable
     public void The_echo_of_our_own_push_is_ignored_and_anothers_push_moves_the_tank()
     {
         var enemy = _battle.AddEnemy(new Vector2(140, 200));
-        var push = new stCollideMoveClientCmd { dwMoveTempID = Battle.PlayerId, dwUserTempID = enemy.GetID(), x = 14100, y = 20000 };
+        var push = new stCollideMoveClientCmd
+        {
+            dwMoveTempID = Battle.PlayerId, dwUserTempID = enemy.GetID(), x = 14100, y = 20000,
+        };
 
         Server.Send(push);
         Assert.Equal(140, enemy.GetPos().X, 0.02f);
@@ -165,7 +181,8 @@ public sealed class DispatchTests : IDisposable
             var tank = MainSceneSys.Instance.FindCharacterByID(record.dwUserTempID)!;
             Assert.Equal(new Vector2(record.x, record.y), tank.GetGridPos());
             Assert.Equal(record.byDir / 100f, tank.GetInterface().GetDirAvatar(), 0.1f);
-            Assert.Equal((record.campID == Battle.OwnCamp, record.dwUserTempID == 2), (tank.IsVisible(), tank.GetIsSelfCtrlSight()));
+            Assert.Equal(record.campID == Battle.OwnCamp, tank.IsVisible());
+            Assert.Equal(record.dwUserTempID == 2, tank.GetIsSelfCtrlSight());
         });
     }
 

@@ -50,7 +50,8 @@ public class ActorCommandTests
         var enemy = battle.AddEnemy(Spot);
         var before = enemy.GetGridPos();
 
-        battle.Server.Send(new stRTMagicPosClientCmd { byTarget = 1, pos = { dwTempID = enemy.GetID(), x = 9, y = 9, byDir = 9000 } });
+        battle.Server.Send(
+            new stRTMagicPosClientCmd { byTarget = 1, pos = { dwTempID = enemy.GetID(), x = 9, y = 9, byDir = 9000 } });
 
         Assert.Equal(before, enemy.GetGridPos());
         Assert.Equal(90, enemy.GetInterface().GetDirAvatar(), 0.1f);

@@ -24,7 +24,10 @@ public class ProfileTests
         int announced = 0;
         EventDispatcher.AddEventListener(ESysEvent.MainUserDataChaged, _ => announced++);
 
-        for (byte type = 0; type < 60; type++) battle.Server.Send(new stSetTiliDataClientCmd { type = type, dwTili = 100u + type });
+        for (byte type = 0; type < 60; type++)
+        {
+            battle.Server.Send(new stSetTiliDataClientCmd { type = type, dwTili = 100u + type });
+        }
 
         Assert.All(places, place => Assert.Equal(100u + place.Key, place.Value()));
         Assert.Equal((113u, 115u), (p.GetGoldNum(), p.GetTicketNum()));

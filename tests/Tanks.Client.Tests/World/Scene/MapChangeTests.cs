@@ -15,7 +15,10 @@ public class MapChangeTests
         battle.Enter(MainSceneSys.cMainCityID, new Vector2(32, 32));
 
         Assert.Equal(
-            [ScriptCalls.OpenChangeMapLoading, ScriptCalls.ShowGradeChange, ScriptCalls.OpenMainUI, ScriptCalls.CloseChangeMapLoading],
+            [
+                ScriptCalls.OpenChangeMapLoading, ScriptCalls.ShowGradeChange, ScriptCalls.OpenMainUI,
+                ScriptCalls.CloseChangeMapLoading,
+            ],
             scripts.Take().Distinct());
         Assert.Single(battle.Server.Received<stLoadMapOKDataUserCmd>());
         Assert.Equal(eCameraState.eCamState_CheKu, CameraSys.Instance.GetCurCameraState());

@@ -16,7 +16,8 @@ public sealed class RegistryTests : IDisposable
         var third = _battle.AddEnemy(new Vector2(160, 180));
         var model = first.gameobject;
 
-        _battle.Server.Send(new stBatchRemoveUserMapScreenClientCmd { id = [first.GetID(), Battle.PlayerId, 4711, third.GetID()] });
+        _battle.Server.Send(
+            new stBatchRemoveUserMapScreenClientCmd { id = [first.GetID(), Battle.PlayerId, 4711, third.GetID()] });
 
         Assert.Equal([_battle.Player, second], World.GetAllCharacterGroup());
         Assert.Equal([second], _battle.Player.GetAllEnemy());

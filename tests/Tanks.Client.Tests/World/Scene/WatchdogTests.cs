@@ -37,7 +37,8 @@ public class WatchdogTests
     public void After_a_kick_the_silence_is_no_news(byte reason, string box)
     {
         using var battle = Battle.Start();
-        var scripts = new ScriptSpy(battle.Client, ScriptCalls.KickOutContent, ScriptCalls.InOtherServer, ScriptCalls.DisMissContent);
+        var scripts = new ScriptSpy(
+            battle.Client, ScriptCalls.KickOutContent, ScriptCalls.InOtherServer, ScriptCalls.DisMissContent);
         battle.Server.IsSilent = true;
 
         battle.Server.Send(new stFangChenMiSelectClientCmd { mType = reason });
