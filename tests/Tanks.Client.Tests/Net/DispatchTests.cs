@@ -45,11 +45,11 @@ public sealed class DispatchTests : IDisposable
     [Fact]
     public void Every_message_can_be_handled_with_nothing_filled_in()
     {
-        // Left out: the two for which id 0 is an error of its own, and the families that would end the battle or need quests.
+        // Left out: the two for which id 0 is an error of its own, and the login, which would end the battle.
         var messages = MessageCatalogue.Records
             .Where(type => type != typeof(stMapScreenSizeDataClientCmd) && type != typeof(stMainUserMobileDataClientCmd))
             .Select(type => (stNullClientCmd)Activator.CreateInstance(type)!)
-            .Where(message => message.gsCmd is not (LOGIN_CLIENT_CMD or QUEST_CLIENT_CMD));
+            .Where(message => message.gsCmd != LOGIN_CLIENT_CMD);
 
         Assert.All(messages, message => NetCmdHandle.HandleCommond(message.PackAsServer()));
         Assert.True(_battle.Tank.IsCreate());
