@@ -19,6 +19,16 @@ public static class ShippedContent
     /// <summary>A resource cache that is up to date. Filling it runs a client, so no other may be running on first use.</summary>
     public static string PatchedCache => LazyCache.Value;
 
+    public static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     private static string Serve()
     {
         var server = new WebServer(IPAddress.Loopback, port: 0);

@@ -27,7 +27,7 @@ public sealed partial class TestClient
             options with { ResourceUrl = options.ResourceUrl ?? ShippedContent.ResourceUrl }, dataFolder, ShippedContent.Build.BuiltInFolder);
         try
         {
-            if (!Directory.Exists(ResourcePath.sGetResourceCachePath())) CopyFolder(patchedCache, ResourcePath.sGetResourceCachePath());
+            if (!Directory.Exists(ResourcePath.sGetResourceCachePath())) ShippedContent.CopyFolder(patchedCache, ResourcePath.sGetResourceCachePath());
             client.FinishLoading();
             client.Step();
             return client;
@@ -62,14 +62,4 @@ public sealed partial class TestClient
     /// <summary>Puts a table of the test's own in place of a shipped one. The text is a table's CSV, with its typed header.</summary>
     public void ReplaceTable<T>(ETableType type, string csv) where T : class, ITableRecord, new() =>
         CTableManagerSys.Instance.Register<T>(typeof(T).Name, type, ContentBuilder.Table.Parse(typeof(T).Name, csv).ToBytes());
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
 }

@@ -6,7 +6,7 @@ namespace Tanks.ContentBuilder;
 /// <summary>Packs checked content into the built-in resources and the files that a resource server serves.</summary>
 public static class Publisher
 {
-    private const string LanguageTable = "Table/clientyuyanbao.bytes";
+    private const string LanguageTable = $"Table/{ContentLayout.LanguageTable}.bytes";
     private const int BytesPerKilobyte = 1024;
 
     /// <summary>The text of "Version.txt": a row of name, md5 and size in KB for each file.</summary>

@@ -9,6 +9,8 @@ public static class ContentLayout
     public const string Tables = "tables/";
     public const string Quests = "quests/";
 
+    public const string LanguageTable = "clientyuyanbao";
+
     private const string ScriptPackage = "LuaScriptBytes";
 
     private static readonly string[] SinglePackages = ["Fxs", "Misc", "Sound", "TextData", "Tank_SecTex", "Font", "shader"];

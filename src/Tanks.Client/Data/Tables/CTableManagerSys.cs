@@ -48,6 +48,8 @@ public sealed partial class CTableManagerSys : GameSystem<CTableManagerSys>
 
     private readonly Dictionary<Type, object> mTables = [];
 
+    internal static IEnumerable<(Type Record, string FileName)> LoadedTables => LoadList.Select(table => (table.Record, table.FileName));
+
     internal int TableCount => mTables.Count;
 
     public override void SysInitial()
@@ -175,10 +177,11 @@ public sealed partial class CTableManagerSys : GameSystem<CTableManagerSys>
     private static void LogMissingTable<T>() => LoggerHelper.Error("查找表数据，未找到表： " + typeof(T).Name);
 
     /// <summary>A row of the load list.</summary>
-    private sealed record TableFile(Type Record, Action<CTableManagerSys> Load, Action<CTableManagerSys>? Reload)
+    private sealed record TableFile(Type Record, string FileName, Action<CTableManagerSys> Load, Action<CTableManagerSys>? Reload)
     {
         public static TableFile Of<T>(string fileName, ETableType type, bool followsLanguage = true)
             where T : class, ITableRecord, new() =>
-            new(typeof(T), tables => tables.LoadTable<T>(fileName, type), followsLanguage ? tables => tables.ReLoadTable<T>() : null);
+            new(typeof(T), fileName, tables => tables.LoadTable<T>(fileName, type),
+                followsLanguage ? tables => tables.ReLoadTable<T>() : null);
     }
 }

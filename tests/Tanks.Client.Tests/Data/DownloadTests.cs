@@ -1,0 +1,134 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using Tanks.LocalServer;
+using static Tanks.Client.Data.eLoadingYuYanBao;
+using static Tanks.Client.Data.eVersionDataState;
+using static Tanks.Client.Tests.Data.PatchRig;
+
+namespace Tanks.Client.Tests.Data;
+
+public class DownloadTests
+{
+    [Theory]
+    [InlineData("not found")]
+    [InlineData("server error")]
+    [InlineData("no body")]
+    [InlineData("wrong bytes")]
+    [InlineData("cannot be written")]
+    public void A_failed_download_keeps_the_old_file_and_is_tried_at_the_next_start(string fault)
+    {
+        using var rig = new PatchRig { Files = { ["file"] = Bytes("old") } };
+        rig.Patch();
+
+        rig.Files["file"] = Bytes("new");
+        switch (fault)
+        {
+            case "not found": rig.Replies["file"] = WebReply.NotFound; break;
+            case "server error": rig.Replies["file"] = new WebReply(Bytes("new"), HttpStatusCode.BadGateway); break;
+            case "no body": (rig.Replies["file"], rig.ExtraRows) = (new WebReply([], HttpStatusCode.NoContent), "file#v2#1"); break;
+            case "wrong bytes": rig.Replies["file"] = WebReply.Text("evil"); break;
+            case "cannot be written": Directory.CreateDirectory(rig.Cache("file.tmp")); break;
+        }
+        TestClient client = rig.Boot();
+        rig.ExpectBox(eDownLoadFail);
+        client.Step(5);
+
+        Assert.Single(client.Errors, error => error.Contains("下载所需资源错误！"));
+        Assert.Equal(("old", eVerState_None), (File.ReadAllText(rig.Cache("file")), rig.StateOf("file")));
+
+        rig.Replies.Clear();
+        if (Directory.Exists(rig.Cache("file.tmp"))) Directory.Delete(rig.Cache("file.tmp"));
+        rig.Patch();
+        Assert.Equal("new", File.ReadAllText(rig.Cache("file")));
+    }
+
+    [Fact]
+    public void An_md5_is_checked_whatever_its_case()
+    {
+        using var rig = new PatchRig { Files = { ["file"] = Bytes("x") }, ExtraRows = $"file#{Convert.ToHexString(MD5.HashData("x"u8))}#1" };
+        rig.Patch();
+        Assert.Equal(eVerState_UnPackOK, rig.StateOf("file"));
+    }
+
+    [Theory]
+    [InlineData(998, "Loading  2/4    1000 KB")]
+    [InlineData(999, "Loading  2/4    1 MB")]
+    public void Two_files_are_fetched_at_a_time_and_counted_on_the_screen(int lastKilobytes, string text)
+    {
+        using var rig = new PatchRig { Held = ["b", "c"], ExtraRows = $"d#v1#{lastKilobytes}" };
+        (rig.Files["a"], rig.Files["b"], rig.Files["c"], rig.Files["d"]) = ([], [1], [2], [3]);
+        TestClient client = rig.Boot();
+        client.RunFrozenUntil(() => rig.Downloads.Length == 3);
+        client.Step(5);
+
+        UIDownloadingResCtrl view = UIDownloadingResSystem.Instance.mUICtrl!;
+        Assert.Equal(["a", "b", "c"], rig.Downloads);
+        Assert.Equal((text, 0.5f), (view.LoadingLabel.Text, view.LoadingSlider.Value));
+        rig.Release();
+        client.FinishLoading();
+    }
+
+    [Fact]
+    public void A_download_that_has_begun_is_never_timed_out_but_can_be_cancelled()
+    {
+        using var client = TestClient.Start();
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var request = new CLoadReq("slow", $"http://{listener.LocalEndpoint}/slow", ResourcePath.sGetResourceCachePath() + "slow");
+        var group = new CLoadReqList();
+        group.AddLoadRequest(request);
+        DownloadSys.Instance.AddLoadRequestList(group);
+        client.Step();
+
+        using Socket peer = listener.AcceptSocket();
+        peer.Send("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\nfirst bytes"u8);
+        client.RunFrozenUntil(() => request.GetWWW()!.Progress > 0);
+        client.Run(70);
+        Assert.Equal(ELoadReqState.WebDownloading, request.ReqState);
+
+        request.ReqState = ELoadReqState.UserCancel;
+        client.Step();
+        Assert.Equal((ELoadReqError.UserCancel, true, true), (request.ReqError, group.IsAllDone, group.IsHasError));
+        Assert.False(File.Exists(request.ReqCachePath));
+    }
+
+    [Fact]
+    public void Archives_unpack_ten_entries_a_frame_and_are_reported_before_they_go()
+    {
+        using var rig = new PatchRig();
+        TestClient client = rig.Patch();
+        rig.Write("sub/a.tk", Zip([("empty/", ""), ("/deep/x", "x"), .. Enumerable.Range(0, 23).Select(i => ($"{i}", "x"))]));
+        rig.Write("b.sh", Zip());
+        List<float> shares = [];
+        List<string> reports = [];
+        DownloadSys.Instance.UnpackFileList(["plain.bytes", "sub/a.tk", "b.sh"], (_, share) => shares.Add(share),
+            name => reports.Add($"{name} {File.Exists(rig.Cache(name))}"), () => reports.Add("all"));
+
+        Assert.Equal(9, shares.Count);
+        client.Step();
+        Assert.Equal(19, shares.Count);
+        client.Step(3);
+        Assert.Equal(24 / 25f, shares[^1]);
+        Assert.Equal(["sub/a.tk True", "b.sh True", "all"], reports);
+        Assert.True(File.Exists(rig.Cache("sub/deep/x")));
+        Assert.False(File.Exists(rig.Cache("sub/a.tk")) || Directory.Exists(rig.Cache("sub/empty")));
+    }
+
+    [Theory]
+    [InlineData("no zip", "开始解压错误")]
+    [InlineData("escapes", "]: 解压错误")]
+    [InlineData("damaged", "]: 解压错误")]
+    public void A_bad_archive_stops_the_start_and_stays_unmarked(string fault, string error)
+    {
+        byte[] archive = fault == "no zip" ? Bytes("junk") : Zip((fault == "escapes" ? "../evil.ab" : "evil.ab", "payload"));
+        if (fault == "damaged") archive[archive.AsSpan().IndexOf("payload"u8)] ^= 1;
+        using var rig = new PatchRig { Files = { ["x.tk"] = archive } };
+        TestClient client = rig.Boot();
+        rig.ExpectBox(eUnpackFail);
+
+        Assert.Contains(client.Errors, line => line.Contains(error + rig.Cache("x.tk")));
+        Assert.Equal(eVerState_DownLoad, rig.StateOf("x.tk"));
+        Assert.Empty(Directory.GetFiles(rig.Cache(".."), "evil*", SearchOption.AllDirectories));
+    }
+}
