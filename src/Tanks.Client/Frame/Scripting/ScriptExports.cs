@@ -17,7 +17,7 @@ internal static class ScriptExports
         // Data
         typeof(CResourceSys), typeof(EUIResLoadType), typeof(eUITexType), typeof(ResourcePath), typeof(UIResLoadMgr),
         typeof(UITextureMgr), typeof(ETableType), typeof(UnPackTools), typeof(XmlReader), typeof(stShopCfgInfo),
-        typeof(stMainInterfaceItem),
+        typeof(stMainInterfaceItem), typeof(ExtractedFile),
 
         // Network
         typeof(ByteBuffer), typeof(NetAutoConnect), typeof(NetSys),
