@@ -18,16 +18,20 @@ public sealed partial class TestClient
     /// a real start on a copy of an up-to-date cache, so a test may do what it likes to the files.
     /// </summary>
     /// <param name="options">Without a resource address, the client gets that of <see cref="ShippedContent"/>.</param>
-    /// <param name="dataFolder">Null for a temporary folder; name one to start a second client on what the first has saved.</param>
+    /// <param name="dataFolder">
+    /// Null for a temporary folder; name one to start a second client on what the first has saved.
+    /// </param>
     public static TestClient Start(ClientOptions? options = null, string? dataFolder = null)
     {
         string patchedCache = ShippedContent.PatchedCache;
         options ??= new ClientOptions();
         var client = Boot(
-            options with { ResourceUrl = options.ResourceUrl ?? ShippedContent.ResourceUrl }, dataFolder, ShippedContent.Build.BuiltInFolder);
+            options with { ResourceUrl = options.ResourceUrl ?? ShippedContent.ResourceUrl }, dataFolder,
+                ShippedContent.Build.BuiltInFolder);
         try
         {
-            if (!Directory.Exists(ResourcePath.sGetResourceCachePath())) ShippedContent.CopyFolder(patchedCache, ResourcePath.sGetResourceCachePath());
+            if (!Directory.Exists(ResourcePath.sGetResourceCachePath()))
+                ShippedContent.CopyFolder(patchedCache, ResourcePath.sGetResourceCachePath());
             client.FinishLoading();
             client.Step();
             return client;
@@ -46,7 +50,9 @@ public sealed partial class TestClient
         if (IsLoading) throw TimedOut($"the loading screen has closed; it says \"{LoadingMessage}\"");
     }
 
-    /// <summary>Runs frames in which no game time passes, so that the speed of a download cannot change a test's outcome.</summary>
+    /// <summary>
+    /// Runs frames in which no game time passes, so that the speed of a download cannot change a test's outcome.
+    /// </summary>
     public void RunFrozenUntil(Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();
@@ -59,7 +65,9 @@ public sealed partial class TestClient
         }
     }
 
-    /// <summary>Puts a table of the test's own in place of a shipped one. The text is a table's CSV, with its typed header.</summary>
+    /// <summary>
+    /// Puts a table of the test's own in place of a shipped one. The text is a table's CSV, with its typed header.
+    /// </summary>
     public void ReplaceTable<T>(ETableType type, string csv) where T : class, ITableRecord, new() =>
         CTableManagerSys.Instance.Register<T>(typeof(T).Name, type, ContentBuilder.Table.Parse(typeof(T).Name, csv).ToBytes());
 }

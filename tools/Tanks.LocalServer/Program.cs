@@ -8,8 +8,10 @@ var served = new Option<DirectoryInfo>("--served")
     Description = "The folder of built content to serve",
     DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("artifacts", "content", "served")),
 }.AcceptExistingOnly();
-var address = new Option<string>("--address") { Description = "The address to listen on", DefaultValueFactory = _ => "127.0.0.1" };
-var httpPort = new Option<int>("--http-port") { Description = "The HTTP port; 0 for any free one", DefaultValueFactory = _ => 8080 };
+var address =
+    new Option<string>("--address") { Description = "The address to listen on", DefaultValueFactory = _ => "127.0.0.1" };
+var httpPort =
+    new Option<int>("--http-port") { Description = "The HTTP port; 0 for any free one", DefaultValueFactory = _ => 8080 };
 
 var command = new RootCommand("Runs the game's servers on this machine.") { served, address, httpPort };
 command.SetAction(async (arguments, stopping) =>

@@ -15,7 +15,7 @@ public static class AssetFormats
         Register(TemplateExtension, TemplateReader.Read);
         Register(SceneExtension, TemplateReader.Read);
         Register(".mesh", file => MeshFile.Read(file.Bytes));
-        Register(".png", file => Texture.FromPng(file.Bytes));
+        Register(".png", file => Texture.FromPngOnDemand(file.Bytes));
         Register(".mat", MaterialFile.Read);
         Register(".wav", file => WaveFile.Read(file.Bytes));
     }

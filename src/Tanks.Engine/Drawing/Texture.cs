@@ -7,6 +7,7 @@ namespace Tanks.Engine;
 public class Texture : Asset
 {
     private Pixel[] _pixels;
+    private byte[]? _undecodedPng;
 
     /// <summary>A clear picture of the given size.</summary>
     public Texture(int width, int height) : this(width, height, new Pixel[checked(width * height)]) { }
@@ -31,14 +32,14 @@ public class Texture : Asset
     public bool Mipmaps { get; set; }
 
     /// <summary>The rows, bottom first. Call <see cref="Apply"/> after writing to them.</summary>
-    public Span<Pixel> Pixels => _pixels;
+    public Span<Pixel> Pixels => _undecodedPng is null ? _pixels : Decode();
 
     /// <summary>Rises with every <see cref="Apply"/>.</summary>
     public int Version { get; private set; }
 
-    public Color GetPixel(int x, int y) => _pixels[IndexOf(x, y)].ToColor();
+    public Color GetPixel(int x, int y) => Pixels[IndexOf(x, y)].ToColor();
 
-    public void SetPixel(int x, int y, Color color) => _pixels[IndexOf(x, y)] = Pixel.From(color);
+    public void SetPixel(int x, int y, Color color) => Pixels[IndexOf(x, y)] = Pixel.From(color);
 
     /// <summary>Makes the changed pixels and settings show.</summary>
     public void Apply() => Version++;
@@ -48,7 +49,7 @@ public class Texture : Asset
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, _pixels) = (width, height, new Pixel[checked(width * height)]);
+        (Width, Height, _pixels, _undecodedPng) = (width, height, new Pixel[checked(width * height)], null);
         Apply();
     }
 
@@ -92,6 +93,28 @@ public class Texture : Asset
         return picture;
     }
 
+    /// <summary>Reads only the size. The pixels follow when they are first needed, which without a window is mostly never.</summary>
+    internal static Texture FromPngOnDemand(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("Not a picture.");
+        return new Texture(codec.Info.Width, codec.Info.Height, []) { _undecodedPng = bytes };
+    }
+
+    private Pixel[] Decode()
+    {
+        (var png, _undecodedPng) = (_undecodedPng, null);
+        try
+        {
+            return _pixels = FromPng(png)._pixels;
+        }
+        catch (InvalidDataException exception)
+        {
+            EngineLog.Error($"{Path}: {exception.Message}");
+            return _pixels = new Pixel[Width * Height];
+        }
+    }
+
     private int IndexOf(int x, int y) => Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -99,7 +122,7 @@ public class Texture : Asset
     private SKBitmap ToBitmap()
     {
         var bitmap = new SKBitmap(Layout(Width, Height));
-        CopyUpsideDown(_pixels, MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), Width);
+        CopyUpsideDown(Pixels, MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), Width);
         return bitmap;
     }
 

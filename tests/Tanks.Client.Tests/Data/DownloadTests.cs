@@ -26,7 +26,8 @@ public class DownloadTests
         {
             case "not found": rig.Replies["file"] = WebReply.NotFound; break;
             case "server error": rig.Replies["file"] = new WebReply(Bytes("new"), HttpStatusCode.BadGateway); break;
-            case "no body": (rig.Replies["file"], rig.ExtraRows) = (new WebReply([], HttpStatusCode.NoContent), "file#v2#1"); break;
+            case "no body": (rig.Replies["file"], rig.ExtraRows) =
+                (new WebReply([], HttpStatusCode.NoContent), "file#v2#1"); break;
             case "wrong bytes": rig.Replies["file"] = WebReply.Text("evil"); break;
             case "cannot be written": Directory.CreateDirectory(rig.Cache("file.tmp")); break;
         }
@@ -46,7 +47,8 @@ public class DownloadTests
     [Fact]
     public void An_md5_is_checked_whatever_its_case()
     {
-        using var rig = new PatchRig { Files = { ["file"] = Bytes("x") }, ExtraRows = $"file#{Convert.ToHexString(MD5.HashData("x"u8))}#1" };
+        using var rig =
+            new PatchRig { Files = { ["file"] = Bytes("x") }, ExtraRows = $"file#{Convert.ToHexString(MD5.HashData("x"u8))}#1" };
         rig.Patch();
         Assert.Equal(eVerState_UnPackOK, rig.StateOf("file"));
     }
@@ -75,7 +77,8 @@ public class DownloadTests
         using var client = TestClient.Start();
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var request = new CLoadReq("slow", $"http://{listener.LocalEndpoint}/slow", ResourcePath.sGetResourceCachePath() + "slow");
+        var request =
+            new CLoadReq("slow", $"http://{listener.LocalEndpoint}/slow", ResourcePath.sGetResourceCachePath() + "slow");
         var group = new CLoadReqList();
         group.AddLoadRequest(request);
         DownloadSys.Instance.AddLoadRequestList(group);

@@ -64,7 +64,8 @@ public class PackedFileTests
         object?[] results = client.Lua($"""
             import 'UnPackTools'
             local names = ''
-            local ok = UnPackTools.UnPackByZip('{folder}/a.zip', '{folder}/out', function(_, file) names = names .. file.Name .. ' ' end)
+            local function note(_, file) names = names .. file.Name .. ' ' end
+            local ok = UnPackTools.UnPackByZip('{folder}/a.zip', '{folder}/out', note)
             return ok, names
             """);
 

@@ -53,7 +53,8 @@ public class PatchFlowTests
         Assert.Equal(["changed", "lost", "新 file?.bytes"], rig.Downloads);
         Assert.Equal("2", File.ReadAllText(rig.Cache("changed")));
         Assert.Empty(File.ReadAllBytes(rig.Cache("新 file?.bytes")));
-        Assert.Equal([false, false, true], new[] { Package, "old/AllManifest", "old/AllManifest.ab" }.Select(n => File.Exists(rig.Cache(n))));
+        Assert.Equal([false, false, true],
+            new[] { Package, "old/AllManifest", "old/AllManifest.ab" }.Select(n => File.Exists(rig.Cache(n))));
         Assert.Null(rig.StateOf(Archive));
     }
 
@@ -62,8 +63,9 @@ public class PatchFlowTests
     {
         using var rig = new PatchRig();
         rig.Replies["Version.txt"] = WebReply.Text("\n");
-        rig.Boot().RunFrozenUntil(() => new FileInfo(rig.Cache("Version.txt")).Length == 0);
+        rig.Patch();
 
+        Assert.Empty(File.ReadAllText(rig.Cache("Version.txt")));
         Assert.Equal([rig.Cache("Version.txt")], Directory.GetFiles(rig.Cache(""), "*", SearchOption.AllDirectories));
     }
 
@@ -133,7 +135,7 @@ public class PatchFlowTests
     [Theory]
     [InlineData("versionbase.xml", null)]
     [InlineData("versionbase.xml", "<clientversion><loginurl")]
-    [InlineData("versionbase.xml", "<!DOCTYPE clientversion [<!ENTITY e SYSTEM 'file:///etc/hostname'>]><clientversion>&e;</clientversion>")]
+    [InlineData("versionbase.xml", "<!DOCTYPE c [<!ENTITY e SYSTEM 'file:///etc/hostname'>]><clientversion>&e;</clientversion>")]
     [InlineData("platform.xml", "<html/>")]
     [InlineData("Version.txt", "")]
     [InlineData("Version.txt", "../evil#1#1")]
@@ -212,7 +214,8 @@ public class PatchFlowTests
         rig.Patch();
 
         SDKBasePlugin sdk = SDKManager.Instance.GetCurUseSDK();
-        Assert.Equal(("L", "P", "A", "M", true), (sdk.PropLoginUrl, sdk.PropPayUrl, sdk.PropAuthUrl, sdk.PropMsSdkUrl, sdk.PropIsSongShen));
+        Assert.Equal(("L", "P", "A", "M", true),
+            (sdk.PropLoginUrl, sdk.PropPayUrl, sdk.PropAuthUrl, sdk.PropMsSdkUrl, sdk.PropIsSongShen));
         Assert.Equal(["a:1", "b:2", ""], CServerConfigSys.Instance.GetServerPort(7));
         Assert.Empty(CServerConfigSys.Instance.GetServerPort(0));
     }
@@ -278,7 +281,8 @@ public class PatchFlowTests
 
         public bool IsShown { get; private set; }
 
-        public override void SetRoleData(string state, string roleid, string rolename, string rolelevel, string money, string createTime) =>
+        public override void SetRoleData(string state, string roleid, string rolename, string rolelevel, string money,
+            string createTime) =>
             Steps.Add(createTime);
 
         public override void ShowSDKInterface(params object[] args) => IsShown = true;

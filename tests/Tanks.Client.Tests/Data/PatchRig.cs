@@ -6,7 +6,9 @@ using Tanks.LocalServer;
 
 namespace Tanks.Client.Tests.Data;
 
-/// <summary>A device and a resource server that outlast several starts. The server has the shipped files and the test's own.</summary>
+/// <summary>
+/// A device and a resource server that outlast several starts. The server has the shipped files and the test's own.
+/// </summary>
 internal sealed class PatchRig : IDisposable
 {
     public static readonly string[] Lists = ["versionbase.xml", "platform.xml", "Version.txt"];
@@ -45,7 +47,8 @@ internal sealed class PatchRig : IDisposable
 
     public static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
-    public static byte[] Zip(params (string Name, string Text)[] files) => Packers.Zip(files.Select(file => (file.Name, Bytes(file.Text))));
+    public static byte[] Zip(params (string Name, string Text)[] files) =>
+        Packers.Zip(files.Select(file => (file.Name, Bytes(file.Text))));
 
     public string Cache(string name) => $"{dataFolder}/LocalCache/Data/{name}";
 

@@ -26,8 +26,11 @@ public sealed class ResourceTests : IDisposable
             using ZipArchive zip = ZipFile.OpenRead(file);
             foreach (string path in zip.Entries.Select(entry => entry.FullName))
             {
-                string package = path.StartsWith("LuaScriptBytes/") ? "LuaScriptBytes" : ContentLayout.PackageOf("packages/" + path)!;
-                Asset? asset = PackageManager.Instance.LoadRes(package, path[(package.Length + 1)..], ePackageUnLoadType.eUnloadType_Immdiate);
+                string package = path.StartsWith("LuaScriptBytes/")
+                    ? "LuaScriptBytes"
+                    : ContentLayout.PackageOf("packages/" + path)!;
+                Asset? asset = PackageManager.Instance.LoadRes(package, path[(package.Length + 1)..],
+                    ePackageUnLoadType.eUnloadType_Immdiate);
                 Assert.Empty(client.Errors);
                 Assert.Equal(path, asset?.Path);
             }
@@ -37,8 +40,10 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void The_full_path_wins_over_the_bare_name()
     {
-        Install("LuaScriptBytes", ("net/login.bytes", "return 'net'"), ("ui/login.bytes", "return 'ui'"), ("moved.bytes", "return 'moved'"));
-        Assert.Equal(["ui", "net", "moved"], client.Lua("return require 'ui.login', require 'net.login', (require 'old.place.moved')"));
+        Install("LuaScriptBytes", ("net/login.bytes", "return 'net'"), ("ui/login.bytes", "return 'ui'"),
+            ("moved.bytes", "return 'moved'"));
+        Assert.Equal(["ui", "net", "moved"],
+            client.Lua("return require 'ui.login', require 'net.login', (require 'old.place.moved')"));
     }
 
     [Fact]
@@ -48,7 +53,8 @@ public sealed class ResourceTests : IDisposable
         Template template = Resources.GetUIRes("Probe/sub/a.prefab")!;
         Assert.Same(template, Resources.GetUIRes("probe/SUB/A.prefab"));
         Assert.Equal("a.cache", template.Name);
-        Assert.All(["Probe/b.png", "Probe/none.prefab", "a.prefab", "Nowhere/a.prefab"], name => Assert.Null(Resources.GetUIRes(name)));
+        Assert.All(["Probe/b.png", "Probe/none.prefab", "a.prefab", "Nowhere/a.prefab"],
+            name => Assert.Null(Resources.GetUIRes(name)));
         Assert.Empty(client.Errors);
         Assert.Null(Resources.GetUIRes("Probe/broken.prefab"));
         Assert.Contains("broken.prefab", Assert.Single(client.Errors));
@@ -75,7 +81,8 @@ public sealed class ResourceTests : IDisposable
         const string copyOfB = """{ "name": "A", "children": [{ "name": "Part", "template": "TankModel/B/b.prefab" }] }""";
         Install("TankModel.A", ("one.prefab", copyOfB), ("two.prefab", copyOfB));
         Install("TankModel.B", ("b.prefab", Node));
-        InstallManifest(99, "Dep#orphan.ab@Orphan", "Name#tankmodel.a.ab", "Dep#tankmodel.b.ab@TankModel.B", "Dep#gone.ab@Gone", "noise",
+        InstallManifest(99, "Dep#orphan.ab@Orphan", "Name#tankmodel.a.ab", "Dep#tankmodel.b.ab@TankModel.B", "Dep#gone.ab@Gone",
+            "noise",
             "Name#tankmodel.b.ab", "Dep#tankmodel.a.ab@TankModel.A");
         Assert.Single(client.TakeErrors()); // the manifest ends before its count
 
@@ -144,7 +151,8 @@ public sealed class ResourceTests : IDisposable
     public void A_tank_shown_in_a_screen_is_destroyed_and_released_together()
     {
         Install("TankModel.Probe", ("Probe.prefab", Node));
-        var model = (Template)UIResLoadMgr.Instance.GetUIUseResLoad(901, EUIResLoadType.eUIResType_Tank, "Probe.prefab", "Probe")!;
+        var model =
+            (Template)UIResLoadMgr.Instance.GetUIUseResLoad(901, EUIResLoadType.eUIResType_Tank, "Probe.prefab", "Probe")!;
         (SceneObject first, SceneObject second) = (model.Instantiate(), model.Instantiate());
 
         UIResLoadMgr.Instance.DestroryTankAndReleaseByID(first, uint.MaxValue);
@@ -200,8 +208,10 @@ public sealed class ResourceTests : IDisposable
         XmlReader reader = XmlReader.Instance;
 
         Assert.Equal((2u, 1u), (reader.GetConfigCount(), reader.GetMainConfigCount()));
-        Assert.Equal([(5u, 0u, 0u, ""), (120u, 9u, 0u, "noon")], reader.GetShopConfig().Select(s => (s.ShopType, s.ShopNameYuYanBaoId, s.Off, s.OffTime)));
-        Assert.Equal([(120u, 3001u, 2u, 50u)], reader.GetMainItemConfig().Select(i => (i.mShopType, i.mItemID, i.mNum, i.mPrice)));
+        Assert.Equal([(5u, 0u, 0u, ""), (120u, 9u, 0u, "noon")],
+            reader.GetShopConfig().Select(s => (s.ShopType, s.ShopNameYuYanBaoId, s.Off, s.OffTime)));
+        Assert.Equal([(120u, 3001u, 2u, 50u)],
+            reader.GetMainItemConfig().Select(i => (i.mShopType, i.mItemID, i.mNum, i.mPrice)));
 
         File.WriteAllText(file, "this is no packed file");
         Assert.Equal(0u, reader.GetConfigCount());

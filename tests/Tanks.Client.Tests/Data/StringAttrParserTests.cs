@@ -10,7 +10,8 @@ public class StringAttrParserTests
     [InlineData("1203", false, 0, 0, 65535)]
     [InlineData("1203-2-1", false, 0, 0, 65535)]
     public void A_card_skill_has_exactly_two_lenient_pieces(string text, bool parses, ushort id, ushort level, ushort idAlone) =>
-        Assert.Equal((parses, id, level, idAlone), (ParseCardSkill(text, out ushort a, out ushort b), a, b, ParseCardSkill(text)));
+        Assert.Equal((parses, id, level, idAlone),
+            (ParseCardSkill(text, out ushort a, out ushort b), a, b, ParseCardSkill(text)));
 
     [Theory]
     [InlineData("1-10-20;x-5-30;3", true, 5, 30)]
@@ -36,8 +37,10 @@ public class StringAttrParserTests
     [Fact]
     public void A_buff_sound_is_scaled_and_strict()
     {
-        Assert.True(ParseBuffSoundString("12-3-80-500-250", out ushort sound, out ushort every, out float volume, out float rise, out float fall));
-        Assert.Equal([12, 3, 0.8f, 0.5f, 0.25f], [sound, every, volume, rise, fall], (float a, float b) => MathF.Abs(a - b) < 1e-6f);
+        Assert.True(ParseBuffSoundString("12-3-80-500-250", out ushort sound, out ushort every, out float volume, out float rise,
+            out float fall));
+        Assert.Equal([12, 3, 0.8f, 0.5f, 0.25f], [sound, every, volume, rise, fall],
+            (float a, float b) => MathF.Abs(a - b) < 1e-6f);
         Assert.False(ParseBuffSoundString("12-3-80-500", out _));
         Assert.Throws<OverflowException>(() => ParseBuffSoundString("70000-0-0-0-0", out _));
         Assert.Throws<FormatException>(() => ParseSkillDefine("1-", out _, out _));

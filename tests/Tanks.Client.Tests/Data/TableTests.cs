@@ -23,7 +23,8 @@ public sealed class TableTests : IDisposable
         {
             string header = HeaderOf(Path.GetFileNameWithoutExtension(fileName));
             TableColumn[] columns = [.. Table.Parse(fileName, header).Columns.Where(column => column.Type != "note")];
-            string csv = string.Join(',', columns.Select(c => $"{c.Name}:{c.Type}")) + "\n" + string.Join(',', columns.Select((_, i) => i + 2));
+            string csv = string.Join(',', columns.Select(c => $"{c.Name}:{c.Type}")) + "\n" + string.Join(',',
+                columns.Select((_, i) => i + 2));
             var buffer = new ByteBuffer(Table.Parse(fileName, csv).ToBytes()[sizeof(uint)..]);
             var record = (ITableRecord)Activator.CreateInstance(type)!;
 
@@ -33,7 +34,8 @@ public sealed class TableTests : IDisposable
                 FieldInfo? field = type.GetField(column.Name);
                 bool isConverted = field?.FieldType == typeof(bool) || field?.FieldType == typeof(float)
                     || (field?.FieldType == typeof(string) && column.Type == "u32");
-                if (field != null && !isConverted) Assert.Equal((column.Name, $"{index + 2}"), (field.Name, $"{field.GetValue(record)}"));
+                if (field != null && !isConverted)
+                    Assert.Equal((column.Name, $"{index + 2}"), (field.Name, $"{field.GetValue(record)}"));
             }
         }
     }
@@ -50,7 +52,8 @@ public sealed class TableTests : IDisposable
     {
         client.ReplaceTable<Zuanshita>(type, "id:u32,n:u32\n7,10\n3,20\n7,30");
         RecordTable<Zuanshita> table = GetTableData<Zuanshita>()!;
-        static string Show(params IEnumerable<Zuanshita?>? rows) => string.Join(' ', (rows ?? []).OfType<Zuanshita>().Select(r => r.dwAwardNum));
+        static string Show(params IEnumerable<Zuanshita?>? rows) =>
+            string.Join(' ', (rows ?? []).OfType<Zuanshita>().Select(r => r.dwAwardNum));
 
         Assert.Equal((count, 7u), (table.RecordCount, table.GetMaxID()));
         Assert.Equal(byKey, Show(table.FindRecord(7)));
@@ -83,7 +86,8 @@ public sealed class TableTests : IDisposable
         client.ReplaceTable<ClientYuyanBao>(eTType_Find_UniqueID, Texts + "1,一,one");
         client.ReplaceTable<TankClientMap>(eTType_Find_UniqueID, HeaderOf("tankclientmap") + "\n5,scene,0,0,0,,1,999");
         client.ReplaceTable<TankAvt>(eTType_Find_List_UniqueID, HeaderOf("tankavt") + "\n5,1,0,0,0");
-        client.ReplaceTable<NewGuideTableRecord>(eTType_Find_List_UniqueID, HeaderOf("NewUserGuide") + "\n5,0,0,1,0,0,,0,0,0,,,,,");
+        client.ReplaceTable<NewGuideTableRecord>(eTType_Find_List_UniqueID,
+            HeaderOf("NewUserGuide") + "\n5,0,0,1,0,0,,0,0,0,,,,,");
         TankClientMap map = GetRecord<TankClientMap>(5)!;
         Assert.Equal(("one", ""), (map.mMapName, map.mMapMold));
 
@@ -104,14 +108,17 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void A_sound_holds_its_volume_as_a_fraction_and_loops_only_for_a_one()
     {
-        client.ReplaceTable<TankUniversalAudioTable>(eTType_Find_List_UniqueID, "id:u32,name:text256,v:u32,loop:u8\n1,a,55,2\n2,b,100,1");
-        Assert.Equal([(0.55f, false), (1f, true)], new uint[] { 1, 2 }.Select(id => (GetSoundRecord(id)!.mVolume, GetSoundRecord(id)!.mIsLoop)));
+        client.ReplaceTable<TankUniversalAudioTable>(eTType_Find_List_UniqueID,
+            "id:u32,name:text256,v:u32,loop:u8\n1,a,55,2\n2,b,100,1");
+        Assert.Equal([(0.55f, false), (1f, true)],
+            new uint[] { 1, 2 }.Select(id => (GetSoundRecord(id)!.mVolume, GetSoundRecord(id)!.mIsLoop)));
     }
 
     [Fact]
     public void A_repeated_purchase_costs_what_the_first_range_that_holds_it_says()
     {
-        client.ReplaceTable<VipTili>(eTType_List_ReapetID, HeaderOf("VipTili") + "\n2,1-99,1,0\n1,21,2,0\n1,1-10,3,0\n1,10-20,4,0");
+        client.ReplaceTable<VipTili>(eTType_List_ReapetID,
+            HeaderOf("VipTili") + "\n2,1-99,1,0\n1,21,2,0\n1,1-10,3,0\n1,10-20,4,0");
         Assert.Equal([null, 3, 3, 4, null], new ushort[] { 0, 1, 10, 20, 21 }.Select(count => GetVipTili(1, count)?.dwCost));
     }
 
@@ -124,7 +131,8 @@ public sealed class TableTests : IDisposable
 
         client.ReplaceTable<HeadBase>(eTType_Find_TwoID, "id:u16,type:u16,pic:u16,kind:u16,rule:text64\n1,3,42,0,");
         client.ReplaceTable<TopAward>(eTType_Find_UniqueID, "rank:text32,award:text256,hourly:text64\na,,\nb,,");
-        client.ReplaceTable<CardLevel>(eTType_Find_List_UniqueID, "id:u32,exp:u32,heroExp:u32,rest:text92\n1,0,10,\n2,0,20,\n3,0,30,");
+        client.ReplaceTable<CardLevel>(eTType_Find_List_UniqueID,
+            "id:u32,exp:u32,heroExp:u32,rest:text92\n1,0,10,\n2,0,20,\n3,0,30,");
         Assert.Equal(42, GetHeadBase(1, eHeadType.eHeadType_userframe)!.pic);
         Assert.Equal("b", GetRecord<TopAward>(2)!.szRank);
         Assert.Equal([1u, 1, 2, 3], new uint[] { 0, 19, 20, 999 }.Select(exp => GetCardLevelByHeroExp(exp)!.dwID));
@@ -134,6 +142,7 @@ public sealed class TableTests : IDisposable
     {
         string path = Path.Combine(ContentBuild.DefaultContentFolder, "tables", table);
         string file = Directory.Exists(path) ? Directory.GetFiles(path)[0] : path + ".csv";
-        return string.Join(',', File.ReadLines(file).First(line => !line.StartsWith('#')).Split(',').Where(cell => cell != "note"));
+        return string.Join(',',
+            File.ReadLines(file).First(line => !line.StartsWith('#')).Split(',').Where(cell => cell != "note"));
     }
 }

@@ -12,7 +12,8 @@ internal static class TestPackages
     {
         string path = ResourcePath.sGetResourceCachePath() + Path.ChangeExtension(ContentLayout.ArchiveOf(package), ".ab");
         AtomicFile.Write(path, Packers.Zip(files.Select(file =>
-            ($"{package.Replace('.', '/')}/{file.Path}", file.Path.EndsWith(".png") ? new Texture(2, 2).ToPng() : PatchRig.Bytes(file.Text)))));
+            ($"{package.Replace('.', '/')}/{file.Path}",
+                file.Path.EndsWith(".png") ? new Texture(2, 2).ToPng() : PatchRig.Bytes(file.Text)))));
         PackageManager.Instance.UnLoadAssetBundle(package);
     }
 

@@ -33,16 +33,19 @@ public sealed class ContentBuildTests : IDisposable
 
         Assert.Equal(
         [
-            "Table/clientyuyanbao.bytes", "Quest/Shop.bytes", "AssetBundles/luascriptbytes.tk", "AssetBundles/Tank/tank.common.tk",
+            "Table/clientyuyanbao.bytes", "Quest/Shop.bytes", "AssetBundles/luascriptbytes.tk",
+                "AssetBundles/Tank/tank.common.tk",
             "AssetBundles/TankModel/tankmodel.light.tk", "AssetBundles/AllManifest",
         ], rows.Select(row => row[0]));
         Assert.All(rows, row => Assert.Equal(Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(Served(row[0])))), row[1]));
         Assert.Equal(["Loading/logo.txt", "PreTable/clientyuyanbao.bytes", "Version.txt"], Snapshot(build.BuiltInFolder).Keys);
-        Assert.Matches("Name#tankmodel.light.ab.Dep#tank.common.ab@Tank.Common$", File.ReadAllText(Served("AssetBundles/AllManifest")));
+        Assert.Matches("Name#tankmodel.light.ab.Dep#tank.common.ab@Tank.Common$",
+            File.ReadAllText(Served("AssetBundles/AllManifest")));
 
         using ZipArchive archive = ZipFile.OpenRead(Served("AssetBundles/luascriptbytes.tk"));
         using var package = new ZipArchive(archive.GetEntry("luascriptbytes.ab")!.Open());
-        Assert.Equal(["LuaScriptBytes/main.bytes", "LuaScriptBytes/ui/login.bytes"], package.Entries.Select(entry => entry.FullName));
+        Assert.Equal(["LuaScriptBytes/main.bytes", "LuaScriptBytes/ui/login.bytes"],
+            package.Entries.Select(entry => entry.FullName));
     }
 
     [Fact]
@@ -109,7 +112,8 @@ public sealed class ContentBuildTests : IDisposable
             .ToDictionary(file => Path.GetRelativePath(root, file), file => Convert.ToHexString(File.ReadAllBytes(file))),
         StringComparer.Ordinal);
 
-    private BuildResult Build(string output = "out") => ContentBuild.Run(Path.Combine(folder, "content"), Path.Combine(folder, output));
+    private BuildResult Build(string output = "out") =>
+        ContentBuild.Run(Path.Combine(folder, "content"), Path.Combine(folder, output));
 
     private void Write(string source, string text)
     {

@@ -35,7 +35,8 @@ public static class Packers
             foreach ((string name, byte[] bytes) in files)
             {
                 bool isPacked = Path.GetExtension(name) is ".png" or ".ab";
-                ZipArchiveEntry entry = archive.CreateEntry(name, isPacked ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
+                ZipArchiveEntry entry =
+                    archive.CreateEntry(name, isPacked ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
                 entry.LastWriteTime = EntryTime;
                 using Stream data = entry.Open();
                 data.Write(bytes);

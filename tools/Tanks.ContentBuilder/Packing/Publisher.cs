@@ -21,7 +21,8 @@ public static class Publisher
         var packages = content.Assets.Where(asset => asset.Package != null).ToLookup(asset => asset.Package!);
         (string Name, byte[] Bytes)[] served =
         [
-            .. content.Tables.AsParallel().AsOrdered().Select(table => ($"Table/{table.Name}.bytes", Packers.Lzma(table.ToBytes()))),
+            .. content.Tables.AsParallel().AsOrdered()
+                .Select(table => ($"Table/{table.Name}.bytes", Packers.Lzma(table.ToBytes()))),
             .. content.Quests.Select(file => (file.Path, Packers.Lzma(file.Bytes))),
             .. packages.AsParallel().AsOrdered().Select(package => (ContentLayout.ArchiveOf(package.Key), Archive(package))),
             ("AssetBundles/AllManifest", Manifest(content, packages)),

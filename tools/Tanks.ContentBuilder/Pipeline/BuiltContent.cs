@@ -23,7 +23,8 @@ public sealed class BuiltContent
         Quests = quests;
         foreach (BuiltAsset asset in assets)
         {
-            if (!byPath.TryAdd(asset.Path, asset)) errors.Add(asset.Source, $"{asset.Path} is also made by {byPath[asset.Path].Source}");
+            if (!byPath.TryAdd(asset.Path, asset))
+                errors.Add(asset.Source, $"{asset.Path} is also made by {byPath[asset.Path].Source}");
             if (IsJson(asset)) errors.Guard(asset.Source, () => documents[asset] = JsonNode.Parse(asset.Bytes, null, Lenient)!);
         }
     }

@@ -50,10 +50,13 @@ public sealed class CompileContext
     {
         string prefix = Resolve(folder) + "/";
         Inputs[prefix] = sources.Stamp(prefix);
-        return [.. sources.Below(prefix).Where(file => file.EndsWith(extension, StringComparison.Ordinal)).Select(file => "/" + file)];
+        return [.. sources.Below(prefix).Where(file => file.EndsWith(extension, StringComparison.Ordinal))
+            .Select(file => "/" + file)];
     }
 
-    /// <summary>Emits the asset named <see cref="Name"/> plus the suffix (".wav", "_normal.png") and returns its asset path.</summary>
+    /// <summary>
+    /// Emits the asset named <see cref="Name"/> plus the suffix (".wav", "_normal.png") and returns its asset path.
+    /// </summary>
     public string Emit(string suffix, byte[] bytes) => EmitNamed(Name + suffix, bytes);
 
     /// <inheritdoc cref="Emit(string, byte[])"/>

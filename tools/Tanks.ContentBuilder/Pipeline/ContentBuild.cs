@@ -6,7 +6,8 @@ namespace Tanks.ContentBuilder;
 /// <summary>The whole build: compile the sources, check their references, pack and publish.</summary>
 public static class ContentBuild
 {
-    private static readonly IAssetCompiler[] Compilers = [.. Discover<IAssetCompiler>().OrderByDescending(c => c.Extension.Length)];
+    private static readonly IAssetCompiler[] Compilers =
+        [.. Discover<IAssetCompiler>().OrderByDescending(c => c.Extension.Length)];
 
     /// <summary>Compilers use the engine's formats, so a change to either assembly makes every result stale.</summary>
     private static readonly string ToolVersion =
@@ -30,7 +31,9 @@ public static class ContentBuild
     /// <summary>Builds the game's own content.</summary>
     public static BuildResult Run() => Run(DefaultContentFolder, DefaultOutputFolder);
 
-    /// <exception cref="ContentException">The content has faults; the output of the last good build is left as it was.</exception>
+    /// <exception cref="ContentException">
+    /// The content has faults; the output of the last good build is left as it was.
+    /// </exception>
     public static BuildResult Run(string contentFolder, string outputFolder)
     {
         outputFolder = Path.GetFullPath(outputFolder);
@@ -60,7 +63,8 @@ public static class ContentBuild
     {
         ConcurrentBag<BuiltAsset> assets = [];
         ConcurrentBag<string> compiled = [];
-        var oneAtATime = Partitioner.Create(sources.Paths.Where(ContentLayout.IsAssetSource), EnumerablePartitionerOptions.NoBuffering);
+        var oneAtATime =
+            Partitioner.Create(sources.Paths.Where(ContentLayout.IsAssetSource), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneAtATime, source => errors.Guard(source, () =>
         {
             _ = ContentLayout.PackageOf(source);

@@ -60,7 +60,8 @@ public sealed class Table
     internal static List<Table> ReadAll(SourceTree sources, ContentErrors errors)
     {
         List<Table> tables = [];
-        foreach (var files in sources.Below(ContentLayout.Tables).GroupBy(path => Path.GetFileNameWithoutExtension(path.Split('/')[1])))
+        foreach (var files in sources.Below(ContentLayout.Tables)
+            .GroupBy(path => Path.GetFileNameWithoutExtension(path.Split('/')[1])))
         {
             var table = new Table(files.Key);
             foreach (string file in files) errors.Guard(file, () => table.Append(file, sources.Read(file), errors));
@@ -87,7 +88,8 @@ public sealed class Table
 
     private void AddRow(string place, string[] cells)
     {
-        if (cells.Length != Columns.Count) throw new InvalidDataException($"has {cells.Length} cells for {Columns.Count} columns");
+        if (cells.Length != Columns.Count)
+            throw new InvalidDataException($"has {cells.Length} cells for {Columns.Count} columns");
 
         var row = new TableRow(place, [.. Columns.Zip(cells, (column, cell) => column.Normalise(cell))]);
         rows.Add(row);

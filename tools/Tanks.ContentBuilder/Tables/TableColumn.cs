@@ -4,7 +4,9 @@ using System.Text.RegularExpressions;
 
 namespace Tanks.ContentBuilder;
 
-/// <summary>A column as its header cell declares it: name, type, '!' for unique values, '>' and what the values refer to.</summary>
+/// <summary>
+/// A column as its header cell declares it: name, type, '!' for unique values, '>' and what the values refer to.
+/// </summary>
 public sealed partial record TableColumn(string Name, string Type, bool IsUnique, string? Target)
 {
     private const string Text = "text";
@@ -38,7 +40,8 @@ public sealed partial record TableColumn(string Name, string Type, bool IsUnique
         {
             long value = 0;
             bool isNumber = cell == "" || long.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
-            if (!isNumber || value < range.Min || value > range.Max) throw new InvalidDataException($"{Name}: '{cell}' is no {Type}");
+            if (!isNumber || value < range.Min || value > range.Max)
+                throw new InvalidDataException($"{Name}: '{cell}' is no {Type}");
             return value.ToString(CultureInfo.InvariantCulture);
         }
 

@@ -12,7 +12,8 @@ public sealed class ResourceService(string servedFolder)
     // What comes before it differs between builds of the client.
     private const string DataFolder = "/Data/";
 
-    private readonly string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(servedFolder)) + Path.DirectorySeparatorChar;
+    private readonly string root =
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(servedFolder)) + Path.DirectorySeparatorChar;
 
     /// <summary>The address of the account service.</summary>
     public string LoginUrl { get; set; } = "";

@@ -23,7 +23,9 @@ public sealed class WebServer : IDisposable
 
     public int Port { get; }
 
-    /// <summary>Adds a handler, which returns null for a request that is not its own. The newest handler is asked first.</summary>
+    /// <summary>
+    /// Adds a handler, which returns null for a request that is not its own. The newest handler is asked first.
+    /// </summary>
     public void Handle(Func<HttpListenerRequest, WebReply?> handler) => handlers = [handler, .. handlers];
 
     public void Dispose() => listener.Close();

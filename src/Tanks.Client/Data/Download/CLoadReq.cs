@@ -18,7 +18,9 @@ public sealed class CLoadReq(string path = "", string urlPath = "", string cache
 
     public string ReqCachePath { get; } = cachePath;
 
-    /// <summary>The md5 that the file is listed with. Any text but 32 hex digits is a mere version mark, and checks nothing.</summary>
+    /// <summary>
+    /// The md5 that the file is listed with. Any text but 32 hex digits is a mere version mark, and checks nothing.
+    /// </summary>
     public string ListedMd5 { get; init; } = "";
 
     /// <summary>Engine seconds.</summary>

@@ -64,7 +64,9 @@ public sealed class DownloadMgr
         if (request.GetWWW() is not { } transfer) return request.ReqError;
 
         if (!transfer.IsDone)
-            return Time.Now - request.BeginTime > cMAX_DOWNLOAD_CONNECT_TIME && transfer.Progress <= 0 ? ELoadReqError.OutOfTime : null;
+            return Time.Now - request.BeginTime > cMAX_DOWNLOAD_CONNECT_TIME && transfer.Progress <= 0
+                ? ELoadReqError.OutOfTime
+                : null;
 
         if (transfer.Error is { Length: > 0 } error)
             return error.StartsWith("404", StringComparison.Ordinal) ? ELoadReqError.NotFound : ELoadReqError.DownloadError;

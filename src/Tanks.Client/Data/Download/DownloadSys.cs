@@ -11,7 +11,9 @@ public delegate void DUnpackFileOk(string filePath);
 /// <summary>Told that every archive of a list is unpacked.</summary>
 public delegate void DUnpackFileListOk();
 
-/// <summary>Runs the download queue, and unpacks archives a few entries a frame so that the loading screen keeps moving.</summary>
+/// <summary>
+/// Runs the download queue, and unpacks archives a few entries a frame so that the loading screen keeps moving.
+/// </summary>
 public sealed class DownloadSys : GameSystem<DownloadSys>
 {
     private const int unzipFileNumPerFra = 10;
@@ -44,7 +46,9 @@ public sealed class DownloadSys : GameSystem<DownloadSys>
 
     public void AddLoadRequestList(CLoadReqList group) => mDownloadMgr.AddLoadReqList(group);
 
-    /// <summary>Unpacks each archive into its own folder of the cache, emptying the list as it goes. A failure ends the run.</summary>
+    /// <summary>
+    /// Unpacks each archive into its own folder of the cache, emptying the list as it goes. A failure ends the run.
+    /// </summary>
     public void UnpackFileList(
         List<string> fileList, DUnpackFileInPack? fileInpackCB, DUnpackFileOk? unpackCB, DUnpackFileListOk? unpackListCB)
     {

@@ -6,7 +6,9 @@ public delegate void DMessageConfirmCallback(object? param);
 /// <summary>Called with a message box's parameter when the player cancels it.</summary>
 public delegate void DMessageCancelCallback(object? param);
 
-/// <summary>The screen from start-up until the tables have loaded. It starts the patch, and shows its progress and its messages.</summary>
+/// <summary>
+/// The screen from start-up until the tables have loaded. It starts the patch, and shows its progress and its messages.
+/// </summary>
 public sealed class UIDownloadingResSystem : UISystem<UIDownloadingResSystem>
 {
     private const string cUIPerfabPath = "Loading/UI_Loading";
@@ -82,7 +84,8 @@ public sealed class UIDownloadingResSystem : UISystem<UIDownloadingResSystem>
 
     /// <summary>Shows a box, with two buttons when it can be cancelled. While one is showing, others are dropped.</summary>
     public void OpenMessage(
-        eLoadingYuYanBao yuyanId, DMessageConfirmCallback? confirmCB, DMessageCancelCallback? cancelCB = null, object? paramData = null)
+        eLoadingYuYanBao yuyanId, DMessageConfirmCallback? confirmCB, DMessageCancelCallback? cancelCB =
+            null, object? paramData = null)
     {
         if (mUICtrl is not { MessageboxContainer.Active: false } view) return;
 

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Data;
 
-/// <summary>The loader that every package gets: it opens the package's file on the main thread when an asset is first needed.</summary>
+/// <summary>
+/// The loader that every package gets: it opens the package's file on the main thread when an asset is first needed.
+/// </summary>
 public sealed class AndroidPackResLoader : PackResLoader
 {
     public override void PreLoadBundle()

@@ -76,7 +76,8 @@ public sealed class CResourceSys : GameSystem<CResourceSys>
 
     public void UnLoadSceneInitObj(string sceneName) => Packages.UnLoadAssetBundle($"{strBaseResPath_SceneInitObj}.{sceneName}");
 
-    public Asset? GetSceneMiscObj(string sceneName, string fileName) => Load($"{strBaseResPath_SceneInitObj}.{sceneName}", fileName);
+    public Asset? GetSceneMiscObj(string sceneName, string fileName) =>
+        Load($"{strBaseResPath_SceneInitObj}.{sceneName}", fileName);
 
     public void UnLoadSceneMiscObj(string sceneName) => UnLoadSceneInitObj(sceneName);
 
@@ -84,7 +85,8 @@ public sealed class CResourceSys : GameSystem<CResourceSys>
 
     public byte[]? GetTextDataAsBytes(string fileName) => (Load(strBaseResPath_TextData, fileName) as TextAsset)?.Bytes;
 
-    public byte[]? GetLuaFileResByte(string fileName) => Packages.LoadTextFileBytes(strBaseResPath_Lua, fileName, eUnloadType_Immdiate);
+    public byte[]? GetLuaFileResByte(string fileName) =>
+        Packages.LoadTextFileBytes(strBaseResPath_Lua, fileName, eUnloadType_Immdiate);
 
     public SceneLoad LoadScene(string sceneName) =>
         Packages.LoadScene(sceneName, $"{strBaseResPath_SceneArt}.{sceneName}", eUnloadType_Manual);
@@ -101,7 +103,8 @@ public sealed class CResourceSys : GameSystem<CResourceSys>
     public List<string> GetForbidWordGroup() => mForbidWordChar;
 
     /// <summary>Whether the application ships with this very version of a file.</summary>
-    public bool FileHasPackIn(string packName, string packMd5) => mLocalVersionDic.TryGetValue(packName, out string? md5) && md5 == packMd5;
+    public bool FileHasPackIn(string packName, string packMd5) =>
+        mLocalVersionDic.TryGetValue(packName, out string? md5) && md5 == packMd5;
 
     /// <summary>Whether a listed file is in the cache, as itself or as what it unpacked to.</summary>
     public bool FileInCache(string? cachepath)
@@ -142,7 +145,8 @@ public sealed class CResourceSys : GameSystem<CResourceSys>
 
     private void _InitForbidWord()
     {
-        string[] added = GetTextDataAsString(ForbiddenWordsFile)?.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
+        string[] added =
+            GetTextDataAsString(ForbiddenWordsFile)?.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
         string[] words = [.. mForbidWordChar.Concat(added).OrderBy(word => word.Length)];
         mForbidWordChar.Clear();
         mForbidWordChar.AddRange(words);

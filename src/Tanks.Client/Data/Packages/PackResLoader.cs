@@ -1,6 +1,8 @@
 namespace Tanks.Client.Data;
 
-/// <summary>Knows where a package lies: in the cache or, when its file is missing on first use, in the built-in resources.</summary>
+/// <summary>
+/// Knows where a package lies: in the cache or, when its file is missing on first use, in the built-in resources.
+/// </summary>
 public abstract class PackResLoader
 {
     protected string mBundleName = ""; // the key

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Data;
 
-/// <summary>The registry of asset packages. It opens a package together with those that the manifest says it depends on.</summary>
+/// <summary>
+/// The registry of asset packages. It opens a package together with those that the manifest says it depends on.
+/// </summary>
 public sealed class PackageManager
 {
     /// <summary>Ends the name of every asset that came from a downloaded package.</summary>
@@ -49,7 +51,9 @@ public sealed class PackageManager
         foreach (PackageInfo package in mAllPack.Values) package.UnLoadAll();
     }
 
-    /// <summary>Reads the manifest and opens the common packages, so that the first screens and tanks do not wait for them.</summary>
+    /// <summary>
+    /// Reads the manifest and opens the common packages, so that the first screens and tanks do not wait for them.
+    /// </summary>
     public void LoadAllPreRes()
     {
         LoadManifest();
@@ -84,7 +88,9 @@ public sealed class PackageManager
     {
         if (mCurLoadType == ELoadType.E_None) return;
 
-        var unloadType = mCurLoadType == ELoadType.E_Sence ? ePackageUnLoadType.eUnloadType_Manual : ePackageUnLoadType.eUnloadType_Immdiate;
+        var unloadType = mCurLoadType == ELoadType.E_Sence
+            ? ePackageUnLoadType.eUnloadType_Manual
+            : ePackageUnLoadType.eUnloadType_Immdiate;
         _GetPackage(resPath, unloadType).LoadDependentBundle();
     }
 
@@ -101,7 +107,8 @@ public sealed class PackageManager
     internal PackageInfo? _GetLoadedPackage(string name) => mAllPack.GetValueOrDefault(KeyOf(name));
 
     private PackageInfo _GetPackage(string name, ePackageUnLoadType unloadType) =>
-        _GetLoadedPackage(name) ?? (mAllPack[KeyOf(name)] = new PackageInfo(KeyOf(name), name, new AndroidPackResLoader(), unloadType));
+        _GetLoadedPackage(name)
+            ?? (mAllPack[KeyOf(name)] = new PackageInfo(KeyOf(name), name, new AndroidPackResLoader(), unloadType));
 
     private T Load<T>(ELoadType kind, Func<string, T> load, string path)
     {
@@ -128,7 +135,8 @@ public sealed class PackageManager
 
             string value = entry[(entry.IndexOf('#') + 1)..];
             if (entry.Contains("Name#")) DependentMap.Add(value, current = []);
-            else if (entry.Contains("Dep#") && value.Split('@') is [var key, var name]) current?.Add(new DependentStruck(key, name));
+            else if (entry.Contains("Dep#") && value.Split('@') is [var key, var name])
+                current?.Add(new DependentStruck(key, name));
         }
     }
 }

@@ -21,7 +21,8 @@ public static class UnPackTools
         if (oriData.Length < HeaderSize) throw new InvalidDataException("The packed data ends inside its header.");
 
         long size = BinaryPrimitives.ReadInt64LittleEndian(oriData.AsSpan(PropertiesSize));
-        if (size < UnknownSize || size > Array.MaxLength) throw new InvalidDataException("The packed data claims an impossible size.");
+        if (size < UnknownSize || size > Array.MaxLength)
+            throw new InvalidDataException("The packed data claims an impossible size.");
 
         try
         {
@@ -57,7 +58,9 @@ public static class UnPackTools
         }
     }
 
-    /// <summary>The decoder allocates the dictionary that the properties name, and none needs to be larger than the data.</summary>
+    /// <summary>
+    /// The decoder allocates the dictionary that the properties name, and none needs to be larger than the data.
+    /// </summary>
     private static byte[] PropertiesFor(byte[] packed, long size)
     {
         byte[] properties = packed[..PropertiesSize];

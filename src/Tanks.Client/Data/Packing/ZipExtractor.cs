@@ -51,7 +51,8 @@ internal sealed class ZipExtractor(DFileExtracted? completedFile) : IDisposable
         if (entry.FullName.EndsWith('/')) return;
 
         string name = RefusesOddNames ? entry.FullName : entry.FullName.Replace('\\', '/').TrimStart('/');
-        if (!ResourcePath.IsSafeRelativeName(name)) throw new InvalidDataException($"The entry {name} leads outside the target folder.");
+        if (!ResourcePath.IsSafeRelativeName(name))
+            throw new InvalidDataException($"The entry {name} leads outside the target folder.");
 
         AtomicFile.Write(Path.Combine(targetFolder, name), ReadVerified(entry));
         completedFile?.Invoke(this, new ExtractedFile(name));
@@ -64,7 +65,9 @@ internal sealed class ZipExtractor(DFileExtracted? completedFile) : IDisposable
         using var data = new MemoryStream();
         packed.CopyTo(data);
         byte[] bytes = data.ToArray();
-        return Crc32Stream.Compute(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException($"The entry {entry.FullName} is damaged.");
+        return Crc32Stream.Compute(bytes) == entry.Crc32
+            ? bytes
+            : throw new InvalidDataException($"The entry {entry.FullName} is damaged.");
     }
 
     private static bool Try(Action step)

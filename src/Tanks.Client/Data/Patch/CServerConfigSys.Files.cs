@@ -110,7 +110,9 @@ public sealed partial class CServerConfigSys
     private static void _UnpackListOkCB()
     {
         ReportStep(StartSteps.Unpacked);
-        LuaScriptMgr.Instance.Start();
+
+        // Scripts that fail to start are logged; they must not leave the loading screen standing without a word.
+        EngineLog.Guard(LuaScriptMgr.Instance.Start);
         EventDispatcher.TriggerEvent(ESysEvent.PreDownLoadOver);
     }
 

@@ -18,7 +18,8 @@ public sealed partial class CServerConfigSys : GameSystem<CServerConfigSys>
     public void DL_VersionBase() => CGameRoot.Instance.StartCoroutineSys(_VersionBaseIE());
 
     /// <summary>The login servers of a channel, each as "host:port"; none for a channel that the server does not list.</summary>
-    public string[] GetServerPort(int channelId) => mServerPortList.TryGetValue(channelId, out string? servers) ? servers.Split(';') : [];
+    public string[] GetServerPort(int channelId) =>
+        mServerPortList.TryGetValue(channelId, out string? servers) ? servers.Split(';') : [];
 
     public static void sMsgCallBack_DisConnect_Confirm(object? param) => Application.Quit();
 
@@ -69,7 +70,9 @@ public sealed partial class CServerConfigSys : GameSystem<CServerConfigSys>
             _ParseNeedDownloadFileList();
     });
 
-    /// <summary>Hands the SDK's endpoints to the platform plug-in, and returns the client version that the server requires.</summary>
+    /// <summary>
+    /// Hands the SDK's endpoints to the platform plug-in, and returns the client version that the server requires.
+    /// </summary>
     private static uint ApplyVersionBase(XElement root)
     {
         SDKBasePlugin plugin = SDKManager.Instance.GetCurUseSDK();
@@ -90,7 +93,8 @@ public sealed partial class CServerConfigSys : GameSystem<CServerConfigSys>
     }
 
     private static string AddressOf(string name) =>
-        ResourcePath.sGetRealUrlPath() + ResourcePath.sConvertHttpName(string.Join('/', name.Split('/').Select(Uri.EscapeDataString)));
+        ResourcePath.sGetRealUrlPath() + ResourcePath.sConvertHttpName(string.Join('/',
+            name.Split('/').Select(Uri.EscapeDataString)));
 
     private static IEnumerator FetchXml(string name, string rootName, Action<XElement> use)
     {

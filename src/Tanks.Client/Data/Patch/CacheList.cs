@@ -15,7 +15,8 @@ internal sealed class CacheList
 
     public VersionDataStruct? Find(string name) => mSelfResourcesDic.TryGetValue(name, out VersionDataStruct? row) ? row : null;
 
-    public IEnumerable<VersionDataStruct> RowsIn(eVersionDataState state) => mSelfResourcesDic.Values.Where(row => row.mState == state);
+    public IEnumerable<VersionDataStruct> RowsIn(eVersionDataState state) =>
+        mSelfResourcesDic.Values.Where(row => row.mState == state);
 
     /// <summary>A list that is missing or unreadable is empty, and everything is fetched again.</summary>
     public void Load()
@@ -27,8 +28,10 @@ internal sealed class CacheList
         {
             foreach (string line in File.ReadLines(Folder + VersionText.FileName))
             {
-                if (line.Split(VersionText.Separator) is [var name, var md5, var size, var state] && ResourcePath.IsSafeRelativeName(name))
-                    mSelfResourcesDic[name] = new VersionDataStruct(name, md5, size, (eVersionDataState)ConvertHelper.StrToInt(state));
+                if (line.Split(VersionText.Separator) is [var name, var md5, var size, var state]
+                    && ResourcePath.IsSafeRelativeName(name))
+                    mSelfResourcesDic[name] =
+                        new VersionDataStruct(name, md5, size, (eVersionDataState)ConvertHelper.StrToInt(state));
             }
         });
     }
@@ -70,7 +73,8 @@ internal sealed class CacheList
     private static bool IsAtHand(VersionDataStruct row) => row.mState == eVerState_DownLoad
         // A package beside it may be the old one, so only the archive itself will do.
         ? File.Exists(Folder + row.mNameStr)
-        : CResourceSys.Instance.FileInCache(Folder + row.mNameStr) || CResourceSys.Instance.FileHasPackIn(row.mNameStr, row.mMd5Str);
+        : CResourceSys.Instance.FileInCache(Folder + row.mNameStr)
+            || CResourceSys.Instance.FileHasPackIn(row.mNameStr, row.mMd5Str);
 
     private static bool TryFileWork(Action work)
     {

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Data;
 
-/// <summary>The list of files that a server offers or that the application ships with: a row of "name#md5#size" for each.</summary>
+/// <summary>
+/// The list of files that a server offers or that the application ships with: a row of "name#md5#size" for each.
+/// </summary>
 internal static class VersionText
 {
     public const string FileName = "Version.txt";

@@ -50,7 +50,8 @@ public sealed partial class CTableManagerSys
         {
             if (price.dwID != type || price.strNum.Split('-') is not [var from, var to, ..]) continue;
 
-            (uint first, uint last) = (uint.Parse(from, CultureInfo.InvariantCulture), uint.Parse(to, CultureInfo.InvariantCulture));
+            (uint first, uint last) =
+                (uint.Parse(from, CultureInfo.InvariantCulture), uint.Parse(to, CultureInfo.InvariantCulture));
             if (first <= num && num <= last) return price;
         }
         return null;

@@ -50,7 +50,8 @@ public sealed partial class CTableManagerSys
     public static HeadBase? GetHeadBase(byte id, eHeadType type) => GetRecord<HeadBase>(PairKey(id, (uint)type));
 
     /// <summary>1 for a card whose magic attack ends up at least as strong as its physical attack, else 0.</summary>
-    public static uint GetCardStarType(uint id) => GetCardStar(id, TopCardStar) is { } top && top.matkFactor >= top.atkFactor ? 1u : 0u;
+    public static uint GetCardStarType(uint id) =>
+        GetCardStar(id, TopCardStar) is { } top && top.matkFactor >= top.atkFactor ? 1u : 0u;
 
     public static uint GetCardLevelMax() => GetTableData<CardLevel>() is { RecordCount: > 0 } levels ? levels.GetMaxID() : 1;
 
@@ -59,7 +60,8 @@ public sealed partial class CTableManagerSys
     public static CardLevel? GetCardLevelByPluginExp(enumHeroPlugin plugin, uint exp) =>
         LevelReached(exp, level => level.dwPluginExp[(int)plugin]);
 
-    public static uint GetGemOpenLevel(byte index) => Records<CardLevel>().FirstOrDefault(level => level.dwGemSlot > index)?.dwID ?? 1;
+    public static uint GetGemOpenLevel(byte index) =>
+        Records<CardLevel>().FirstOrDefault(level => level.dwGemSlot > index)?.dwID ?? 1;
 
     public static void GetChapterCopyByIdx(int type, uint chapter, List<Copy> vecCopys) =>
         vecCopys.AddRange(CopiesOfType(type).Where(copy => copy.dwChapterID == chapter));
@@ -88,9 +90,11 @@ public sealed partial class CTableManagerSys
     public static void GetLimitTimeActByType(emLimitTimeActType eType, List<LimitTimeAct> vecLimitActs) =>
         vecLimitActs.AddRange(Records<LimitTimeAct>().Where(activity => activity.dwType == (int)eType));
 
-    public static void GetCrossServerPKAct(List<CrossServer> vecCrossServerActs) => vecCrossServerActs.AddRange(Records<CrossServer>());
+    public static void GetCrossServerPKAct(List<CrossServer> vecCrossServerActs) =>
+        vecCrossServerActs.AddRange(Records<CrossServer>());
 
-    public static void GetTopHundredTable(List<TopHunderedTable> vTopHundered) => vTopHundered.AddRange(Records<TopHunderedTable>());
+    public static void GetTopHundredTable(List<TopHunderedTable> vTopHundered) =>
+        vTopHundered.AddRange(Records<TopHunderedTable>());
 
     public static bool HasOpenBox(ushort wBoxID) => Records<OpenBox>().Any(box => box.wdBoxID == wBoxID);
 

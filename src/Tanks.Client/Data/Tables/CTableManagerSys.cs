@@ -48,7 +48,8 @@ public sealed partial class CTableManagerSys : GameSystem<CTableManagerSys>
 
     private readonly Dictionary<Type, object> mTables = [];
 
-    internal static IEnumerable<(Type Record, string FileName)> LoadedTables => LoadList.Select(table => (table.Record, table.FileName));
+    internal static IEnumerable<(Type Record, string FileName)> LoadedTables =>
+        LoadList.Select(table => (table.Record, table.FileName));
 
     internal int TableCount => mTables.Count;
 
@@ -77,7 +78,8 @@ public sealed partial class CTableManagerSys : GameSystem<CTableManagerSys>
         byte[]? bytes = Unpack(LanguageFile, () => File.Exists(CachePath(LanguageFile))
             ? File.ReadAllBytes(CachePath(LanguageFile))
             : BuiltInAssets.Load<TextAsset>(BuiltInLanguageTable)?.Bytes);
-        if (bytes != null && !mTables.ContainsKey(typeof(ClientYuyanBao))) Register<ClientYuyanBao>(LanguageFile, eTType_Find_UniqueID, bytes);
+        if (bytes != null && !mTables.ContainsKey(typeof(ClientYuyanBao)))
+            Register<ClientYuyanBao>(LanguageFile, eTType_Find_UniqueID, bytes);
     }
 
     /// <summary>Loads every table anew, then tells the scripts and the other systems.</summary>

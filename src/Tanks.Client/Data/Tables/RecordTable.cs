@@ -60,7 +60,9 @@ public sealed class RecordTable<T> where T : class, ITableRecord, new()
     /// <summary>Brings the texts of every record into the current language.</summary>
     public void Reload()
     {
-        IEnumerable<T> records = mItemList.Count > 0 ? mItemList : mItemMap.Values.Concat(mItemGroups.Values.SelectMany(group => group));
+        IEnumerable<T> records = mItemList.Count > 0
+            ? mItemList
+            : mItemMap.Values.Concat(mItemGroups.Values.SelectMany(group => group));
         foreach (T record in records) record.ReloadData();
     }
 

@@ -2,7 +2,9 @@ using static Tanks.Client.Data.EUIResLoadType;
 
 namespace Tanks.Client.Data;
 
-/// <summary>Shares the objects that screens load, counts their uses by dialog id, and unloads what no screen uses any more.</summary>
+/// <summary>
+/// Shares the objects that screens load, counts their uses by dialog id, and unloads what no screen uses any more.
+/// </summary>
 public sealed class UIResLoadMgr
 {
     private readonly Dictionary<UIDlgSysResLoadData, UIResLoadRefData> mUIResDicPools = [];
@@ -38,7 +40,8 @@ public sealed class UIResLoadMgr
     public void DestroryTankAndReleaseByID(SceneObject? tankObj, uint tankID)
     {
         DestroyTank(tankObj);
-        if (CTableManagerSys.GetTankMainRecord(tankID) is { } tank) Release(new(eUIResType_Tank, tank.mTankModelName + ".prefab"));
+        if (CTableManagerSys.GetTankMainRecord(tankID) is { } tank)
+            Release(new(eUIResType_Tank, tank.mTankModelName + ".prefab"));
     }
 
     /// <inheritdoc cref="DestroryTankAndReleaseByID"/>

@@ -9,7 +9,9 @@ public sealed class UIResLoadRefData(Asset? obj, string mResName, string mResPat
 
     public Asset? GetResLoadObj() => mObj;
 
-    /// <summary>Drops the object and closes the downloaded package that it came from. UI effects stay for the whole run.</summary>
+    /// <summary>
+    /// Drops the object and closes the downloaded package that it came from. UI effects stay for the whole run.
+    /// </summary>
     public void DestroryUILoadRes()
     {
         bool isFromPackage = mObj != null && PackageManager.IsFromPackage(mObj);

@@ -1,6 +1,8 @@
 namespace Tanks.Client.Data;
 
-/// <summary>Shares the pictures that screens show, counts their uses by dialog id, and unloads what no screen uses any more.</summary>
+/// <summary>
+/// Shares the pictures that screens show, counts their uses by dialog id, and unloads what no screen uses any more.
+/// </summary>
 public sealed class UITextureMgr
 {
     // A prefix that does not end in '/' goes on into the file name: flag 3 of a team tab is "TankCountry/103.png".

@@ -40,7 +40,8 @@ public sealed class XmlReader : GameSystemBase
     /// <summary>Reads the main screen's sale items anew and counts them.</summary>
     public uint GetMainConfigCount()
     {
-        _Mainconfig = [.. ReadShopEntries().Where(entry => entry.Id >= FirstMainScreenShop).Select(entry => ToItem(entry.Id, entry.Element))];
+        _Mainconfig = [.. ReadShopEntries().Where(entry => entry.Id >= FirstMainScreenShop)
+            .Select(entry => ToItem(entry.Id, entry.Element))];
         return (uint)_Mainconfig.Count;
     }
 
@@ -76,8 +77,12 @@ public sealed class XmlReader : GameSystemBase
         try
         {
             string cached = ResourcePath.sGetResourceCachePath() + ShopFile;
-            byte[]? packed = File.Exists(cached) ? File.ReadAllBytes(cached) : BuiltInAssets.Load<TextAsset>(BuiltInShopFile)?.Bytes;
-            return packed == null ? null : XmlText.ParseRoot(ByteBuffer.BytesToString(UnPackTools.UnpackBySevenZip(packed)), "info");
+            byte[]? packed = File.Exists(cached)
+                ? File.ReadAllBytes(cached)
+                : BuiltInAssets.Load<TextAsset>(BuiltInShopFile)?.Bytes;
+            return packed == null
+                ? null
+                : XmlText.ParseRoot(ByteBuffer.BytesToString(UnPackTools.UnpackBySevenZip(packed)), "info");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or XmlException)
         {

@@ -38,5 +38,6 @@ public sealed class FateBase : ITableRecord
 
     public bool IsSecondFate() => openlevel > 1;
 
-    private List<ushort> InitHeros() => [.. hero.Split('-').Select(piece => ConvertHelper.StrToUshort(piece)).Where(id => id != 0)];
+    private List<ushort> InitHeros() =>
+        [.. hero.Split('-').Select(piece => ConvertHelper.StrToUshort(piece)).Where(id => id != 0)];
 }
