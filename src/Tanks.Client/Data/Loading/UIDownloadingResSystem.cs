@@ -83,9 +83,8 @@ public sealed class UIDownloadingResSystem : UISystem<UIDownloadingResSystem>
     }
 
     /// <summary>Shows a box, with two buttons when it can be cancelled. While one is showing, others are dropped.</summary>
-    public void OpenMessage(
-        eLoadingYuYanBao yuyanId, DMessageConfirmCallback? confirmCB, DMessageCancelCallback? cancelCB =
-            null, object? paramData = null)
+    public void OpenMessage(eLoadingYuYanBao yuyanId, DMessageConfirmCallback? confirmCB,
+        DMessageCancelCallback? cancelCB = null, object? paramData = null)
     {
         if (mUICtrl is not { MessageboxContainer.Active: false } view) return;
 

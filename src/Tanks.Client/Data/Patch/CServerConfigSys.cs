@@ -92,9 +92,11 @@ public sealed partial class CServerConfigSys : GameSystem<CServerConfigSys>
         return required;
     }
 
-    private static string AddressOf(string name) =>
-        ResourcePath.sGetRealUrlPath() + ResourcePath.sConvertHttpName(string.Join('/',
-            name.Split('/').Select(Uri.EscapeDataString)));
+    private static string AddressOf(string name)
+    {
+        string escaped = string.Join('/', name.Split('/').Select(Uri.EscapeDataString));
+        return ResourcePath.sGetRealUrlPath() + ResourcePath.sConvertHttpName(escaped);
+    }
 
     private static IEnumerator FetchXml(string name, string rootName, Action<XElement> use)
     {

@@ -28,10 +28,10 @@ internal sealed class CacheList
         {
             foreach (string line in File.ReadLines(Folder + VersionText.FileName))
             {
-                if (line.Split(VersionText.Separator) is [var name, var md5, var size, var state]
-                    && ResourcePath.IsSafeRelativeName(name))
-                    mSelfResourcesDic[name] =
-                        new VersionDataStruct(name, md5, size, (eVersionDataState)ConvertHelper.StrToInt(state));
+                if (line.Split(VersionText.Separator) is not [var name, var md5, var size, var state]) continue;
+                if (!ResourcePath.IsSafeRelativeName(name)) continue;
+
+                mSelfResourcesDic[name] = new(name, md5, size, (eVersionDataState)ConvertHelper.StrToInt(state));
             }
         });
     }
