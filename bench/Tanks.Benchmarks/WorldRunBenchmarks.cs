@@ -1,4 +1,10 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Tanks.Client.Frame;
 using Tanks.Client.World;
 using Tanks.Protocol;
 using Tanks.Testing;
@@ -10,16 +16,20 @@ namespace Tanks.Benchmarks;
 /// 0.3 ms for ten tanks, and no more than twelve times that for a hundred.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(FrameByFrame))]
 public class WorldRunBenchmarks
 {
     private const long FrameMilliseconds = 33;
     private const int FramesPerLeg = 30;
-    private const float LegLength = 11;
+    private const int WarmUpSeconds = 8;
+
+    private static readonly Vector2 HalfLeg = new(5, 0);
 
     private readonly List<(gsCharacter Tank, MoveUserCmd.stUserMoveMoveClientCmd[] Legs)> _drivers = [];
     private Battle _battle = null!;
     private int _frame;
 
+    /// <summary>Not counting the player's own, which stands.</summary>
     [Params(10, 100)]
     public int Tanks { get; set; }
 
@@ -27,32 +37,41 @@ public class WorldRunBenchmarks
     public void StartBattle()
     {
         _battle = Battle.Start(shippedMap: true);
-        for (int i = 1; i < Tanks; i++)
+        for (int i = 0; i < Tanks; i++)
         {
             var home = new Vector2(60 + i % 10 * 20, 60 + i / 10 * 20);
             var tank = i % 2 == 0 ? _battle.AddFriend(home) : _battle.AddEnemy(home);
-            _drivers.Add((tank, [Leg(home + new Vector2(LegLength, 0), 90), Leg(home, 270)]));
+            _drivers.Add((tank, [Leg(home + HalfLeg, 90), Leg(home - HalfLeg, 270)]));
         }
-        _battle.Run(1);
 
-        // The clock stands still from here on, so no ping would be answered.
-        MainSceneSys.Instance.PropIsKickFromServer = true;
+        // Single frames are too short for the runner's own warm-up to get the code optimised.
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed.TotalSeconds < WarmUpSeconds;)
+        {
+            RunAllButTheWorld();
+            RunWorld();
+        }
     }
 
     [GlobalCleanup]
     public void EndBattle() => _battle.Dispose();
 
-    [Benchmark]
-    public void RunWorld()
+    /// <summary>Runs the rest of a frame, so that time passes and track marks fade as they do in a battle.</summary>
+    [IterationSetup]
+    public void RunAllButTheWorld()
     {
-        // A leg is longer than a tank gets in its time, so nobody ever stands.
+        GameState.Instance.SetGameState(enumGameState.eGameState_LoginOK);
+        _battle.Step();
+        GameState.Instance.SetGameState(enumGameState.eGameState_Run);
+
         if (_frame % FramesPerLeg == 0)
         {
             foreach (var (tank, legs) in _drivers) tank.PushCommand(legs[_frame / FramesPerLeg % legs.Length]);
         }
         _frame++;
-        MainSceneSys.Instance.Run(FrameMilliseconds);
     }
+
+    [Benchmark]
+    public void RunWorld() => MainSceneSys.Instance.Run(FrameMilliseconds);
 
     private static MoveUserCmd.stUserMoveMoveClientCmd Leg(Vector2 to, float yaw) => new()
     {
@@ -60,6 +79,15 @@ public class WorldRunBenchmarks
         y = TankRecords.Hundredths(to.Y),
         byDirect = (ushort)TankRecords.Hundredths(yaw),
         gunDirect = TankRecords.Hundredths(yaw),
-        byTargetSpeed = 400,
+        byTargetSpeed = 300,
     };
+
+    private sealed class FrameByFrame : ManualConfig
+    {
+        public FrameByFrame() => AddJob(Job.Default
+            .WithToolchain(InProcessEmitToolchain.Instance)
+            .WithStrategy(RunStrategy.Monitoring)
+            .WithGcForce(false)
+            .WithIterationCount(600));
+    }
 }

@@ -151,7 +151,10 @@ public sealed class DispatchTests : IDisposable
         var enemy = _battle.AddEnemy(new Vector2(140, 200));
         var push = new stCollideMoveClientCmd
         {
-            dwMoveTempID = Battle.PlayerId, dwUserTempID = enemy.GetID(), x = 14100, y = 20000,
+            dwMoveTempID = Battle.PlayerId,
+            dwUserTempID = enemy.GetID(),
+            x = 14100,
+            y = 20000,
         };
 
         Server.Send(push);
