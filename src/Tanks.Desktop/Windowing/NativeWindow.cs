@@ -13,6 +13,15 @@ internal sealed unsafe class NativeWindow : IDisposable
     private const string NoGl = "Cannot open a window: OpenGL 3.3 is not available. Update the graphics driver, or install "
         + "the packages libgl1 and libgl1-mesa-dri.";
 
+    private static readonly (string Start, string Advice)[] FatalWarnings =
+    [
+        ("GLFW: Failed to initialize GLFW", NoDisplay),
+        ("GLFW: Failed to initialize Window", NoGl),
+        ("GLFW: Error: 65542 ", NoGl), // no GL at all
+        ("GLFW: Error: 65543 ", NoGl), // not this version
+        ("GLFW: Error: 65545 ", NoGl), // no fitting pixel format
+    ];
+
     /// <exception cref="StartupException">The window library cannot be loaded.</exception>
     public NativeWindow(string title, int width, int height)
     {
@@ -29,6 +38,7 @@ internal sealed unsafe class NativeWindow : IDisposable
         Raylib.SetTraceLogCallback(&OnWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.None); // from here on, no warning is fatal
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
     }
@@ -56,12 +66,8 @@ internal sealed unsafe class NativeWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
-        var advice = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" => NoDisplay,
-            "GLFW: Failed to initialize Window" => NoGl,
-            _ => null,
-        };
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var advice = Array.Find(FatalWarnings, warning => message.StartsWith(warning.Start, StringComparison.Ordinal)).Advice;
         if (advice is null) return;
         Console.Error.WriteLine(advice);
         Environment.Exit(StartupException.ExitCode);

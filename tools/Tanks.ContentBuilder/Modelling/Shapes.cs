@@ -31,7 +31,7 @@ internal static class Shapes
 
     private static List<Face> Prism(Arguments arguments)
     {
-        var outline = arguments.Pairs("outline", atLeast: 3);
+        var outline = arguments.Pairs("outline", atLeast: arguments.Flag("mirrored") ? 2 : 3);
         if (arguments.Flag("mirrored")) outline = [.. outline.Concat(Enumerable.Reverse(outline).Select(p => p with { X = -p.X })).Distinct()];
         outline = Anticlockwise(outline);
         if (!arguments.Has("levels")) return Tapered(arguments, outline, 0, arguments.Number("h"));

@@ -1,11 +1,14 @@
 using System.IO.Compression;
+using Tanks.Engine;
 
-namespace Tanks.Preview;
+namespace Tanks.ContentBuilder;
 
 /// <summary>Opens the built packages straight from their archives, without the patch that the game goes through.</summary>
-internal static class ServedPackages
+public static class ServedPackages
 {
-    public static IEnumerable<AssetPackage> Open(string servedFolder)
+    public static List<AssetPackage> Open(string servedFolder) => [.. OpenEach(servedFolder)];
+
+    private static IEnumerable<AssetPackage> OpenEach(string servedFolder)
     {
         foreach (var file in Directory.GetFiles(servedFolder, "*.tk", SearchOption.AllDirectories).Order())
         {

@@ -1,0 +1,131 @@
+namespace Tanks.EndToEnd;
+
+public class PictureTests
+{
+    [Fact]
+    public void The_window_shows_lit_ground_under_a_graded_sky_with_shadows_by_quality()
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        var shadowed = window.Look();
+        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, "meadow.png"), shadowed.ToPng());
+
+        var (lane, grass) = (ColorOfGround(shadowed, 103, -128), ColorOfGround(shadowed, 111, -126));
+        Assert.True(lane.R > lane.G && lane.G > lane.B && lane.R > 0.6f, $"the lane is {lane}");
+        Assert.True(grass.G > grass.R && grass.R > grass.B, $"the grass is {grass}");
+
+        Quality.Shadows = ShadowQuality.Off;
+        var (before, after) = (shadowed.Pixels.ToArray(), window.Look().Pixels.ToArray());
+        Assert.InRange(before.Zip(after).Count(pair => pair.Second.G > pair.First.G + 20) / (float)before.Length, 0.02f, 0.3f);
+
+        Daylight.Current!.Colors.Clouds = 0;
+        Camera.Main!.Node.EulerAngles = new Vector3(-35, 90, 0);
+        var sky = window.Look();
+        var (high, low) = (sky.GetPixel(640, 710), sky.GetPixel(640, 200));
+        Assert.True(high.B > high.R + 0.4f && low.R > high.R + 0.05f, $"the sky runs from {low} to {high}");
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void A_moving_thing_casts_its_shadow_only_within_the_shadow_distance()
+    {
+        using var window = new TestWindow();
+        var camera = new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
+        new SceneObject { EulerAngles = new Vector3(45, 90, 0) }.Add<Daylight>();
+        foreach (var (height, size) in new[] { (0, 60), (5, 3) })
+        {
+            var sheet = Square("World/Lit", Color.Gray, new Vector3(0, height, 0)).Node;
+            (sheet.EulerAngles, sheet.LocalScale) = (new Vector3(90, 0, 0), new Vector3(size));
+        }
+
+        float ShadeAt(float distance)
+        {
+            Quality.ShadowDistance = distance;
+            var picture = window.Look();
+            return ColorAt(picture, camera, new Vector3(5, 0, 0)).G / ColorAt(picture, camera, new Vector3(-5, 0, 0)).G;
+        }
+
+        Assert.InRange(ShadeAt(60), 0.5f, 0.8f);
+        Assert.InRange(ShadeAt(20), 0.97f, 1.03f);
+    }
+
+    [Fact]
+    public void The_picture_is_letterboxed_the_right_way_round_and_blended_far_to_near()
+    {
+        using var window = new TestWindow(640, 480);
+        FlatCamera(Color.White);
+        Square("Unlit/Opaque", Color.Red, new Vector3(1, 0.5f, 5));
+        Square("Unlit/Opaque", Color.Red, new Vector3(-1, 0.5f, 5)).Node.EulerAngles = new Vector3(0, 180, 0);
+        Square("Unlit/Alpha", Color.Blue.WithAlpha(0.5f), new Vector3(0, -0.5f, 2));
+        Square("Unlit/Alpha", Color.Green, new Vector3(0, -0.5f, 3));
+        var picture = window.Look();
+
+        AssertColor(Color.Black, picture.GetPixel(20, 59));
+        AssertColor(Color.White, picture.GetPixel(20, 60));
+        AssertColor(Color.Black, picture.GetPixel(20, 420));
+        AssertColor(Color.Red, picture.GetPixel(500, 330));
+        AssertColor(Color.White, picture.GetPixel(140, 330)); // a back face
+        AssertColor(new Color(0, 0.5f, 0.5f), picture.GetPixel(320, 150));
+    }
+
+    [Fact]
+    public void Render_textures_passes_and_screenshots_keep_the_picture_upright()
+    {
+        using var window = new TestWindow();
+        var (stage, screen, overlay) = (FlatCamera(Color.Blue), FlatCamera(Color.Black), FlatCamera(Color.Black));
+        (stage.Target, stage.Mask, stage.Depth) = (new RenderTexture(64, 64), 1 << 3, 9);
+        (screen.Mask, overlay.Mask, overlay.Depth, overlay.Clear) = (1, 1 << Layers.Ui, 1, CameraClear.Depth);
+        Square("Unlit/Opaque", Color.Red, new Vector3(0.5f, 0.5f, 5)).Node.Layer = 3;
+        Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5)).Material!.MainTexture = stage.Target;
+        Square("Unlit/Opaque", Color.Green, new Vector3(-1.2f, 0, 5)).Node.Layer = Layers.Ui;
+
+        AssertColor(Color.Red, window.Look().GetPixel(730, 450));
+        AssertColor(Color.Red, stage.Target.ReadBack().GetPixel(48, 48));
+        AssertColor(Color.Blue, stage.Target.ReadBack().GetPixel(48, 16));
+
+        screen.Node.Add<SaturationPass>().Saturation = 0;
+        foreach (var picture in new[] { window.Look(), Texture.FromScreen() })
+        {
+            AssertColor(new Color(0.299f, 0.299f, 0.299f), picture.GetPixel(730, 450));
+            AssertColor(Color.Green, picture.GetPixel(200, 360)); // a later camera keeps its colours
+        }
+    }
+
+    [Fact]
+    public void A_changed_mesh_shows_and_a_destroyed_one_leaves_the_graphics_card()
+    {
+        using var window = new TestWindow();
+        FlatCamera(Color.Black);
+        var square = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
+        window.Step();
+        square.Mesh!.FillColors(Color.Green);
+        AssertColor(Color.Green, window.Look().GetPixel(640, 360));
+
+        var resident = window.Engine.Renderer.ResidentAssets;
+        square.Mesh.Destroy();
+        window.Step();
+        AssertColor(Color.Black, window.Look().GetPixel(640, 360));
+        Assert.Equal(resident - 1, window.Engine.Renderer.ResidentAssets);
+    }
+
+    private static Camera FlatCamera(Color background) => new SceneObject().Add(
+        new Camera { Orthographic = true, OrthographicSize = 1, Clear = CameraClear.Color, Background = background });
+
+    private static MeshRenderer Square(string shader, Color color, Vector3 position) => new SceneObject { Position = position }.Add(
+        new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(shader) { Color = color } });
+
+    private static Color ColorOfGround(Texture picture, float x, float z)
+    {
+        Assert.True(Physics.Raycast(new Vector3(x, 200, z), -Vector3.UnitY, out var hit, mask: Layers.Mask("TerrainObj")));
+        return ColorAt(picture, Camera.Main!, hit.Point);
+    }
+
+    private static Color ColorAt(Texture picture, Camera camera, Vector3 world)
+    {
+        var point = camera.WorldToScreen(world);
+        return picture.GetPixel((int)point.X, (int)point.Y);
+    }
+
+    private static void AssertColor(Color expected, Color actual) =>
+        Assert.True((expected.ToVector4() - actual.ToVector4()).AsVector3().Length() < 0.02f, $"expected {expected}, saw {actual}");
+}

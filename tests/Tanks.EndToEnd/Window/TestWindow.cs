@@ -1,0 +1,65 @@
+using Tanks.ContentBuilder;
+using Tanks.Desktop;
+using Tanks.Testing;
+
+namespace Tanks.EndToEnd;
+
+/// <summary>The engine in its real window, which fills a display of its own, on a stepped clock.</summary>
+public sealed class TestWindow : IDisposable
+{
+    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("tanks-window-");
+    private readonly SteppedClock _clock = new();
+
+    public TestWindow(int width = Screen.Width, int height = Screen.Height)
+    {
+        var builtIn = ShippedContent.Build.BuiltInFolder;
+        Display = new VirtualDisplay(width, height);
+        Engine = new WindowedEngine(new WindowSettings
+        {
+            DataFolder = _dataFolder.FullName,
+            BuiltInFolder = builtIn,
+            Width = width,
+            Height = height,
+            Clock = _clock,
+            Random = new Random(1),
+            Console = (kind, text) => Errors.AddRange(kind is LogKind.Error or LogKind.Exception ? [text] : []),
+        });
+    }
+
+    public VirtualDisplay Display { get; }
+
+    public WindowedEngine Engine { get; }
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Loads a scene of the game's content, without the game.</summary>
+    public void LoadScene(string name)
+    {
+        ServedPackages.Open(ShippedContent.Build.ServedFolder);
+        Scenes.LoadAsync(name);
+        Step();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _clock.Advance(HeadlessEngine.FrameSeconds);
+            Engine.Step();
+        }
+    }
+
+    /// <summary>Runs a frame and looks at the display.</summary>
+    public Texture Look()
+    {
+        Step();
+        return Display.Look();
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Display.Dispose();
+        _dataFolder.Delete(recursive: true);
+    }
+}

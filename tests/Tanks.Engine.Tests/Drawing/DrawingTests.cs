@@ -1,0 +1,121 @@
+using System.Text;
+
+namespace Tanks.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cameras_points_and_rays_agree_with_what_it_draws(bool orthographic)
+    {
+        var node = new SceneObject { Position = new Vector3(5, 9, -3), EulerAngles = new Vector3(20, 130, 0), LocalScale = new Vector3(3) };
+        var camera = node.Add(new Camera { Orthographic = orthographic, FieldOfView = 45, Viewport = new Rect(0.5f, 0, 0.5f, 1) });
+        var world = node.Position + node.Forward * 12 + node.Right * 2 + node.Up;
+
+        var screen = camera.WorldToScreen(world);
+        Assert.True(screen is { X: > 960, Y: > 360 });
+        Assert.Equal(12, screen.Z, 1e-3f);
+
+        var clip = Vector4.Transform(world, camera.View * camera.Projection);
+        Assert.Equal(960 + 320 * clip.X / clip.W, screen.X, 0.01f);
+        Assert.Equal(360 + 360 * clip.Y / clip.W, screen.Y, 0.01f);
+
+        var ray = camera.ScreenToRay(screen);
+        Near.Equal(world, camera.ScreenToWorld(screen));
+        Near.Equal(world, ray.GetPoint(Vector3.Distance(ray.Origin, world)));
+        Assert.True(camera.WorldToViewport(node.Position - node.Forward).Z < 0);
+    }
+
+    [Fact]
+    public void A_camera_draws_what_it_can_see_by_queue_then_order_then_distance()
+    {
+        var camera = new SceneObject().Add(new Camera { Mask = ~(1 << 2), LayerCullDistances = new float[Layers.Count] });
+        camera.LayerCullDistances![3] = 15;
+        Add("smoke in front of all", "Unlit/Alpha", 50).Material!.Queue++;
+        Add("sorted smoke", "Unlit/Alpha", 40).SortOrder = 1;
+        Add("near smoke", "Unlit/Alpha", 5);
+        Add("far smoke", "Unlit/Alpha", 30);
+        Add("far wall", "World/Lit", 20);
+        Add("disabled", "World/Lit", 10).Enabled = false;
+        Add("near wall", "World/Lit", 10).Node.Layer = 3;
+        Add("behind", "World/Lit", -10);
+        Add("beside", "World/Lit", 10).Node.Position = new Vector3(30, 0, 10);
+        Add("masked", "World/Lit", 10).Node.Layer = 2;
+        Add("past its layer's distance", "World/Lit", 20).Node.Layer = 3;
+        Add("past its own distance", "World/Lit", 20).DrawDistance = 15;
+        Add("without a material", "World/Lit", 10).Material!.DestroyNow();
+
+        var list = new DrawList();
+        list.Collect(camera);
+        Assert.Equal(
+            ["near wall", "far wall", "far smoke", "near smoke", "sorted smoke", "smoke in front of all"],
+            list.Items.ToArray().Select(item => item.Renderer.Node.Name));
+    }
+
+    [Fact]
+    public void Rewriting_a_mesh_and_collecting_it_allocates_nothing()
+    {
+        var (camera, list, mesh) = (new SceneObject().Add<Camera>(), new DrawList(), Add("trail", "Unlit/Alpha", 5).Mesh!);
+        Add("other", "Unlit/Alpha", 6);
+        var (positions, indices) = (mesh.Positions.ToArray(), mesh.Indices.ToArray());
+        Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        positions[0].X = -7;
+        Frame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(-7, mesh.Bounds.Min.X);
+
+        void Frame()
+        {
+            mesh.Clear();
+            mesh.SetPositions(positions);
+            mesh.SetIndices(indices);
+            mesh.FillColors(Color.Red);
+            list.Collect(camera);
+        }
+    }
+
+    [Fact]
+    public void A_renderers_own_material_is_one_copy_of_the_authored_one()
+    {
+        var picture = new Texture(2, 3);
+        picture.SetPixel(1, 0, Color.FromBytes(200, 100, 50, 9));
+        var package = AssetPackage.FromFiles(("a/dot.png", picture.ToPng()), ("a/glow.mat", Encoding.UTF8.GetBytes("""
+            { "shader": "Unlit/Additive", "_T": 0.5, "_MainTex": { "texture": "a/dot.png", "offset": [0, 0.25], "repeat": true } }
+            """)));
+        var (renderer, shared) = (Add("spark", "World/Lit", 1), package.Load<Material>("glow")!);
+        renderer.Material = shared;
+
+        var own = renderer.OwnMaterial!;
+        own.SetFloat("_T", 1);
+        Assert.Same(own, renderer.OwnMaterial);
+        Assert.Equal(0.5f, shared.GetFloat("_T"));
+        Assert.Equal((RenderQueues.Transparent, Color.White, new Vector4(1, 1, 0, 0.25f)), (own.Queue, own.Color, own.GetTiling("_MainTex")));
+        Assert.Equal(picture.Pixels, own.MainTexture!.Pixels);
+    }
+
+    [Fact]
+    public void Damaged_meshes_pictures_and_materials_name_their_file()
+    {
+        var stray = Mesh.Quad();
+        stray.SetIndices(stackalloc int[] { 0, 1, 4 });
+        (string Path, byte[] Bytes)[] files =
+        [
+            ("cut.mesh", MeshFile.Write(Mesh.Quad())[..^3]),
+            ("stray.mesh", MeshFile.Write(stray)),
+            ("cut.png", new Texture(64, 64).ToPng()[..60]),
+            ("unknown.mat", """{ "shader": "Nothing" }"""u8.ToArray()),
+        ];
+        Assert.All(files, file =>
+            Assert.Contains(file.Path, Assert.Throws<AssetLoadException>(() => AssetFormats.Decode(new AssetFile(file.Path, file.Bytes))).Message));
+    }
+
+    private static MeshRenderer Add(string name, string shader, float distance) =>
+        new SceneObject(name) { Position = Vector3.UnitZ * distance }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(shader) });
+}
