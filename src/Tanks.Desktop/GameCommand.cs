@@ -37,7 +37,8 @@ internal sealed class GameCommand : RootCommand
         Description = "Where the cache, logs and preferences are kept",
         HelpName = "DIR",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "tanks"),
     };
 
@@ -52,8 +53,8 @@ internal sealed class GameCommand : RootCommand
 
     public GameCommand() : base("A tank battle game.")
     {
-        foreach (var option in new Option[] { _loginType, _resourceUrl, _loginServer, _language, _dataFolder, _builtInFolder, _verbose })
-            Add(option);
+        Option[] options = [_loginType, _resourceUrl, _loginServer, _language, _dataFolder, _builtInFolder, _verbose];
+        foreach (var option in options) Add(option);
         SetAction(Run);
     }
 
@@ -101,7 +102,7 @@ internal sealed class GameCommand : RootCommand
     {
         var (dataFolder, builtInFolder) = (options.GetRequiredValue(_dataFolder), options.GetRequiredValue(_builtInFolder));
         if (!Directory.Exists(builtInFolder))
-            throw new StartupException($"There are no built-in resources in {builtInFolder}. Start the game with ./play, which builds them.");
+            throw new StartupException($"There are no built-in resources in {builtInFolder}; ./play builds them.");
         try
         {
             dataFolder = Directory.CreateDirectory(dataFolder).FullName;

@@ -88,7 +88,9 @@ internal sealed class Studio : IDisposable
         foreach (var other in Camera.All.ToList()) other.Enabled = other == UiCamera.Current?.Camera;
         _camera = new SceneObject("Preview") { Tag = Camera.MainTag }.Add<Camera>();
         (_camera.FieldOfView, _camera.Far, _camera.Mask) = (GameFieldOfView, GameFarPlane, ~(1 << Layers.Ui));
-        _camera.Node.Position = eye is { } place ? Settle(place) : target - framing.Rotate(Vector3.UnitZ) * shown.Size.Length() * 1.1f;
+        _camera.Node.Position = eye is { } place
+            ? Settle(place)
+            : target - framing.Rotate(Vector3.UnitZ) * shown.Size.Length() * 1.1f;
         _camera.Node.LookAt(target);
     }
 
@@ -131,13 +133,16 @@ internal sealed class Studio : IDisposable
         _engine.Step();
     }
 
-    private T? Load<T>(string name) where T : Asset => _packages.Select(package => package.Load<T>(name)).FirstOrDefault(found => found is not null);
+    private T? Load<T>(string name) where T : Asset =>
+        _packages.Select(package => package.Load<T>(name)).FirstOrDefault(found => found is not null);
 
     private Vector3 Settle(Vector3 point)
     {
         const float AboveAll = 500;
         var down = new Ray(point with { Y = AboveAll }, -Vector3.UnitY);
-        return OnGround && Physics.Raycast(down, out var hit, 2 * AboveAll, Layers.Mask("TerrainObj")) ? point with { Y = point.Y + hit.Point.Y } : point;
+        return OnGround && Physics.Raycast(down, out var hit, 2 * AboveAll, Layers.Mask("TerrainObj"))
+            ? point with { Y = point.Y + hit.Point.Y }
+            : point;
     }
 
     private static void AddFloor(Bounds under)

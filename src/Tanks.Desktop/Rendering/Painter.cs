@@ -58,7 +58,8 @@ internal sealed unsafe class Painter : IDisposable
         _shader = null;
         _gl.DepthMask(true);
         if (color is { } c) _gl.ClearColor(c.R, c.G, c.B, c.A);
-        _gl.Clear(color is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
+        _gl.Clear(
+            color is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
     }
 
     public void Draw(Mesh mesh, Material material, Matrix4x4 meshToWorld, ShadowLevel shadows = ShadowLevel.None)

@@ -7,7 +7,8 @@ internal sealed unsafe class ShadowMap : IDisposable
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
-    private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
+    private static readonly Matrix4x4 ClipToTexture =
+        Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
 
     private readonly GL _gl;
     private readonly Painter _painter;
@@ -69,6 +70,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         _surface = _surface with { Width = side, Height = side };
         _gl.ActiveTexture(_unit);
         _gl.TexImage2D(
-            Flat, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, PixelFormat.DepthComponent, PixelType.Float, null);
+            Flat, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, PixelFormat.DepthComponent, PixelType.Float,
+            null);
     }
 }

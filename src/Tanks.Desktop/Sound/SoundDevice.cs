@@ -43,7 +43,8 @@ internal sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     private static void HushSystemSound()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
-        var setHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        var setHandler =
+            (delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
         setHandler(&IgnoreComplaint);
     }
 

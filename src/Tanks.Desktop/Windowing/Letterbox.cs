@@ -17,5 +17,6 @@ internal readonly record struct Letterbox(int WindowWidth, int WindowHeight)
     }
 
     /// <summary>From a point of the window, counted from its top left, to the game's screen.</summary>
-    public Vector2 ToScreen(Vector2 point) => (point with { Y = WindowHeight - point.Y } - Picture.Min) / Picture.Size * Screen.Size;
+    public Vector2 ToScreen(Vector2 point) =>
+        (point with { Y = WindowHeight - point.Y } - Picture.Min) / Picture.Size * Screen.Size;
 }

@@ -11,9 +11,14 @@ internal sealed unsafe class WindowInput
     private const uint ButtonDownEvent = 6, TouchUpEvent = 14;
 
     private static readonly (MouseButton Button, NativeButton Native)[] Buttons =
-        [(MouseButton.Left, NativeButton.Left), (MouseButton.Right, NativeButton.Right), (MouseButton.Middle, NativeButton.Middle)];
+    [
+        (MouseButton.Left, NativeButton.Left),
+        (MouseButton.Right, NativeButton.Right),
+        (MouseButton.Middle, NativeButton.Middle),
+    ];
 
-    private static readonly (Key Key, KeyboardKey[] Native)[] Keys = [.. Enum.GetValues<Key>().Select(key => (key, NativeKeysOf(key)))];
+    private static readonly (Key Key, KeyboardKey[] Native)[] Keys =
+        [.. Enum.GetValues<Key>().Select(key => (key, NativeKeysOf(key)))];
 
     private readonly bool[] _buttonsDown = new bool[Buttons.Length];
     private readonly bool[] _keysDown = new bool[Keys.Length];

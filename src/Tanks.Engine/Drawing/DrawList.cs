@@ -39,6 +39,7 @@ public sealed class DrawList
     public readonly record struct Item(Renderer Renderer, Bounds Bounds, int Queue, float Depth, int Place) : IComparable<Item>
     {
         public int CompareTo(Item other) =>
-            (Queue, Renderer.SortOrder, Depth, Place).CompareTo((other.Queue, other.Renderer.SortOrder, other.Depth, other.Place));
+            (Queue, Renderer.SortOrder, Depth, Place)
+                .CompareTo((other.Queue, other.Renderer.SortOrder, other.Depth, other.Place));
     }
 }

@@ -53,7 +53,8 @@ public sealed class Material : Asset
     public void SetTextureScale(string name, Vector2 scale) => _tilings[name] = GetTiling(name) with { X = scale.X, Y = scale.Y };
 
     public Vector2 GetTextureOffset(string name) => new(GetTiling(name).Z, GetTiling(name).W);
-    public void SetTextureOffset(string name, Vector2 offset) => _tilings[name] = GetTiling(name) with { Z = offset.X, W = offset.Y };
+    public void SetTextureOffset(string name, Vector2 offset) =>
+        _tilings[name] = GetTiling(name) with { Z = offset.X, W = offset.Y };
 
     /// <summary>A material with the same shader, queue and values; the textures are shared.</summary>
     public Material Copy()

@@ -11,7 +11,8 @@ internal static class MaterialFile
     public static Material Read(AssetFile file)
     {
         using var json = file.ParseJson();
-        if (!json.RootElement.TryGetProperty("shader", out var shader)) throw new FormatException("a material needs a \"shader\"");
+        if (!json.RootElement.TryGetProperty("shader", out var shader))
+            throw new FormatException("a material needs a \"shader\"");
         var material = new Material(shader.GetString() ?? "");
         foreach (var property in json.RootElement.EnumerateObject())
         {

@@ -80,7 +80,8 @@ public sealed class Mesh : Asset
     public static Mesh Quad()
     {
         var quad = new Mesh { Name = "Quad" };
-        quad.SetPositions(stackalloc Vector3[] { new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0) });
+        quad.SetPositions(
+            stackalloc Vector3[] { new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0) });
         quad.SetNormals(stackalloc Vector3[] { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ });
         quad.SetUvs(stackalloc Vector2[] { new(0, 0), new(0, 1), new(1, 1), new(1, 0) });
         quad.SetIndices(stackalloc int[] { 0, 1, 2, 0, 2, 3 });

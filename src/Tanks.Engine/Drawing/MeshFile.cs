@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tanks.Engine;
 
-/// <summary>The ".mesh" file: a tag, then positions, normals, uvs, colours (bytes) and indices, each a count and its items.</summary>
+/// <summary>
+/// The ".mesh" file: a tag, then positions, normals, uvs, colours (bytes) and indices, each a count and its items.
+/// </summary>
 public static class MeshFile
 {
     private static ReadOnlySpan<byte> Tag => "MSH1"u8;

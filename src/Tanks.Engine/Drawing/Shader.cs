@@ -82,7 +82,8 @@ public sealed partial class Shader
         }
     }
 
-    private static string WithIncludes(string text) => Include().Replace(text, line => WithIncludes(ReadFile(line.Groups[1].Value)));
+    private static string WithIncludes(string text) =>
+        Include().Replace(text, line => WithIncludes(ReadFile(line.Groups[1].Value)));
 
     [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]
     private static partial Regex Include();

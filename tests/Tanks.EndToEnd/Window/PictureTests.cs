@@ -49,10 +49,12 @@ public class PictureTests
         Assert.InRange(ShadeAt(20), 0.97f, 1.03f);
     }
 
-    [Fact]
-    public void The_picture_is_letterboxed_the_right_way_round_and_blended_far_to_near()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_picture_is_letterboxed_the_right_way_round_and_blended_far_to_near(bool smoothEdges)
     {
-        using var window = new TestWindow(640, 480);
+        using var window = new TestWindow(640, 480, smoothEdges);
         FlatCamera(Color.White);
         Square("Unlit/Opaque", Color.Red, new Vector3(1, 0.5f, 5));
         Square("Unlit/Opaque", Color.Red, new Vector3(-1, 0.5f, 5)).Node.EulerAngles = new Vector3(0, 180, 0);
@@ -68,10 +70,12 @@ public class PictureTests
         AssertColor(new Color(0, 0.5f, 0.5f), picture.GetPixel(320, 150));
     }
 
-    [Fact]
-    public void Render_textures_passes_and_screenshots_keep_the_picture_upright()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Render_textures_passes_and_screenshots_keep_the_picture_upright(bool smoothEdges)
     {
-        using var window = new TestWindow();
+        using var window = new TestWindow(smoothEdges: smoothEdges);
         var (stage, screen, overlay) = (FlatCamera(Color.Blue), FlatCamera(Color.Black), FlatCamera(Color.Black));
         (stage.Target, stage.Mask, stage.Depth) = (new RenderTexture(64, 64), 1 << 3, 9);
         (screen.Mask, overlay.Mask, overlay.Depth, overlay.Clear) = (1, 1 << Layers.Ui, 1, CameraClear.Depth);
@@ -111,8 +115,9 @@ public class PictureTests
     private static Camera FlatCamera(Color background) => new SceneObject().Add(
         new Camera { Orthographic = true, OrthographicSize = 1, Clear = CameraClear.Color, Background = background });
 
-    private static MeshRenderer Square(string shader, Color color, Vector3 position) => new SceneObject { Position = position }.Add(
-        new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(shader) { Color = color } });
+    private static MeshRenderer Square(string shader, Color color, Vector3 position) =>
+        new SceneObject { Position = position }.Add(
+            new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(shader) { Color = color } });
 
     private static Color ColorOfGround(Texture picture, float x, float z)
     {
@@ -127,5 +132,6 @@ public class PictureTests
     }
 
     private static void AssertColor(Color expected, Color actual) =>
-        Assert.True((expected.ToVector4() - actual.ToVector4()).AsVector3().Length() < 0.02f, $"expected {expected}, saw {actual}");
+        Assert.True(
+            (expected.ToVector4() - actual.ToVector4()).AsVector3().Length() < 0.02f, $"expected {expected}, saw {actual}");
 }

@@ -12,6 +12,8 @@ public sealed class StartupTests : IDisposable
     private readonly VirtualDisplay _display = new();
     private Process? _game;
 
+    private bool HasPackages => _dataFolder.EnumerateFiles("*.ab", SearchOption.AllDirectories).Any();
+
     [Theory]
     [InlineData("DISPLAY", "", "4", "no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "4", "libgl1-mesa-dri")]
@@ -21,14 +23,15 @@ public sealed class StartupTests : IDisposable
         var game = Start(["--login-type", loginType], (variable, value));
         Assert.True(game.WaitForExit(Patience));
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains(expected, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')), StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(
+            expected, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')), StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
     public void The_game_patches_in_its_window_and_ends_cleanly_when_asked()
     {
         var game = Start(["--resource-url", ShippedContent.ResourceUrl, "--language", "en"]);
-        for (var watch = Stopwatch.StartNew(); !_dataFolder.EnumerateFiles("*.ab", SearchOption.AllDirectories).Any(); Thread.Sleep(100))
+        for (var watch = Stopwatch.StartNew(); !HasPackages; Thread.Sleep(100))
             Assert.True(!game.HasExited && watch.Elapsed < Patience, "the game did not patch");
         Assert.Contains(_display.Look().Pixels.ToArray(), pixel => pixel.R > 128);
 

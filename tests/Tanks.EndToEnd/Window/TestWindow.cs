@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Tanks.ContentBuilder;
 using Tanks.Desktop;
 using Tanks.Testing;
@@ -7,10 +9,12 @@ namespace Tanks.EndToEnd;
 /// <summary>The engine in its real window, which fills a display of its own, on a stepped clock.</summary>
 public sealed class TestWindow : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("tanks-window-");
     private readonly SteppedClock _clock = new();
 
-    public TestWindow(int width = Screen.Width, int height = Screen.Height)
+    public TestWindow(int width = Screen.Width, int height = Screen.Height, bool smoothEdges = false)
     {
         var builtIn = ShippedContent.Build.BuiltInFolder;
         Display = new VirtualDisplay(width, height);
@@ -20,6 +24,7 @@ public sealed class TestWindow : IDisposable
             BuiltInFolder = builtIn,
             Width = width,
             Height = height,
+            SmoothEdges = smoothEdges,
             Clock = _clock,
             Random = new Random(1),
             Console = (kind, text) => Errors.AddRange(kind is LogKind.Error or LogKind.Exception ? [text] : []),
@@ -47,6 +52,32 @@ public sealed class TestWindow : IDisposable
             _clock.Advance(HeadlessEngine.FrameSeconds);
             Engine.Step();
         }
+    }
+
+    /// <summary>Steps until the events that were sent have had their effect.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Step())
+        {
+            if (waited.Elapsed > Patience) throw new TimeoutException($"Still not true: {what}");
+        }
+    }
+
+    /// <inheritdoc cref="VirtualDisplay.Do"/>
+    public void Send(string commands)
+    {
+        Display.Do(commands);
+        Step();
+    }
+
+    /// <summary>Moves the mouse to a point of the game's screen.</summary>
+    public void MoveMouse(Vector2 point)
+    {
+        Step();
+        var box = Engine.Renderer.Letterbox;
+        var pixel = Vector2.Round(box.Picture.Min + point / Screen.Size * box.Picture.Size);
+        Send($"mousemove {pixel.X} {box.WindowHeight - pixel.Y}");
+        WaitUntil(() => Vector2.Distance(Input.MousePosition, point) < 2);
     }
 
     /// <summary>Runs a frame and looks at the display.</summary>

@@ -14,8 +14,10 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width = Screen.Width, int height = Screen.Height)
     {
         (_width, _height) = (width, height);
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName, "-noreset", "-nocursor"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] options =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName, "-noreset", "-nocursor"];
+        _server =
+            Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _server.BeginErrorReadLine();
         var name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
 
@@ -24,7 +26,9 @@ public sealed class VirtualDisplay : IDisposable
         SetNativeVariable("DISPLAY", name, overwrite: 1);
     }
 
-    /// <summary>Moves the mouse or works the keys, as in "mousemove 10 20 click 1".</summary>
+    /// <summary>
+    /// Moves the mouse or works the keys, as in "mousemove 10 20 click 1". Keys need a call without "mousemove".
+    /// </summary>
     public void Do(string commands)
     {
         using var tool = Process.Start("xdotool", commands.Split(' '));

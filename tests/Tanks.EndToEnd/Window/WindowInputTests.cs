@@ -20,7 +20,7 @@ public class WindowInputTests
     {
         using var window = new TestWindow();
         window.Step();
-        window.Display.Do("keydown w key Escape sleep 0.05");
+        window.Display.Do("keydown w key Escape");
 
         window.Step();
         Assert.True(Input.WasPressed(Key.Escape));
@@ -29,14 +29,14 @@ public class WindowInputTests
         Assert.True(Input.IsHeld(Key.W));
         Assert.False(Input.IsHeld(Key.Escape));
 
-        window.Display.Do("keyup w sleep 0.05");
+        window.Display.Do("keyup w");
         window.Step();
         Assert.False(Input.IsHeld(Key.W));
     }
 
     private static List<(TouchPhase Phase, Vector2 Position)> TouchesAfter(TestWindow window, string commands)
     {
-        window.Display.Do(commands + " sleep 0.05");
+        window.Display.Do(commands);
         List<Touch> touches = [];
         for (var frame = 0; frame < 4; frame++)
         {
@@ -45,6 +45,7 @@ public class WindowInputTests
         }
 
         Assert.All(touches, touch => Assert.Equal(0, touch.FingerId));
-        return [.. touches.Where(touch => touch.Phase != TouchPhase.Stationary).Select(touch => (touch.Phase, Vector2.Round(touch.Position)))];
+        return [.. touches.Where(touch => touch.Phase != TouchPhase.Stationary)
+            .Select(touch => (touch.Phase, Vector2.Round(touch.Position)))];
     }
 }

@@ -13,8 +13,10 @@ public sealed class DrawingTests : IDisposable
     [InlineData(true)]
     public void A_cameras_points_and_rays_agree_with_what_it_draws(bool orthographic)
     {
-        var node = new SceneObject { Position = new Vector3(5, 9, -3), EulerAngles = new Vector3(20, 130, 0), LocalScale = new Vector3(3) };
-        var camera = node.Add(new Camera { Orthographic = orthographic, FieldOfView = 45, Viewport = new Rect(0.5f, 0, 0.5f, 1) });
+        var node = new SceneObject { Position = new Vector3(5, 9, -3), EulerAngles = new Vector3(20, 130, 0) };
+        node.LocalScale = new Vector3(3);
+        var camera =
+            node.Add(new Camera { Orthographic = orthographic, FieldOfView = 45, Viewport = new Rect(0.5f, 0, 0.5f, 1) });
         var world = node.Position + node.Forward * 12 + node.Right * 2 + node.Up;
 
         var screen = camera.WorldToScreen(world);
@@ -96,7 +98,8 @@ public sealed class DrawingTests : IDisposable
         own.SetFloat("_T", 1);
         Assert.Same(own, renderer.OwnMaterial);
         Assert.Equal(0.5f, shared.GetFloat("_T"));
-        Assert.Equal((RenderQueues.Transparent, Color.White, new Vector4(1, 1, 0, 0.25f)), (own.Queue, own.Color, own.GetTiling("_MainTex")));
+        Assert.Equal((RenderQueues.Transparent, Color.White, new Vector4(1, 1, 0, 0.25f)),
+            (own.Queue, own.Color, own.GetTiling("_MainTex")));
         Assert.Equal(picture.Pixels, own.MainTexture!.Pixels);
     }
 
@@ -113,9 +116,11 @@ public sealed class DrawingTests : IDisposable
             ("unknown.mat", """{ "shader": "Nothing" }"""u8.ToArray()),
         ];
         Assert.All(files, file =>
-            Assert.Contains(file.Path, Assert.Throws<AssetLoadException>(() => AssetFormats.Decode(new AssetFile(file.Path, file.Bytes))).Message));
+            Assert.Contains(file.Path,
+                Assert.Throws<AssetLoadException>(() => AssetFormats.Decode(new AssetFile(file.Path, file.Bytes))).Message));
     }
 
     private static MeshRenderer Add(string name, string shader, float distance) =>
-        new SceneObject(name) { Position = Vector3.UnitZ * distance }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(shader) });
+        new SceneObject(name) { Position = Vector3.UnitZ * distance }.Add(
+            new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(shader) });
 }

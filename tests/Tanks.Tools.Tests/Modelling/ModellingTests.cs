@@ -44,7 +44,8 @@ public sealed class ModellingTests : IDisposable
     {
         var mesh = Build(("a.model", $"mesh solid at=3,-2,1 {{\n{shape}\n}}")).Load<Mesh>("solid")!;
         var (positions, normals) = (mesh.Positions.ToArray(), mesh.Normals.ToArray());
-        var triangles = mesh.Indices.ToArray().Chunk(3).Select(t => (A: positions[t[0]], B: positions[t[1]], C: positions[t[2]], N: normals[t[0]])).ToList();
+        var triangles = mesh.Indices.ToArray().Chunk(3)
+            .Select(t => (A: positions[t[0]], B: positions[t[1]], C: positions[t[2]], N: normals[t[0]])).ToList();
 
         Assert.Equal(volume, triangles.Sum(t => Vector3.Dot(t.A, Vector3.Cross(t.B, t.C))) / 6, 0.01f);
         Assert.All(triangles, t => Assert.True(Vector3.Dot(Vector3.Cross(t.B - t.A, t.C - t.A).Normalized(), t.N) > 0.99f));
@@ -68,7 +69,8 @@ public sealed class ModellingTests : IDisposable
     public void The_ground_that_is_drawn_has_no_cracks_and_is_the_ground_that_rays_hit()
     {
         Build(("a.map", Hills)).Load<Template>("a_land")!.Instantiate();
-        var edges = Renderer.All.SelectMany(renderer => renderer.Mesh!.Indices.ToArray().Select(i => renderer.Mesh.Positions[i]).Chunk(3))
+        var edges =
+            Renderer.All.SelectMany(renderer => renderer.Mesh!.Indices.ToArray().Select(i => renderer.Mesh.Positions[i]).Chunk(3))
             .SelectMany(t => new (Vector3 From, Vector3 To)[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) }).ToHashSet();
         var area = new Rect(0, -48, 64, 48);
 
@@ -106,7 +108,8 @@ public sealed class ModellingTests : IDisposable
         var assets = Build(
             ("_hills.map", Hills),
             ("plan.plan", "use \"_hills.map\"\npicture area=0,0;64,-48 pixels=64,48"),
-            ("flag.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="6"><path d="M0 0h4v3H0z" fill="red"/></svg>"""));
+            ("flag.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="6"><path d="M0 0h4v3H0z" fill="red"/></svg>"""));
 
         var plan = assets.Load<Texture>("plan")!;
         Assert.True(plan.GetPixel(30, 10) is { R: > 0.3f, G: 0 } && plan.GetPixel(30, 38) is { R: 0, G: > 0.3f });
@@ -116,7 +119,8 @@ public sealed class ModellingTests : IDisposable
 
     private static float HeightAt(Vector3 point)
     {
-        Assert.True(Physics.Raycast(point with { Y = 99 }, -Vector3.UnitY, out var hit, mask: Layers.Mask("TerrainObj")), $"a miss at {point}");
+        Assert.True(Physics.Raycast(point with { Y = 99 }, -Vector3.UnitY, out var hit, mask: Layers.Mask("TerrainObj")),
+            $"a miss at {point}");
         return hit.Point.Y;
     }
 
@@ -124,6 +128,7 @@ public sealed class ModellingTests : IDisposable
     {
         var builtIn = _folder.CreateSubdirectory("content/builtin");
         foreach (var (name, text) in sources) File.WriteAllText(Path.Combine(builtIn.FullName, name), text);
-        return AssetPackage.OpenFolder(ContentBuild.Run(builtIn.Parent!.FullName, Path.Combine(_folder.FullName, "out")).BuiltInFolder);
+        return AssetPackage.OpenFolder(
+            ContentBuild.Run(builtIn.Parent!.FullName, Path.Combine(_folder.FullName, "out")).BuiltInFolder);
     }
 }

@@ -31,13 +31,16 @@ internal sealed class Ground
     public GroundTriangle? FacetAt(Vector2 point) =>
         _buckets[BucketOf(point)].Where(facet => facet.Covers(point)).Cast<GroundTriangle?>().FirstOrDefault();
 
-    private static (int X, int Z) BucketOf(Vector2 point) => ((int)MathF.Floor(point.X / BucketSize), (int)MathF.Floor(point.Y / BucketSize));
+    private static (int X, int Z) BucketOf(Vector2 point) =>
+        ((int)MathF.Floor(point.X / BucketSize), (int)MathF.Floor(point.Y / BucketSize));
 
     private static IEnumerable<(int, int)> BucketsUnder(GroundTriangle facet)
     {
         var bounds = Bounds.Around([facet.A, facet.B, facet.C]);
         var (first, last) = (BucketOf(GroundTriangle.Plan(bounds.Min)), BucketOf(GroundTriangle.Plan(bounds.Max)));
-        return from x in Enumerable.Range(first.X, last.X - first.X + 1) from z in Enumerable.Range(first.Z, last.Z - first.Z + 1) select (x, z);
+        return from x in Enumerable.Range(first.X, last.X - first.X + 1)
+               from z in Enumerable.Range(first.Z, last.Z - first.Z + 1)
+               select (x, z);
     }
 
     /// <returns>The grid's four sides, anticlockwise; each includes both of its corners.</returns>
@@ -51,7 +54,8 @@ internal sealed class Ground
             for (var z = 0; z <= rows; z++)
             {
                 var onBorder = x == 0 || z == 0 || x == columns || z == rows;
-                grid[x, z] = Corner(area.Min + area.Size * new Vector2(x, z) / new Vector2(columns, rows), onBorder ? 0 : _recipe.Cell);
+                grid[x, z] =
+                    Corner(area.Min + area.Size * new Vector2(x, z) / new Vector2(columns, rows), onBorder ? 0 : _recipe.Cell);
                 if (x > 0 && z > 0) AddCell(grid[x - 1, z - 1], grid[x - 1, z], grid[x, z], grid[x, z - 1]);
             }
         }
@@ -88,7 +92,8 @@ internal sealed class Ground
     private Vector3[] Side(Vector2 from, Vector2 to, float spacing)
     {
         var steps = (int)MathF.Round(Vector2.Distance(from, to) / spacing);
-        return [Corner(from, 0), .. Enumerable.Range(1, steps - 1).Select(i => Corner(Vector2.Lerp(from, to, i / (float)steps), spacing)), Corner(to, 0)];
+        var between = Enumerable.Range(1, steps - 1).Select(i => Corner(Vector2.Lerp(from, to, i / (float)steps), spacing));
+        return [Corner(from, 0), .. between, Corner(to, 0)];
     }
 
     /// <summary>Joins two rows of corners, each time across the shorter gap.</summary>

@@ -19,7 +19,8 @@ internal sealed class Land
     private readonly JsonObject _root = new();
 
     /// <summary>The meshes that can be seen from afar.</summary>
-    public IEnumerable<Mesh> Landmarks => _batches.Where(batch => batch.Key.Look.DrawDistance == 0).Select(batch => batch.Value.Build());
+    public IEnumerable<Mesh> Landmarks =>
+        _batches.Where(batch => batch.Key.Look.DrawDistance == 0).Select(batch => batch.Value.Build());
 
     public MeshBuilder BatchAt(Vector3 point, Look look)
     {
@@ -49,7 +50,8 @@ internal sealed class Land
         var size = box.Size * new Vector3(transform.X.Length(), transform.Y.Length(), transform.Z.Length());
         var node = AddNode("Colliders/Box", Vector3.Transform(box.Center, transform), RotationOf(transform));
         node["layer"] = layer ?? SceneryLayer;
-        node["components"] = new JsonObject { [nameof(BoxCollider)] = new JsonObject { [nameof(BoxCollider.Size)] = ToJson(size) } };
+        node["components"] =
+            new JsonObject { [nameof(BoxCollider)] = new JsonObject { [nameof(BoxCollider.Size)] = ToJson(size) } };
     }
 
     /// <summary>Adds a node below the folders of its path, which are made where they are missing.</summary>
@@ -57,7 +59,8 @@ internal sealed class Land
     {
         var names = path.Split('/');
         var parent = names[..^1].Aggregate(_root, (node, name) =>
-            node["children"]?.AsArray().FirstOrDefault(child => (string?)child!["name"] == name)?.AsObject() ?? AddChild(node, name));
+            node["children"]?.AsArray()
+                .FirstOrDefault(child => (string?)child!["name"] == name)?.AsObject() ?? AddChild(node, name));
         var added = AddChild(parent, names[^1]);
         if (position != default) added["position"] = ToJson(position);
         if (rotation is { IsIdentity: false } turn) added["rotation"] = ToJson(turn.ToEuler());
@@ -85,7 +88,8 @@ internal sealed class Land
 
         context.Emit("_land" + AssetFormats.TemplateExtension, _root.ToJsonString());
 
-        string EmitMesh(string name, MeshBuilder mesh) => context.EmitNamed($"{folder}/{name}.mesh", MeshFile.Write(mesh.Build()));
+        string EmitMesh(string name, MeshBuilder mesh) =>
+            context.EmitNamed($"{folder}/{name}.mesh", MeshFile.Write(mesh.Build()));
     }
 
     private static JsonObject AddChild(JsonObject parent, string name)
@@ -100,7 +104,8 @@ internal sealed class Land
     /// <summary>How a batch is drawn.</summary>
     /// <param name="Material">A material's asset path; null for vertex colours in daylight.</param>
     public sealed record Look(
-        string Group, float SquareSize, bool CastShadows = false, bool ReceiveShadows = true, float DrawDistance = 0, string? Material = null)
+        string Group, float SquareSize, bool CastShadows = false, bool ReceiveShadows = true,
+        float DrawDistance = 0, string? Material = null)
     {
         public JsonObject ToJson(string meshPath) => new()
         {

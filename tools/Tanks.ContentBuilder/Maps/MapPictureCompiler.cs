@@ -3,10 +3,14 @@ using Tanks.Engine;
 
 namespace Tanks.ContentBuilder;
 
-/// <summary>A ".plan" uses a map and says <c>picture area=… pixels=…</c>; it becomes a PNG of that map from above, north up.</summary>
+/// <summary>
+/// A ".plan" uses a map and says <c>picture area=… pixels=…</c>; it becomes a PNG of that map from above, north up.
+/// </summary>
 internal sealed class MapPictureCompiler : IAssetCompiler
 {
-    /// <summary>Triangles are drawn this many times too large and scaled down, since smoothing each one would show the seams.</summary>
+    /// <summary>
+    /// Triangles are drawn this many times too large and scaled down, since smoothing each one would show the seams.
+    /// </summary>
     private const int Oversampling = 2;
 
     private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-1, 1.2f, 1));

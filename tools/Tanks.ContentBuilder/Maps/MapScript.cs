@@ -2,7 +2,9 @@ using Tanks.Engine;
 
 namespace Tanks.ContentBuilder;
 
-/// <summary>The modelling language with the commands for maps: a terrain, and things placed, lined up and scattered on it.</summary>
+/// <summary>
+/// The modelling language with the commands for maps: a terrain, and things placed, lined up and scattered on it.
+/// </summary>
 internal sealed class MapScript : ModelScript
 {
     private const int TriesPerCopy = 30;
@@ -72,7 +74,7 @@ internal sealed class MapScript : ModelScript
         {
             var (from, to) = (OnGround(PointAt(legs.Sum() * i / count)), OnGround(PointAt(legs.Sum() * (i + 1) / count)));
             var heading = placement.Lean ? to - from : (to - from) with { Y = 0 };
-            var copy = pen.Moved(Matrix4x4.Identity);
+            var copy = pen.Nested();
             (copy.Scope["i"], copy.Scope["length"]) = (i, heading.Length());
             Put(placement, (from + to) / 2, Rotations.Look(heading), 1, copy);
         }
@@ -108,12 +110,14 @@ internal sealed class MapScript : ModelScript
             Put(placement, point, random.NextSingle() * 360, float.Lerp(scales.X, scales.Y, random.NextSingle()), pen);
         }
 
-        if (arguments.Find("clear")?.Number is { } radius) _keptClear.Add(point => taken.Exists(other => Vector2.Distance(other, point) < radius));
+        if (arguments.Find("clear")?.Number is { } radius)
+            _keptClear.Add(point => taken.Exists(other => Vector2.Distance(other, point) < radius));
     }
 
     private Func<Vector2, bool> ReadConditions(Arguments arguments)
     {
-        var (slopes, heights) = (arguments.Pair("slope", new Vector2(0, 35)), arguments.Pair("height", new Vector2(float.MinValue, float.MaxValue)));
+        var slopes = arguments.Pair("slope", new Vector2(0, 35));
+        var heights = arguments.Pair("height", new Vector2(float.MinValue, float.MaxValue));
         var (clumpSize, anywhere) = (arguments.Find("clumps")?.Number, arguments.Flag("anywhere"));
         var clumps = new Noise(arguments.Count("seed", _placements));
         return point => (clumpSize is not { } size || clumps.At(point / size) > 0.2f)
@@ -128,14 +132,16 @@ internal sealed class MapScript : ModelScript
         var transform = pen.Placed(arguments).Transform;
         var node = Land.AddNode(arguments.First().ToString(), transform.Translation, Land.RotationOf(transform));
         if (MathF.Abs(transform.Y.Length() - 1) > 0.001f) node["scale"] = transform.Y.Length();
-        foreach (var setting in new[] { "template", "layer", "tag" }.Where(arguments.Has)) node[setting] = arguments.Text(setting);
+        foreach (var setting in new[] { "template", "layer", "tag" }.Where(arguments.Has))
+            node[setting] = arguments.Text(setting);
     }
 
     private Pen Seeded(Arguments arguments, Pen pen) => pen.Seeded(arguments.Count("seed", ++_placements));
 
     private bool IsInArea(Vector3 point) => _recipe!.Area.Contains(GroundTriangle.Plan(point));
 
-    private GroundTriangle FacetAt(Vector2 point) => Ground.FacetAt(point) ?? throw new FormatException($"there is no ground at {point}");
+    private GroundTriangle FacetAt(Vector2 point) =>
+        Ground.FacetAt(point) ?? throw new FormatException($"there is no ground at {point}");
 
     private Vector3 OnGround(Vector2 point) => new(point.X, FacetAt(point).HeightAt(point), point.Y);
 
@@ -148,7 +154,8 @@ internal sealed class MapScript : ModelScript
     private void Put(Placement placement, Vector3 position, Quaternion rotation, float scale, Pen pen)
     {
         position.Y = placement.Level ?? position.Y;
-        var transform = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        var transform =
+            Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         var batch = Land.BatchAt(position, placement.LookFor(IsInArea(position)));
         Run(placement.Body, new Pen(new Scope(pen.Scope), transform, batch));
     }

@@ -2,13 +2,17 @@ using Tanks.Engine;
 
 namespace Tanks.ContentBuilder;
 
-/// <summary>A part of the map's plane (x, z): a disc, a rectangle, a strip along a path or a polygon, or all that lies outside one.</summary>
+/// <summary>
+/// A part of the map's plane (x, z): a disc, a rectangle, a strip along a path or a polygon, or all that lies outside one.
+/// </summary>
 internal sealed class Region
 {
     /// <summary>The length of the waves that rough= puts into a border, in world units.</summary>
     private const float RoughScale = 11;
 
     private const int PathRoundings = 2;
+
+    private static readonly float[] Quarters = [0.25f, 0.75f];
 
     // Every kind is a chain of points with a margin around it; a closed chain also has an inside.
     private readonly Vector2[] _points;
@@ -41,9 +45,12 @@ internal sealed class Region
 
     /// <summary>Null if the statement names none.</summary>
     public static Region? Find(Arguments arguments) =>
-        arguments.Has("at") || arguments.Has("path") || arguments.Has("area") || arguments.Has("outline") ? new Region(arguments) : null;
+        arguments.Has("at") || arguments.Has("path") || arguments.Has("area") || arguments.Has("outline")
+            ? new Region(arguments)
+            : null;
 
-    public static Region Read(Arguments arguments) => Find(arguments) ?? throw new FormatException("at=, area=, path= or outline= is missing");
+    public static Region Read(Arguments arguments) =>
+        Find(arguments) ?? throw new FormatException("at=, area=, path= or outline= is missing");
 
     public static Rect ReadArea(Arguments arguments)
     {
@@ -57,7 +64,8 @@ internal sealed class Region
         var path = arguments.Pairs("path", atLeast: 2);
         for (var round = arguments.Flag("straight") ? 0 : PathRoundings; round > 0; round--)
         {
-            Vector2[] cuts = [.. path.Zip(path[1..], (a, b) => new[] { Vector2.Lerp(a, b, 0.25f), Vector2.Lerp(a, b, 0.75f) }).SelectMany(two => two)];
+            Vector2[] cuts =
+                [.. path.Zip(path[1..]).SelectMany(_ => Quarters, (leg, t) => Vector2.Lerp(leg.First, leg.Second, t))];
             path = [path[0], .. cuts[1..^1], path[^1]];
         }
 
@@ -95,7 +103,9 @@ internal sealed class Region
         for (var i = 1; i < _points.Length; i++)
         {
             var (start, edge) = (_points[i - 1], _points[i] - _points[i - 1]);
-            var onEdge = edge == Vector2.Zero ? start : start + edge * Maths.Clamp01(Vector2.Dot(point - start, edge) / edge.LengthSquared());
+            var onEdge = edge == Vector2.Zero
+                ? start
+                : start + edge * Maths.Clamp01(Vector2.Dot(point - start, edge) / edge.LengthSquared());
             if (Vector2.DistanceSquared(point, onEdge) is var squared && squared < least) (nearest, least) = (onEdge, squared);
         }
 

@@ -14,7 +14,8 @@ internal sealed class TerrainRecipe
     public TerrainRecipe(Arguments arguments)
     {
         (Area, Cell, Horizon) = (Region.ReadArea(arguments), arguments.Number("cell", 4), arguments.Number("horizon", 500));
-        if (Cell < 1 || Area.Width < Cell || Area.Height < Cell) throw new FormatException("cell= must be 1 or more and fit the area");
+        if (Cell < 1 || Area.Width < Cell || Area.Height < Cell)
+            throw new FormatException("cell= must be 1 or more and fit the area");
         (Seed, _color, _vary) = (arguments.Count("seed", 0), arguments.Color("color"), arguments.Number("vary", 0.025f));
         var level = arguments.Number("height", 0);
         HeightAt = _ => level;
@@ -71,12 +72,14 @@ internal sealed class TerrainRecipe
     }
 
     /// <summary>Colours a region with a sharp border, for which the facets are cut.</summary>
-    public void Paint(Arguments arguments) => _paints.Add((Region.Read(arguments), arguments.Color("color"), arguments.Number("amount", 1)));
+    public void Paint(Arguments arguments) =>
+        _paints.Add((Region.Read(arguments), arguments.Color("color"), arguments.Number("amount", 1)));
 
     /// <summary>The coloured pieces into which the painted regions cut a facet.</summary>
     public List<(GroundTriangle Piece, Color Color)> PiecesOf(GroundTriangle facet)
     {
-        List<(GroundTriangle Piece, Color Color)> pieces = [(facet, _tints.Aggregate(_color, (color, tint) => tint(facet, color)))];
+        List<(GroundTriangle Piece, Color Color)> pieces =
+            [(facet, _tints.Aggregate(_color, (color, tint) => tint(facet, color)))];
         foreach (var (region, paint, amount) in _paints)
         {
             pieces = [.. pieces.SelectMany(old => FacetCutter.Cut(old.Piece, region)

@@ -21,14 +21,15 @@ internal class ModelScript
             ["let"] = Let,
             ["part"] = Define,
             ["group"] = (arguments, pen) => Run(arguments.Body, pen.Placed(arguments)),
-            ["if"] = (arguments, pen) => Run(arguments.Body is var body && arguments.First().Number != 0 ? body : [], pen.Moved(Matrix4x4.Identity)),
+            ["if"] = If,
             ["mirror"] = Mirror,
             ["repeat"] = Repeat,
             ["each"] = Each,
             ["mesh"] = BuildMesh,
             ["collider"] = AddCollider,
         };
-        foreach (var (name, shape) in Shapes.ByName) Commands[name] = (arguments, pen) => AddShape(shape(arguments), arguments, pen);
+        foreach (var (name, shape) in Shapes.ByName)
+            Commands[name] = (arguments, pen) => AddShape(shape(arguments), arguments, pen);
     }
 
     /// <summary>The meshes that the script has named.</summary>
@@ -99,6 +100,12 @@ internal class ModelScript
         Run(definition.Body!, placed with { Scope = scope });
     }
 
+    private void If(Arguments arguments, Pen pen)
+    {
+        var body = arguments.Body;
+        if (arguments.First().Number != 0) Run(body, pen.Nested());
+    }
+
     private void Mirror(Arguments arguments, Pen pen)
     {
         var flip = arguments.Name() switch
@@ -108,7 +115,7 @@ internal class ModelScript
             "z" => new Vector3(1, 1, -1),
             _ => throw new FormatException("the axis is x, y or z"),
         };
-        Run(arguments.Body, pen.Moved(Matrix4x4.Identity));
+        Run(arguments.Body, pen.Nested());
         Run(arguments.Body, pen.Moved(Matrix4x4.CreateScale(flip)));
     }
 
@@ -121,7 +128,8 @@ internal class ModelScript
         for (var i = 0; i < count; i++)
         {
             var copy = placed.Moved(
-                Matrix4x4.CreateFromQuaternion(Rotations.Euler(spin * (first + i))) * Matrix4x4.CreateTranslation(step * (first + i)));
+                Matrix4x4.CreateFromQuaternion(Rotations.Euler(spin * (first + i)))
+                    * Matrix4x4.CreateTranslation(step * (first + i)));
             copy.Scope[counter] = i;
             Run(body, copy);
         }
@@ -131,7 +139,7 @@ internal class ModelScript
     {
         foreach (var (i, row) in arguments.Rows("of", arguments.Count("by", 1), atLeast: 1).Index())
         {
-            var copy = pen.Moved(Matrix4x4.Identity);
+            var copy = pen.Nested();
             (copy.Scope[arguments.Name()], copy.Scope["i"]) = (new Value(row), i);
             Run(arguments.Body, copy);
         }

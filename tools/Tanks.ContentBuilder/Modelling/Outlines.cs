@@ -7,7 +7,8 @@ internal static class Outlines
 {
     /// <summary>With an edge, not a corner, facing each way along the second axis when the count is even.</summary>
     public static Vector2[] Circle(int sides) => [.. Enumerable.Range(0, Math.Max(sides, 3))
-        .Select(i => (i + 0.5f) * MathF.Tau / Math.Max(sides, 3)).Select(angle => new Vector2(MathF.Sin(angle), -MathF.Cos(angle)))];
+        .Select(i => (i + 0.5f) * MathF.Tau / Math.Max(sides, 3))
+        .Select(angle => new Vector2(MathF.Sin(angle), -MathF.Cos(angle)))];
 
     /// <summary>A rectangle around the origin, its corners cut off by the bevel.</summary>
     public static Vector2[] Rectangle(Vector2 size, float bevel)
@@ -32,7 +33,8 @@ internal static class Outlines
         return point + (before + after) * distance / MathF.Max(1 + Vector2.Dot(before, after), 0.2f);
     })];
 
-    public static Vector3[] AtHeight(IEnumerable<Vector2> outline, float y) => [.. outline.Select(point => new Vector3(point.X, y, point.Y))];
+    public static Vector3[] AtHeight(IEnumerable<Vector2> outline, float y) =>
+        [.. outline.Select(point => new Vector3(point.X, y, point.Y))];
 
     /// <summary>The walls between anticlockwise rings that are stacked from the bottom up, with a floor and a lid.</summary>
     public static List<Face> Loft(IReadOnlyList<Vector3[]> rings, bool capped = true)

@@ -22,7 +22,9 @@ internal sealed record Pen(Scope Scope, Matrix4x4 Transform, MeshBuilder? Mesh)
         return inner;
     }
 
-    public Pen Moved(Matrix4x4 local) => this with { Scope = new Scope(Scope), Transform = local * Transform };
+    public Pen Nested() => this with { Scope = new Scope(Scope) };
+
+    public Pen Moved(Matrix4x4 local) => Nested() with { Transform = local * Transform };
 
     /// <summary>With chance of its own, so that an edit elsewhere in the file does not reshuffle this block.</summary>
     public Pen Seeded(int seed) => this with { Scope = new Scope(Scope, new Random(seed)) };

@@ -55,7 +55,8 @@ internal sealed class ShapePainter
     {
         var moved = faces.SelectMany(face => face.Corners).Distinct().ToDictionary(
             corner => corner,
-            corner => corner + reach * (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One));
+            corner => corner + reach
+                * (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One));
         return [.. faces.SelectMany(face => face.Triangles()).Select(face => face.Moved(corner => moved[corner]))];
     }
 

@@ -32,7 +32,8 @@ internal static class Shapes
     private static List<Face> Prism(Arguments arguments)
     {
         var outline = arguments.Pairs("outline", atLeast: arguments.Flag("mirrored") ? 2 : 3);
-        if (arguments.Flag("mirrored")) outline = [.. outline.Concat(Enumerable.Reverse(outline).Select(p => p with { X = -p.X })).Distinct()];
+        if (arguments.Flag("mirrored"))
+            outline = [.. outline.Concat(Enumerable.Reverse(outline).Select(p => p with { X = -p.X })).Distinct()];
         outline = Anticlockwise(outline);
         if (!arguments.Has("levels")) return Tapered(arguments, outline, 0, arguments.Number("h"));
 
@@ -44,10 +45,12 @@ internal static class Shapes
     {
         var half = arguments.Number("width") / 2;
         var layers = Bevelled(Anticlockwise(arguments.Pairs("profile", atLeast: 3)), -half, half, arguments.Number("bevel", 0));
-        var faces = Loft([.. layers.Select(layer => AtHeight(layer.Outline, layer.Y))]).ConvertAll(face => face.Transformed(Sideways));
+        var faces =
+            Loft([.. layers.Select(layer => AtHeight(layer.Outline, layer.Y))]).ConvertAll(face => face.Transformed(Sideways));
 
         var (bounds, top) = (BoundsOf(faces), arguments.Number("top", 1));
-        return faces.ConvertAll(face => face.Moved(p => p with { X = p.X * Maths.Lerp(1, top, (p.Y - bounds.Min.Y) / bounds.Size.Y) }));
+        return faces.ConvertAll(
+            face => face.Moved(p => p with { X = p.X * Maths.Lerp(1, top, (p.Y - bounds.Min.Y) / bounds.Size.Y) }));
     }
 
     private static List<Face> Cylinder(Arguments arguments)
@@ -55,15 +58,19 @@ internal static class Shapes
         var (radius, half, bevel) = (arguments.Number("r"), arguments.Number("h") / 2, arguments.Number("bevel", 0));
         var top = radius * arguments.Number("top", 1);
         return Lathe(arguments, bevel > 0
-            ? [new(radius - bevel, -half), new(radius, bevel - half), new(top, half - bevel), new(MathF.Max(top - bevel, 0), half)]
+            ? [new(radius - bevel, -half), new(radius, bevel - half), new(top, half - bevel),
+                new(MathF.Max(top - bevel, 0), half)]
             : [new(radius, -half), new(top, half)]);
     }
 
     private static List<Face> Lathe(Arguments arguments, Vector2[] profile)
     {
         var circle = Circle(arguments.Count("sides", 8));
-        var faces = Loft([.. profile.Select(step => AtHeight(circle.Select(point => point * step.X), step.Y))], !arguments.Flag("open"));
-        var lie = arguments.Flag("x") ? Rotations.Euler(0, 0, -90) : arguments.Flag("z") ? Rotations.Euler(90, 0, 0) : Quaternion.Identity;
+        var faces =
+            Loft([.. profile.Select(step => AtHeight(circle.Select(point => point * step.X), step.Y))], !arguments.Flag("open"));
+        var lie = arguments.Flag("x")
+            ? Rotations.Euler(0, 0, -90)
+            : arguments.Flag("z") ? Rotations.Euler(90, 0, 0) : Quaternion.Identity;
         return faces.ConvertAll(face => face.Moved(point => lie.Rotate(point)));
     }
 
@@ -98,7 +105,8 @@ internal static class Shapes
         var (from, to, radius) = (arguments.Triple("from"), arguments.Triple("to"), arguments.Number("r"));
         var circle = Circle(arguments.Count("sides", 4));
         var tip = radius * arguments.Number("top", 1);
-        var faces = Loft([AtHeight(circle.Select(p => p * radius), 0), AtHeight(circle.Select(p => p * tip), Vector3.Distance(from, to))]);
+        var faces = Loft(
+            [AtHeight(circle.Select(p => p * radius), 0), AtHeight(circle.Select(p => p * tip), Vector3.Distance(from, to))]);
         var lie = Rotations.Look(to - from) * Rotations.Euler(90, 0, 0);
         return faces.ConvertAll(face => face.Moved(point => from + lie.Rotate(point)));
     }
@@ -119,12 +127,14 @@ internal static class Shapes
         List<Face> faces = [];
         for (var i = 0; i < outer.Length; i++)
         {
-            var (next, start, end) = ((i + 1) % outer.Length, lengths[..i].Sum() * linksPerUnit, lengths[..(i + 1)].Sum() * linksPerUnit);
+            var (next, start, end) =
+                ((i + 1) % outer.Length, lengths[..i].Sum() * linksPerUnit, lengths[..(i + 1)].Sum() * linksPerUnit);
             for (int a = 0, b = 1; a < rings.Length; a++, b = (a + 1) % rings.Length)
             {
                 faces.Add(new Face(
                     [rings[a][i], rings[b][i], rings[b][next], rings[a][next]],
-                    [new(across[a], start), new(across[b], start), new(across[b], end), new(across[a], end)]).Transformed(Sideways));
+                    [new(across[a], start), new(across[b], start), new(across[b], end), new(across[a], end)])
+                        .Transformed(Sideways));
             }
         }
 
@@ -148,7 +158,8 @@ internal static class Shapes
         return Loft([.. Bevelled(outline, bottom, top, arguments.Number("bevel", 0)).Select(layer =>
         {
             var share = Maths.InverseLerp(bottom, top, layer.Y);
-            return AtHeight(layer.Outline.Select(point => point * Vector2.Lerp(Vector2.One, taper, share) + shift * share), layer.Y);
+            return AtHeight(
+                layer.Outline.Select(point => point * Vector2.Lerp(Vector2.One, taper, share) + shift * share), layer.Y);
         })]);
     }
 

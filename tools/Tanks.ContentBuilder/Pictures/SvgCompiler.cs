@@ -34,7 +34,9 @@ internal sealed class SvgCompiler : IAssetCompiler
         return texture;
     }
 
-    /// <summary>Gives each clear pixel a visible neighbour's colour; black would bleed into the edge when it is filtered.</summary>
+    /// <summary>
+    /// Gives each clear pixel a visible neighbour's colour; black would bleed into the edge when it is filtered.
+    /// </summary>
     private static void SpreadEdgeColors(Span<Pixel> pixels, int width)
     {
         ReadOnlySpan<int> neighbours = [-1, 1, -width, width, -width - 1, -width + 1, width - 1, width + 1];

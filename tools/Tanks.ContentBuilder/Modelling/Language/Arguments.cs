@@ -46,11 +46,14 @@ internal sealed class Arguments(Statement statement, Scope scope)
 
     public int Count(string name, int otherwise) => (int)Number(name, otherwise);
 
-    public Vector2 Pair(string name, Vector2? otherwise = null) => !Has(name) && otherwise is { } given ? given : new(this[name].Row(2));
+    public Vector2 Pair(string name, Vector2? otherwise = null) =>
+        !Has(name) && otherwise is { } given ? given : new(this[name].Row(2));
 
-    public Vector3 Triple(string name, Vector3? otherwise = null) => !Has(name) && otherwise is { } given ? given : new(this[name].Row(3));
+    public Vector3 Triple(string name, Vector3? otherwise = null) =>
+        !Has(name) && otherwise is { } given ? given : new(this[name].Row(3));
 
-    public string Text(string name, string? otherwise = null) => !Has(name) && otherwise is not null ? otherwise : this[name].ToString();
+    public string Text(string name, string? otherwise = null) =>
+        !Has(name) && otherwise is not null ? otherwise : this[name].ToString();
 
     public Color Color(string name) => ToColor(this[name]);
 
@@ -65,7 +68,9 @@ internal sealed class Arguments(Statement statement, Scope scope)
     public Vector2[] Pairs(string name, int atLeast) => Array.ConvertAll(Rows(name, 2, atLeast), row => new Vector2(row));
 
     public static Color ToColor(Value value) =>
-        value.Numbers is [var r, var g, var b, var a] ? new Color(r, g, b, a) : new Color(value.Row(3)[0], value.Row(3)[1], value.Row(3)[2]);
+        value.Numbers is [var r, var g, var b, var a]
+            ? new Color(r, g, b, a)
+            : new Color(value.Row(3)[0], value.Row(3)[1], value.Row(3)[2]);
 
     public void CheckAllRead()
     {
@@ -78,5 +83,6 @@ internal sealed class Arguments(Statement statement, Scope scope)
     private Expression FirstWord => statement.Words.FirstOrDefault() ?? throw new FormatException("a name or value must follow");
 
     // Only once, since it may draw a random number.
-    private Value Evaluate(Expression expression) => _read[expression] = _read.GetValueOrDefault(expression) ?? expression.Evaluate(scope);
+    private Value Evaluate(Expression expression) =>
+        _read[expression] = _read.GetValueOrDefault(expression) ?? expression.Evaluate(scope);
 }

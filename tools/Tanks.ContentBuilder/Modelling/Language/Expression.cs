@@ -80,7 +80,9 @@ internal sealed partial class Expression(string text)
 
         if (!tokens.TryPeek(out var next) || next is not (".x" or ".y" or ".z")) return scope => scope[token];
         var axis = tokens.Dequeue()[1] - 'x';
-        return scope => axis < scope[token].Numbers.Length ? scope[token].Numbers[axis] : throw new FormatException($"{token} has no {next}");
+        return scope => axis < scope[token].Numbers.Length
+            ? scope[token].Numbers[axis]
+            : throw new FormatException($"{token} has no {next}");
     }
 
     private static Value? ReadLiteral(string token) => token[0] switch
@@ -113,5 +115,6 @@ internal sealed partial class Expression(string text)
 
     private static Value Mix(Value a, Value b, float share) => Value.Combine(a, b, (from, to) => float.Lerp(from, to, share));
 
-    private static bool Take(Queue<string> tokens, string token) => tokens.TryPeek(out var next) && next == token && tokens.TryDequeue(out _);
+    private static bool Take(Queue<string> tokens, string token) =>
+        tokens.TryPeek(out var next) && next == token && tokens.TryDequeue(out _);
 }

@@ -16,5 +16,6 @@ internal sealed class Scope(Scope? outer, Random? random = null)
 
     public void Define(string name, Statement definition) => _parts[name] = (definition, this);
 
-    public (Statement Definition, Scope Scope)? FindPart(string name) => _parts.TryGetValue(name, out var part) ? part : outer?.FindPart(name);
+    public (Statement Definition, Scope Scope)? FindPart(string name) =>
+        _parts.TryGetValue(name, out var part) ? part : outer?.FindPart(name);
 }

@@ -31,7 +31,8 @@ internal sealed partial class StatementReader(string file, string text)
                 current = null;
             }
             else if (current is null) block.Add(current = new Statement(Place, word, [], [], null));
-            else if (NamedValue().Match(word) is not { Success: true, Groups: var parts }) current.Words.Add(new Expression(word));
+            else if (NamedValue().Match(word) is not { Success: true, Groups: var parts })
+                current.Words.Add(new Expression(word));
             else if (!current.Named.TryAdd(parts[1].Value, new Expression(parts[2].Value)))
                 throw Fault(Place, $"{parts[1].Value} is given twice");
         }
@@ -45,7 +46,8 @@ internal sealed partial class StatementReader(string file, string text)
         var (depth, quoted, start) = (0, false, Place);
         for (; _position < text.Length; _position++)
         {
-            if (!quoted && text.AsSpan(_position).StartsWith("//")) _position = text.IndexOf('\n', _position) is >= 0 and var end ? end : text.Length;
+            if (!quoted && text.AsSpan(_position).StartsWith("//"))
+                _position = text.IndexOf('\n', _position) is >= 0 and var end ? end : text.Length;
             if (_position == text.Length) break;
 
             var c = text[_position];
