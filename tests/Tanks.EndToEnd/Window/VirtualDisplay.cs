@@ -27,7 +27,7 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// Moves the mouse or works the keys, as in "mousemove 10 20 click 1". Keys need a call without "mousemove".
+    /// Moves the mouse or works the keys, as in "mousemove 10 20 click 1".
     /// </summary>
     public void Do(string commands)
     {

@@ -22,21 +22,20 @@ public class WindowInputTests
         window.Step();
         window.Display.Do("keydown w key Escape");
 
-        window.Step();
-        Assert.True(Input.WasPressed(Key.Escape));
-        Assert.Equal("w", Input.TypedText);
+        var typed = "";
+        window.WaitUntil(() => (typed += Input.TypedText) != "" && Input.WasPressed(Key.Escape));
+        Assert.StartsWith("w", typed); // a held key repeats
         window.Step();
         Assert.True(Input.IsHeld(Key.W));
         Assert.False(Input.IsHeld(Key.Escape));
 
         window.Display.Do("keyup w");
-        window.Step();
-        Assert.False(Input.IsHeld(Key.W));
+        window.WaitUntil(() => !Input.IsHeld(Key.W));
     }
 
     private static List<(TouchPhase Phase, Vector2 Position)> TouchesAfter(TestWindow window, string commands)
     {
-        window.Display.Do(commands);
+        window.Display.Do(commands + " sleep 0.05");
         List<Touch> touches = [];
         for (var frame = 0; frame < 4; frame++)
         {
