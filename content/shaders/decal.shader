@@ -25,6 +25,6 @@ void main()
     float edge = smoothstep(0.68, 0.78, across);
     float stripe = smoothstep(0.2, 0.3, abs(fract(vBand.y) - 0.5));
     float cover = mix(0.16 + 0.24 * stripe, 0.85, edge) * (1.0 - smoothstep(0.92, 1.0, across));
-    Result = vec4(mix(_Color.rgb, vec3(1.0), 0.14 + 0.16 * edge), _Color.a * cover * vBand.z);
+    Result = vec4(mix(_Color.rgb, vec3(1.0), 0.14 + 0.4 * edge), _Color.a * cover * vBand.z);
 }
 #endif
