@@ -6,7 +6,7 @@ public sealed class ParticleRenderer : Renderer
     // A particle that nearly touches the camera would fill the screen, which hides the game and is slow to draw.
     private const float GoneWithinSizes = 1, WholeFromSizes = 2.5f;
 
-    /// <summary>Above 0, a particle is drawn as a streak along its way, longer by the distance that it covers in this time.</summary>
+    /// <summary>Above 0, a particle is a streak along its way, longer by the distance that it covers in this time.</summary>
     public float StreakSeconds;
 
     private readonly List<Vector3> _positions = [];

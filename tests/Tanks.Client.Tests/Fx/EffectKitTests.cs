@@ -83,7 +83,8 @@ public sealed class EffectKitTests : IDisposable
     {
         Vector3[] corners = [Vector3.Zero, new(4, 0, 0), new(4, 0, 8)];
         List<points> path = [.. corners.Select(corner => new points { Point = corner, HandA = corner, HandB = corner })];
-        var layer = Play(new() { poi = true, position = new() { UseBazer = true, CurveB = path, ROtWithCurve = true, Lasttime = 2 } });
+        var motion = new MX_POSITION { UseBazer = true, CurveB = path, ROtWithCurve = true, Lasttime = 2 };
+        var layer = Play(new() { poi = true, position = motion });
         foreach (var (frames, place) in new[] { (30, corners[1]), (15, new Vector3(4, 0, 4)), (25, corners[2]) })
         {
             engine.Step(frames);
@@ -233,7 +234,8 @@ public sealed class EffectKitTests : IDisposable
         Assert.Equal(before, SceneObject.Count);
     }
 
-    private static Camera AddCamera() => new SceneObject { Tag = Camera.MainTag, Position = new Vector3(0, 0, -20) }.Add<Camera>();
+    private static Camera AddCamera() =>
+        new SceneObject { Tag = Camera.MainTag, Position = new Vector3(0, 0, -20) }.Add<Camera>();
 
     /// <summary>Plays an effect of three seconds whose one layer is a square.</summary>
     private MX_FX_LAYER Play(MX_FX_LAYER layer)

@@ -114,7 +114,8 @@ public sealed class EffectSystemTests : IDisposable
     [InlineData(EEffectCollType.eColType_Self, new[] { 5, 15, 38, 45 }, new[] { 5, 15, 38 })]
     [InlineData(EEffectCollType.eColType_None, new[] { 3, 6, 15 }, new[] { 3, 15 })]
     [InlineData(EEffectCollType.eColType_Friend, new[] { 5, 15 }, new[] { 5 })]
-    public void A_shell_reports_the_first_thin_wall_of_each_step_until_an_answer_ends_it(EEffectCollType answer, int[] walls, int[] hit)
+    public void A_shell_reports_the_first_thin_wall_of_each_step_until_an_answer_ends_it(
+        EEffectCollType answer, int[] walls, int[] hit)
     {
         foreach (int distance in walls)
         {

@@ -66,7 +66,8 @@ public sealed class GroundMeshTests : IDisposable
     [Fact]
     public void The_border_is_a_closed_loop_of_strips_that_overshoot_their_edges()
     {
-        var border = new SceneObject().Add(new MapSideMeshMgr { AllSidPosList = [new(0, 0), new(10, 0), new(10, -10), new(0, -10)] });
+        var border = new SceneObject().Add<MapSideMeshMgr>();
+        border.AllSidPosList = [new(0, 0), new(10, 0), new(10, -10), new(0, -10)];
         border.GenerateMapSide();
 
         var last = border.Node.Children[^1];

@@ -45,9 +45,8 @@ public sealed class ShippedFxTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Every_clip_is_audible_unclipped_and_without_a_click_at_its_seam_or_ends()
     {
-        var fromTable = CTableManagerSys.GetTableData<TankUniversalAudioTable>()!.Records.Select(row => (
-            Clip: SoundFolders.Select(folder => CResourceSys.Instance.GetSoundRes(folder + row.mAudioName)).First(clip => clip != null),
-            Loop: row.mIsLoop));
+        var fromTable = CTableManagerSys.GetTableData<TankUniversalAudioTable>()!.Records
+            .Select(row => (Clip: ClipOf(row), Loop: row.mIsLoop));
         var fromEffects = EffectRows.SelectMany(SourcesOf).Select(source => (source.Clip, source.Loop));
         Assert.All(fromTable.Concat(fromEffects).DistinctBy(use => use.Clip!.Path), use =>
         {
@@ -55,7 +54,7 @@ public sealed class ShippedFxTests(ITestOutputHelper output) : IDisposable
             float peak = left.Max(Math.Abs), loudness = MathF.Sqrt(left.Average(sample => sample * sample));
             float seam = Math.Abs(left[0] - left[^1]);
             float usualStep = MathF.Sqrt(left.Zip(left.Skip(1), (a, b) => (a - b) * (a - b)).Average());
-            output.WriteLine($"{use.Clip.Name}: {use.Clip.Length:F2} s, peak {peak:F2}, rms {loudness:F3}, seam {seam:F4}/{usualStep:F4}");
+            output.WriteLine($"{use.Clip.Name}: peak {peak:F2}, rms {loudness:F3}, seam {seam:F4}, usual step {usualStep:F4}");
 
             Assert.InRange(peak, 0.5f, 0.95f);
             Assert.InRange(loudness, 0.05f, 0.4f);
@@ -64,7 +63,33 @@ public sealed class ShippedFxTests(ITestOutputHelper output) : IDisposable
         });
     }
 
+    [Fact]
+    public void Playing_effects_allocate_nothing_in_a_steady_frame()
+    {
+        MX_FX_SYSTEM.MainCamera = new SceneObject { Tag = Camera.MainTag, Position = new Vector3(0, 0, -50) }.Add<Camera>();
+        client.Run(2);
+        long idle = BytesInASecond();
+        foreach (uint id in (uint[])[EffectIds.Walk, EffectIds.Shell, 120, 131, 132, 133])
+        {
+            EffectSystem.Instance.CreateNewEffect(id, Vector3.One, null)!.SetEffectGroupMoveProp(8, Vector3.UnitX, 0);
+        }
+
+        client.Run(3.5f);
+        Assert.InRange(Math.Min(BytesInASecond(), BytesInASecond()), 0, idle);
+
+        long BytesInASecond()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            client.Step(30);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private static AudioClip? ClipOf(TankUniversalAudioTable row) =>
+        SoundFolders.Select(folder => CResourceSys.Instance.GetSoundRes(folder + row.mAudioName)).First(clip => clip != null);
+
     private static SceneObject RootOf(AllEffectRecord row) => ((Template)CResourceSys.Instance.GetFx(row.mEffectResName)!).Root;
 
-    private static List<AudioSource> SourcesOf(AllEffectRecord row) => RootOf(row).GetAllInChildren<AudioSource>(includeInactive: true);
+    private static List<AudioSource> SourcesOf(AllEffectRecord row) =>
+        RootOf(row).GetAllInChildren<AudioSource>(includeInactive: true);
 }

@@ -89,7 +89,8 @@ public sealed class AudioTests : IDisposable
         var clip = WaveFile.Read(bytes);
         Assert.Equal((22050, 2, 2), (clip.SampleRate, clip.Channels, clip.Frames));
         Assert.Equal([1, -2, 3, short.MinValue], clip.Samples.ToArray());
-        for (var length = 0; length < bytes.Length; length++) Assert.Throws<InvalidDataException>(() => WaveFile.Read(bytes[..length]));
+        for (var length = 0; length < bytes.Length; length++)
+            Assert.Throws<InvalidDataException>(() => WaveFile.Read(bytes[..length]));
     }
 
     /// <summary>One second at half level.</summary>

@@ -12,7 +12,7 @@ public sealed class ParticleTests : IDisposable
         new SceneObject { Tag = Camera.MainTag, Position = new Vector3(0, 0, -30) }.Add<Camera>();
         var node = new SceneObject { EulerAngles = new Vector3(0, 90, 0) };
         var renderer = node.Add<ParticleRenderer>();
-        var system = node.Add(new ParticleSystem { Burst = 9, MaxParticles = 5, Direction = Vector3.UnitZ, Speed = new Vector2(6) });
+        var system = node.Add(new ParticleSystem { Burst = 9, MaxParticles = 5, Direction = Vector3.UnitZ, Speed = new(6) });
 
         _engine.Step(15);
         Assert.All(system.Particles.ToArray(), particle => Near.Equal(new Vector3(3, 0, 0), particle.Position));

@@ -19,7 +19,8 @@ internal sealed class NoteRenderer(Track track, int rate, int seed)
         if (track.Wave != Waveform.Noise && rendered.TryGetValue((pitch, seconds), out float[]? known)) return known;
 
         var samples = new float[(int)((seconds + track.Release) * rate)];
-        foreach (float[] partial in track.Partials) AddPartial(samples, pitch * partial[0], partial[1], partial.ElementAtOrDefault(2));
+        foreach (float[] partial in track.Partials)
+            AddPartial(samples, pitch * partial[0], partial[1], partial.ElementAtOrDefault(2));
         if (track.LowPass.Length > 0) LowPass(samples);
         if (track.HighPass > 0) HighPass(samples);
         Shape(samples, seconds);

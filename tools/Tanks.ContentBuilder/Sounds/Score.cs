@@ -38,7 +38,8 @@ internal static partial class Score
         return now <= clipBeats + Rounding ? notes : throw new InvalidDataException($"notes run to beat {now} of {clipBeats}");
     }
 
-    private static double? NumberIn(Group group) => group.Success ? double.Parse(group.Value, CultureInfo.InvariantCulture) : null;
+    private static double? NumberIn(Group group) =>
+        group.Success ? double.Parse(group.Value, CultureInfo.InvariantCulture) : null;
 
     private static float PitchOf(string name)
     {
@@ -46,6 +47,6 @@ internal static partial class Score
         return ConcertPitch * MathF.Pow(2, (step - ConcertStep) / 12f);
     }
 
-    [GeneratedRegex(@"^(-|(?<name>x)|(?<name>[A-G][#b]?\d)(\+(?<name>[A-G][#b]?\d))*)(:(?<length>[\d.]+))?(\*(?<strength>[\d.]+))?$")]
+    [GeneratedRegex(@"^(-|(?<name>x)|(\+?(?<name>[A-G][#b]?\d))+)(:(?<length>[\d.]+))?(\*(?<strength>[\d.]+))?$")]
     private static partial Regex WordPattern();
 }

@@ -36,7 +36,8 @@ public sealed class EffectMono : Component
 
         var ray = new Ray(mLastPos, step / distance);
         mLastPos = Node.Position;
-        if (Physics.SphereCast(ray, mSelfColRadius, out var hit, distance, LayerHelper.BulletHitLayer) && mOwnerEffect is not null)
+        if (Physics.SphereCast(ray, mSelfColRadius, out var hit, distance, LayerHelper.BulletHitLayer)
+            && mOwnerEffect is not null)
         {
             SetIsTriggerByColType(mOwnerEffect.TriggerOtherCollider(hit.Collider, hit.Point));
         }

@@ -25,7 +25,7 @@ public sealed class EffectSystem : GameSystem<EffectSystem>
         ClearAllEffectData();
     }
 
-    /// <summary>Starts an instance for each row of the id: on the avatar where the row names a slot, else at the position.</summary>
+    /// <summary>Starts an instance for each row of the id: on the avatar if the row has a slot, else at the position.</summary>
     /// <returns>Null for an id without rows.</returns>
     public EffectGroup? CreateNewEffect(uint effecID, Vector3 startPos, cAvatar? targetAvatar)
     {

@@ -5,7 +5,7 @@ public static class DecalGenerator
 {
     private const float SurfaceLift = 0.05f;
 
-    /// <summary>A decal that points straight down at the terrain colliders of an object. The caller places and textures it.</summary>
+    /// <summary>A decal that points down at an object's terrain colliders. The caller places and textures it.</summary>
     public static Decal GenerateDecal(SceneObject affect)
     {
         var decal = new SceneObject("decal") { LocalEulerAngles = new Vector3(90, 0, 0) }.Add<Decal>();

@@ -42,5 +42,6 @@ public sealed class FlagRangeMeshMono : Component
         return (_CalPosY(outwards * InnerRadius), _CalPosY(outwards * Radius));
     });
 
-    private Vector3 _CalPosY(Vector3 offset) => GroundMeshes.Drop(Node.Position, offset, startHeight: 200, reach: 1000, lift: 0.1f);
+    private Vector3 _CalPosY(Vector3 offset) =>
+        GroundMeshes.Drop(Node.Position, offset, startHeight: 200, reach: 1000, lift: 0.1f);
 }

@@ -5,7 +5,7 @@ internal static class GroundMeshes
 {
     public const string DecalShader = "TK_Shader/Decal";
 
-    /// <summary>Drops a point, given as an offset from the origin, onto the terrain. Off the terrain it stays in the air.</summary>
+    /// <summary>Drops the point at an offset from the origin onto the terrain. Off the terrain it stays in the air.</summary>
     /// <returns>The point on the ground, lifted, as an offset from the origin.</returns>
     public static Vector3 Drop(Vector3 origin, Vector3 offset, float startHeight, float reach, float lift)
     {

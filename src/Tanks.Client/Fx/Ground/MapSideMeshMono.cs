@@ -54,5 +54,6 @@ public sealed class MapSideMeshMono : Component
         });
     }
 
-    private Vector3 _CalPosY(Vector3 offset) => GroundMeshes.Drop(Node.Position, offset, startHeight: 500, reach: 2000, lift: 0.5f);
+    private Vector3 _CalPosY(Vector3 offset) =>
+        GroundMeshes.Drop(Node.Position, offset, startHeight: 500, reach: 2000, lift: 0.5f);
 }

@@ -134,7 +134,7 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
             float age = Time.Now - mTimes[pair];
             if (age <= mFadeTime) break;
             if (age > mVanishTime) expired++;
-            else mColors[2 * pair] = mColors[2 * pair + 1] = new Color(1, 1, 1, 1 - (age - mFadeTime) / (mVanishTime - mFadeTime));
+            mColors[2 * pair] = mColors[2 * pair + 1] = Color.White.WithAlpha(Maths.InverseLerp(mVanishTime, mFadeTime, age));
         }
 
         for (int i = 0; i < expired; i++) RemovePoint();

@@ -1,6 +1,6 @@
 namespace Tanks.Client.Fx;
 
-/// <summary>One visible part of an effect: a mesh or a particle system, animated by the sub-layers that are switched on.</summary>
+/// <summary>One visible part of an effect: a mesh or particles, animated by the sub-layers that are switched on.</summary>
 public sealed partial class MX_FX_LAYER : Component
 {
     public delegate void Updatefunc(float timer);

@@ -1,6 +1,6 @@
 namespace Tanks.Client.Fx;
 
-/// <summary>One way of animating a layer. The layer hands over the targets, starts it at every play and feeds it the time.</summary>
+/// <summary>One way of animating a layer. The layer hands it its targets and the time, and starts it at every play.</summary>
 public class MX_SUB_LAYER
 {
     public bool unmute = true;
