@@ -48,6 +48,14 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_can_play_the_login_music()
+    {
+        client.Lua("import 'SoundSystem' SoundSystem.Instance:PlayBgmByTableID(SoundSystem.cLoginUISoundID)");
+        client.Step(3);
+        Assert.Equal("garage", NameOf(Assert.Single(Heard)));
+    }
+
+    [Fact]
     public void The_switches_work_before_the_system_has_started()
     {
         var early = new SoundSystem();
