@@ -12,5 +12,22 @@ public sealed record ServerOptions
 
     public int HttpPort { get; init; }
 
+    public int LoginPort { get; init; }
+
+    public int GatePort { get; init; }
+
+    /// <summary>Accounts start without a role and at the beginning of the tutorial.</summary>
+    public bool NewPlayers { get; init; }
+
+    /// <summary>Where roles and their guide progress are kept between runs; null keeps nothing.</summary>
+    public string? StateFile { get; init; }
+
+    public MatchRules Rules { get; init; } = new();
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Decides the bots and every roll of a battle, but no key.</summary>
+    public int Seed { get; init; }
+
     public Action<string> Log { get; init; } = _ => { };
 }

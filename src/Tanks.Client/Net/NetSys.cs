@@ -15,6 +15,9 @@ public sealed class NetSys : GameSystem<NetSys>
     /// <summary>Messages that have arrived and wait to be dispatched.</summary>
     internal int PendingMessages => m_MainConnection?.PendingMessages ?? 0;
 
+    /// <summary>Lets a test wait until nothing is on its way to or from a real server.</summary>
+    internal (int Port, long Sent, long Received)? Traffic => m_MainConnection?.Traffic;
+
     public override void SysInitial()
     {
         base.SysInitial();

@@ -9,6 +9,9 @@ public sealed class ResourceService(string servedFolder)
     /// <summary>The channel id that the desktop's platform reports.</summary>
     public const int Channel = 5;
 
+    /// <summary>The channel id of the iOS login.</summary>
+    public const int IosChannel = 130;
+
     // What comes before it differs between builds of the client.
     private const string DataFolder = "/Data/";
 
@@ -17,6 +20,9 @@ public sealed class ResourceService(string servedFolder)
 
     /// <summary>The address of the account service.</summary>
     public string LoginUrl { get; set; } = "";
+
+    /// <summary>The address that checks a platform's token.</summary>
+    public string AuthUrl { get; set; } = "";
 
     /// <summary>The channel's login servers, each as "host:port".</summary>
     public IReadOnlyList<string> LoginServers { get; set; } = [];
@@ -37,13 +43,16 @@ public sealed class ResourceService(string servedFolder)
         null => null,
         "versionbase.xml" => Xml(new XElement("clientversion",
             new XElement("loginurl", new XAttribute("url", LoginUrl)),
+            new XElement("authurl", new XAttribute("url", AuthUrl)),
             new XElement("curserverversion", new XAttribute("ver", RequiredVersion)))),
-        "platform.xml" => Xml(new XElement("iplist",
-            new XElement("platform", new XAttribute("id", Channel), new XAttribute("svr", string.Join(';', LoginServers))))),
+        "platform.xml" => Xml(new XElement("iplist", Platform(Channel), Platform(IosChannel))),
         var name => ReadFile(name),
     };
 
     private static WebReply Xml(XElement document) => WebReply.Text(document.ToString());
+
+    private XElement Platform(int channel) =>
+        new("platform", new XAttribute("id", channel), new XAttribute("svr", string.Join(';', LoginServers)));
 
     private WebReply ReadFile(string name)
     {

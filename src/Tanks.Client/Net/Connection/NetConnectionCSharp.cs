@@ -21,9 +21,16 @@ public sealed class NetConnectionCSharp(NetClient framing, Action<byte[]> dispat
     private ConnectCallBack? m_ConnetCallback;
     private ReceiverThread? m_receiver;
     private SenderThread? m_sender;
+    private long _sent;
+    private long _dispatched;
 
     /// <summary>Whole messages that have arrived and wait for their frame.</summary>
     internal int PendingMessages => m_msgQueue.Count;
+
+    /// <summary>The local port, and the messages handed over and arrived since the connect; null while not connected.</summary>
+    internal (int Port, long Sent, long Received)? Traffic => m_sender != null && m_tcpClient?.LocalEndPoint is IPEndPoint local
+        ? (local.Port, _sent, _dispatched + PendingMessages)
+        : null;
 
     /// <summary>After the peer has closed this stays true until everything that it sent before was dispatched.</summary>
     public override bool IsConnected() => _established;
@@ -31,6 +38,7 @@ public sealed class NetConnectionCSharp(NetClient framing, Action<byte[]> dispat
     public override void ConnectServer(string address, int port, ConnectCallBack? callback)
     {
         Disconnect();
+        _sent = _dispatched = 0;
         if (Resolve(address) is not { } resolved)
         {
             LoggerHelper.Error("DNS解析地址错误：" + address);
@@ -71,7 +79,11 @@ public sealed class NetConnectionCSharp(NetClient framing, Action<byte[]> dispat
         LoggerHelper.Debug("网络连接关闭");
     }
 
-    public override void SendMsg(byte[] packet) => m_MsgBytesSendList.Add(packet, framing.PackMode);
+    public override void SendMsg(byte[] packet)
+    {
+        _sent++;
+        m_MsgBytesSendList.Add(packet, framing.PackMode);
+    }
 
     /// <summary>Drops the waiting packets that were framed for a gate: no other session could read them.</summary>
     public void DropPackModePackets() => m_MsgBytesSendList.DropPackModePackets();
@@ -121,6 +133,7 @@ public sealed class NetConnectionCSharp(NetClient framing, Action<byte[]> dispat
     {
         for (int handled = 0; handled < MaxMessagesPerFrame && PopMsg(out byte[]? message); handled++)
         {
+            _dispatched++;
             dispatch(message);
             if (GameState.Instance.IsInGameState(enumGameState.eGameState_LoadingScene)) break;
         }

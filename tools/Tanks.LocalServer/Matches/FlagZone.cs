@@ -1,0 +1,54 @@
+namespace Tanks.LocalServer;
+
+/// <summary>
+/// The flag battle's circle. A camp that has it to itself first undoes the other's progress and then makes its own; while both
+/// are inside, or neither, nothing changes.
+/// </summary>
+internal sealed class FlagZone(Match match)
+{
+    private const float PaceOfEachHelper = 0.25f;
+    private const float UndoingPace = 2;
+    private const float Interval = 1;
+
+    private float progress;
+    private float nextCount;
+
+    /// <summary>The camp whose progress is shown.</summary>
+    public byte Holder { get; private set; }
+
+    private stTankHoldFlagClientCmd State => new() { camp_id = Holder, hold_ratio = (byte)(progress * 100) };
+
+    public bool Contains(Tank tank) => tank.IsInPlay && Vector2.Distance(tank.Position, match.Map.Flag) <= match.Map.FlagRadius;
+
+    public void Introduce(Tank player)
+    {
+        ushort radius = (ushort)Wire.Hundredths(match.Map.FlagRadius);
+        var zone = new stTankZoneInfo
+        {
+            isRound = 1,
+            posx = (int)Wire.GridX(match.Map.Flag),
+            posy = (int)Wire.GridY(match.Map.Flag),
+            width = radius,
+            height = radius,
+        };
+        player.Send(new stTankMapZoneClientCmd { zonetype = (int)Zonetype.ZONE_HOLD_FLAG, info = [zone] });
+        player.Send(State);
+    }
+
+    public void Step()
+    {
+        if (match.Now < nextCount) return;
+        nextCount = match.Now + Interval;
+
+        var inside = match.Tanks.FindAll(Contains);
+        if (inside is not [{ Camp: var camp }, ..] || inside.Exists(tank => tank.Camp != camp)) return;
+        foreach (var tank in inside) tank.Score.mHoldFlag++;
+
+        float gain = Interval / match.Rules.CaptureTime * (1 + (inside.Count - 1) * PaceOfEachHelper);
+        if (Holder == Match.NoCamp) Holder = camp;
+        progress = Math.Clamp(progress + (Holder == camp ? gain : -gain * UndoingPace), 0, 1);
+        if (progress == 0) Holder = Match.NoCamp;
+        match.Broadcast(State);
+        if (progress == 1) match.End(camp);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tanks.LocalServer;
+
+/// <summary>The lengths of a battle. Times are seconds.</summary>
+public sealed record MatchRules
+{
+    /// <summary>The kills that win a team battle.</summary>
+    public int KillTarget { get; init; } = 20;
+
+    /// <summary>How long one tank needs to take the flag.</summary>
+    public float CaptureTime { get; init; } = 60;
+
+    public float TimeLimit { get; init; } = 300;
+
+    public float RespawnTime { get; init; } = 6;
+}
