@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Web;
 
 namespace Tanks.LocalServer;
@@ -36,15 +37,15 @@ internal sealed class AccountService(AccountStore accounts, TicketOffice tickets
     private static WebReply Json(object answer) => WebReply.Text(JsonSerializer.Serialize(answer, Format));
 
     // One client wants "extension" filled, and another takes two characters or more for an error text.
-    private static WebReply Identity(Account account) => Json(new
+    private static WebReply Identity(Account account) => Json(new JsonObject
     {
-        userid = account.Id,
-        userID = account.Id,
-        sdkUserID = account.Id.ToString(),
-        extension = "1",
-        token = Token,
-        state = 0,
-        msg = Success,
+        ["userid"] = account.Id,
+        ["userID"] = account.Id,
+        ["sdkUserID"] = account.Id.ToString(),
+        ["extension"] = "1",
+        ["token"] = Token,
+        ["state"] = 0,
+        ["msg"] = Success,
     });
 
     /// <summary>The account of a name, or of an id that <see cref="Identity"/> has told.</summary>

@@ -12,6 +12,7 @@ internal sealed class BotDriver(Tank tank)
     private const float PassedWithin = 7;
     private const float ArrivedWithin = 3;
     private const float Elbowroom = 7;
+    private const float Hair = 0.001f;
     private const float LookAhead = 20;
     private const float WidestSwerve = 75;
     private const float FacingTolerance = 25;
@@ -162,14 +163,17 @@ internal sealed class BotDriver(Tank tank)
     /// <summary>Slides along what steering has failed to avoid.</summary>
     private Vector2 KeepClear(Vector2 place)
     {
-        foreach (var other in match.Tanks)
-        {
-            float gap = MathF.Min(2 * HullRadius, tank.DistanceTo(other));
-            if (other != tank && Vector2.Distance(place, other.Position) < gap)
-                place = other.Position + Compass.Unit(place - other.Position) * gap;
-        }
-        return match.Map.Free(place, HullRadius);
+        if (Touched(place) is { } other)
+            place = other.Position + Compass.Unit(place - other.Position) * (tank.DistanceTo(other) + Hair);
+        place = match.Map.Free(place, HullRadius);
+        if (Touched(place) == null) return place;
+        speed = 0;
+        return tank.Position;
     }
+
+    /// <summary>A tank that a move would run into, or further into.</summary>
+    private Tank? Touched(Vector2 place) => match.Tanks.Find(other =>
+        other != tank && Vector2.Distance(place, other.Position) < MathF.Min(2 * HullRadius, tank.DistanceTo(other)));
 
     private void Report(Vector2 velocity, float turnRate)
     {

@@ -9,8 +9,8 @@ internal sealed class Damage(Match match)
     private const float WeakSpotPenetration = 1.2f;
     private const float RepairedShare = 0.35f;
 
-    // Bots hit players softly: a player is often the target of several.
-    private const float BotAgainstPlayer = 0.6f;
+    // Bots hit softly, so that the players decide a battle and survive being the target of two.
+    private const float BotShare = 0.5f;
 
     private enum Outcome { Immune, Ricochet, Dent, Penetration }
 
@@ -84,7 +84,7 @@ internal sealed class Damage(Match match)
             Outcome.Dent => ShareWithoutPenetration,
             _ => 0,
         };
-        if (shooter.Bot != null && target.Bot == null) share *= BotAgainstPlayer;
+        if (shooter.Bot != null) share *= BotShare;
         return (int)(shooter.Type.Attack * share * match.Random.Between(1 - Spread, 1 + Spread));
     }
 }

@@ -1,13 +1,12 @@
 namespace Tanks.LocalServer;
 
 /// <summary>
-/// The flag battle's circle. A camp that has it to itself first undoes the other's progress and then makes its own; while both
-/// are inside, or neither, nothing changes.
+/// The flag battle's circle. The camp that has more tanks inside first undoes the other's progress and then makes its own;
+/// between equal numbers nothing changes.
 /// </summary>
 internal sealed class FlagZone(Match match)
 {
     private const float PaceOfEachHelper = 0.25f;
-    private const float UndoingPace = 2;
     private const float Interval = 1;
 
     private float progress;
@@ -41,12 +40,15 @@ internal sealed class FlagZone(Match match)
         nextCount = match.Now + Interval;
 
         var inside = match.Tanks.FindAll(Contains);
-        if (inside is not [{ Camp: var camp }, ..] || inside.Exists(tank => tank.Camp != camp)) return;
-        foreach (var tank in inside) tank.Score.mHoldFlag++;
+        byte camp = Match.Camps.MaxBy(side => inside.Count(tank => tank.Camp == side));
+        var takers = inside.FindAll(tank => tank.Camp == camp);
+        int majority = 2 * takers.Count - inside.Count;
+        if (majority == 0) return;
+        foreach (var tank in takers) tank.Score.mHoldFlag++;
 
-        float gain = Interval / match.Rules.CaptureTime * (1 + (inside.Count - 1) * PaceOfEachHelper);
+        float gain = Interval / match.Rules.CaptureTime * (1 + (majority - 1) * PaceOfEachHelper);
         if (Holder == Match.NoCamp) Holder = camp;
-        progress = Math.Clamp(progress + (Holder == camp ? gain : -gain * UndoingPace), 0, 1);
+        progress = Math.Clamp(progress + (Holder == camp ? gain : -gain), 0, 1);
         if (progress == 0) Holder = Match.NoCamp;
         match.Broadcast(State);
         if (progress == 1) match.End(camp);
