@@ -11,7 +11,8 @@ var served = new Option<DirectoryInfo>("--served")
     Description = "The folder of built content to serve",
     DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("artifacts", "content", "served")),
 }.AcceptExistingOnly();
-var address = new Option<string>("--address") { Description = "The address to listen on", DefaultValueFactory = _ => "127.0.0.1" };
+var address =
+    new Option<string>("--address") { Description = "The address to listen on", DefaultValueFactory = _ => "127.0.0.1" };
 var httpPort = Port("--http-port", "HTTP", 8080);
 var loginPort = Port("--login-port", "login server's", 10004);
 var gatePort = Port("--gate-port", "gate's", 0);
