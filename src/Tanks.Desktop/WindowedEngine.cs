@@ -13,7 +13,7 @@ public sealed class WindowedEngine : IDisposable
 
     private readonly NativeWindow _window;
     private readonly WindowInput _input = new();
-    private readonly SystemFont _font = new();
+    private readonly SystemFont _font = OpenFont();
     private readonly SoundDevice? _sound;
 
     /// <exception cref="StartupException">There can be no window on this machine.</exception>
@@ -76,6 +76,19 @@ public sealed class WindowedEngine : IDisposable
         _font.Dispose();
         Renderer.Dispose();
         _window.Dispose();
+    }
+
+    // The first use of the drawing library, which cannot be loaded without the system's font library.
+    private static SystemFont OpenFont()
+    {
+        try
+        {
+            return new SystemFont();
+        }
+        catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException)
+        {
+            throw new StartupException("Cannot load the library that draws text. Install the package libfontconfig1.");
+        }
     }
 
     // The address may come from a server, and the shell would run anything else that it was given.
