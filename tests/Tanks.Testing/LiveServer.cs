@@ -42,10 +42,31 @@ public sealed class LiveServer : IDisposable
     /// <summary>Joins the frames of the engine that is running, with or without a window, until it stops.</summary>
     public void KeepStep() => EngineLoop.AddService(FramePhase.Input, Step);
 
+    /// <summary>Takes a client from its login screen to the city, past the screen and the platform's login.</summary>
+    public void EnterCity(TestClient client, string account = "Player")
+    {
+        NetAutoConnect.Instance.LoginToGate(Host.IssueTicket(account), zone: 1);
+        client.WaitUntil(() => HasTankOn(MainSceneSys.cMainCityID));
+    }
+
+    /// <summary>Asks for a battle as the garage does, and runs until the fight has begun.</summary>
+    public void EnterBattle(TestClient client, SceneMode mode = SceneMode.eSceneMode_Bloddy)
+    {
+        NetSys.Instance.SendCmd(new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)mode });
+        client.RunUntil(() => HasTankOn(Battle.MapId) && MainSceneSys.Instance.PropIsFightRealStart);
+    }
+
     public void Dispose()
     {
         IsSilent = true;
         Host.Dispose();
+    }
+
+    private static bool HasTankOn(uint map)
+    {
+        var world = MainSceneSys.Instance;
+        return world.GetCurServerMapId() == map && !world.IsLoadingMap()
+            && world.FindCharacterByID(world.GetMainCharacter().GetID()) != null;
     }
 
     private void Step()

@@ -9,6 +9,8 @@ namespace Tanks.LocalServer;
 public sealed class ServerHost : IDisposable
 {
     private readonly Stack<IDisposable> listeners = [];
+    private readonly AccountStore accounts;
+    private readonly TicketOffice tickets;
     private readonly LoginServer login;
 
     public ServerHost(ServerOptions options)
@@ -21,8 +23,8 @@ public sealed class ServerHost : IDisposable
             var gateListener = Own(new Listener(options.Address, options.GatePort, isGate: true));
             LoginServer = (HostName, loginListener.Port);
 
-            var accounts = new AccountStore(options.StateFile, options.NewPlayers);
-            var tickets = new TicketOffice(HostName, gateListener.Port);
+            accounts = new AccountStore(options.StateFile, options.NewPlayers);
+            tickets = new TicketOffice(HostName, gateListener.Port);
             login = new LoginServer(loginListener, accounts, tickets);
             Gate = new GateServer(gateListener, accounts, tickets, options);
             Resources = new ResourceService(options.ServedFolder)
@@ -65,6 +67,9 @@ public sealed class ServerHost : IDisposable
         login.Tick();
         Gate.Tick();
     }
+
+    /// <summary>What either kind of login would get for an account.</summary>
+    public stServerReturnLoginSuccessClientCmd IssueTicket(string account) => tickets.Issue(accounts.Open(account));
 
     /// <summary>How many messages the connection from a client's port has carried; null when there is no such connection.</summary>
     public (long Received, long Sent)? TrafficFrom(int port) =>

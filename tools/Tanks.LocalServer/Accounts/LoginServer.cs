@@ -3,7 +3,8 @@ namespace Tanks.LocalServer;
 /// <summary>Tells the zone list, and gives the in-house login its ticket for the gate.</summary>
 internal sealed class LoginServer(Listener listener, AccountStore accounts, TicketOffice tickets)
 {
-    private const string ZoneName = "Local";
+    // Clients take a zone's name for the id of a text.
+    private const string ZoneName = "67000";
 
     public void Tick()
     {

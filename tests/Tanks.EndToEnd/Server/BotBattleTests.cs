@@ -1,0 +1,56 @@
+using Tanks.Client.Frame;
+using Tanks.Client.Net;
+using Tanks.Client.World;
+using Tanks.LocalServer;
+using Tanks.Testing;
+using Xunit.Abstractions;
+
+namespace Tanks.EndToEnd.Server;
+
+/// <summary>The real client against the real server's bots, on the shipped map.</summary>
+public class BotBattleTests(ITestOutputHelper output)
+{
+    private static MainSceneSys World => MainSceneSys.Instance;
+
+    [Theory]
+    [InlineData(SceneMode.eSceneMode_Bloddy)]
+    [InlineData(SceneMode.eSceneMode_Flag)]
+    public void A_whole_battle_is_seen_as_the_server_plays_it(SceneMode mode)
+    {
+        using var server = new LiveServer();
+        using var client = server.StartClient(LoginType.eCommon_WaiWangTest);
+        server.EnterCity(client);
+        server.EnterBattle(client, mode);
+        var match = server.Host.Gate.Lobby.Matches.Single();
+        List<float> lags = [];
+        int stalls = 0;
+
+        while (match.Phase == MatchPhase.Fighting)
+        {
+            var before = match.Tanks.ConvertAll(tank => (Tank: tank, tank.Position, Shown: ShownAt(tank)));
+            client.Step(2);
+            foreach (var (tank, position, shown) in before)
+            {
+                var actor = World.FindCharacterByID(tank.Id)!;
+                Assert.Equal((!tank.IsAlive, (ulong)tank.Health), (actor.IsDie(), actor.GetHP()));
+                if (tank.Bot == null || Vector2.Distance(position, tank.Position) < 0.2f) continue;
+                lags.Add(Vector2.Distance(tank.Position, ShownAt(tank)));
+                if (Vector2.Distance(shown, ShownAt(tank)) < 0.1f) stalls++;
+            }
+        }
+
+        lags.Sort();
+        output.WriteLine($"{match.Now:0} s, kills {match.Scoreboard.KillsOf(1)}:{match.Scoreboard.KillsOf(2)}, bots shown off by "
+            + $"{lags[lags.Count / 2]:0.00} (median) to {lags[^1]:0.00}, {stalls} stalls in {lags.Count}");
+        Assert.All(Match.Camps, camp => Assert.True(match.Scoreboard.KillsOf(camp) >= 3));
+        Assert.InRange(lags[lags.Count * 99 / 100], 0, 5);
+        Assert.InRange(stalls, 0, lags.Count / 100);
+
+        NetSys.Instance.SendCmd(new stCopyFailCopyClientCmd());
+        client.RunUntil(() => World.IsInMainCity() && !World.IsLoadingMap());
+        client.Run(1);
+        Assert.Empty(client.Errors);
+    }
+
+    private static Vector2 ShownAt(Tank tank) => World.FindCharacterByID(tank.Id)!.GetInterface().GetPos() * new Vector2(1, -1);
+}
