@@ -1,9 +1,9 @@
-// SHELL: not filled yet
 namespace Tanks.Client.Combat;
 
+/// <summary>How the stick steers.</summary>
 public enum EStickCtrlMode
 {
     eStickMode_None,
-    eStickMode_One,
-    eStickMode_Two,
+    eStickMode_One, // it points where to go, as the camera sees it
+    eStickMode_Two, // up and down drive, left and right turn
 }

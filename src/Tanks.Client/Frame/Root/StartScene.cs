@@ -9,6 +9,7 @@ internal static class StartScene
     {
         var mainCamera = new SceneObject(MainCameraName) { Tag = Camera.MainTag, KeepAcrossScenes = true };
         mainCamera.Add(new Camera { Mask = ~(1 << Layers.Ui) });
+        mainCamera.Add(new GrayCamera { CCC = mainCamera.Add(new SaturationPass { Enabled = false }) });
 
         UiRoot.Create();
         TextHooks.Translate = CUtilityLogic.GetCommon;

@@ -31,7 +31,7 @@ internal static class ScriptExports
         typeof(SoundSystem), typeof(VoiceSys),
 
         // Camera and controls
-        typeof(CameraSys), typeof(eCameraState),
+        typeof(CameraSys), typeof(ControlStickMono), typeof(eCameraState), typeof(TouchPadMono),
 
         // Widget scripts
         typeof(UITextColor),

@@ -22,4 +22,5 @@ public sealed class UIHeadBoardSystem : UISystem<UIHeadBoardSystem>
     public void SetAlphaOnDead(uint id) { }
     public void SetAlphaOnRecover(uint id) { }
     public void SetRevengeInfo(uint id, bool visible) { }
+    public void SetHeadTankLight(uint id, string spriteName) { }
 }

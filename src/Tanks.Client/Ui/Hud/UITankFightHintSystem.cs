@@ -7,4 +7,5 @@ public sealed class UITankFightHintSystem : UISystem<UITankFightHintSystem>
     public void ReceiveShortChat(stTeamShortcutCmdClientCmd cmd) { }
     public void AddBuff(BuffBase buff) { }
     public void RemoveBuff(uint buffID) { }
+    public void SwitchChatSelect() { }
 }

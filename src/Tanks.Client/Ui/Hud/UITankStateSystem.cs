@@ -10,4 +10,6 @@ public sealed class UITankStateSystem : UISystem<UITankStateSystem>
     public void DealHelpInfoCmd(stUserTankUpdateUserFightClientCmd cmd) { }
     public void DealKillInfoCmd(stBattleUserKillCountClient cmd) { }
     public void ShowMemberSkillByBuff(BuffBase buff) { }
+    public void ShowCDTip() { }
+    public void ShowMemberSkillTips(uint skillID) { }
 }
