@@ -6,6 +6,7 @@ public class MoveSyncTests
     public void Driving_is_reported_and_the_echoes_do_not_pull_the_tank_back()
     {
         using var battle = Battle.Start();
+        HandleControlSys.Instance.PropCurCtrlAvatar = null; // with nobody at the stick, the controls would brake
         float last = battle.Player.GetPos().Y;
         for (int frame = 0; frame < 60; frame++)
         {
@@ -58,6 +59,7 @@ public class MoveSyncTests
     public void A_tank_that_cannot_drive_reports_no_move(ushort state, bool reportsTurret)
     {
         using var battle = Battle.Start();
+        CameraSys.Instance.SetCurDealAvatar(null); // or the turret would swing back to the view
         battle.Server.SetState(battle.Player, state);
         battle.Player.TurnTo(9000);
 
