@@ -60,6 +60,8 @@ public class MoveSyncTests
     {
         using var battle = Battle.Start();
         CameraSys.Instance.SetCurDealAvatar(null); // or the turret would swing back to the view
+        battle.Run(1);
+        battle.Server.Forget();
         battle.Server.SetState(battle.Player, state);
         battle.Player.TurnTo(9000);
 
