@@ -96,6 +96,7 @@ public class Texture : Asset
     /// <summary>Reads only the size. The pixels follow when they are first needed, which without a window is mostly never.</summary>
     internal static Texture FromPngOnDemand(byte[] bytes)
     {
+        if (bytes.AsSpan().LastIndexOf("IEND"u8) < 0) throw new InvalidDataException("The picture is cut short.");
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("Not a picture.");
         return new Texture(codec.Info.Width, codec.Info.Height, []) { _undecodedPng = bytes };
