@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Runtime.InteropServices;
 using Tanks.Client.Frame;
+using Tanks.Client.Platform;
 
 namespace Tanks.Desktop;
 
@@ -12,6 +13,13 @@ internal sealed class GameCommand : RootCommand
     {
         Description = "How to log in: 0 to 3 in-house, 4 through the platform (the default), 5 the other platform",
         HelpName = "N",
+    };
+
+    private readonly Option<string> _account = new("--account")
+    {
+        Description = "The account of the platform login",
+        HelpName = "NAME",
+        DefaultValueFactory = _ => Environment.UserName,
     };
 
     private readonly Option<string?> _resourceUrl = new("--resource-url")

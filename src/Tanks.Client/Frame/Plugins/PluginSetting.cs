@@ -26,6 +26,8 @@ public static class PluginSetting
 
     public static int sComServerPort { get; set; } = LanLoginPort;
 
+    internal static PlatformServices Services => _options.Services;
+
     /// <summary>True in the in-house builds, which have no platform SDK.</summary>
     public static bool IsCommon() => eLoginType is >= LoginType.eCommon and <= LoginType.eCommon_WaiWangHK;
 

@@ -13,4 +13,10 @@ public sealed record ClientOptions
 
     /// <summary>Written to the saved settings, as if the player had chosen it.</summary>
     public ELanguageType? Language { get; init; }
+
+    /// <summary>The phone's services, or what stands in for them.</summary>
+    public PlatformServices Services { get; init; } = new();
+
+    /// <summary>Shows the health notice first, and the login scene behind the first login screen.</summary>
+    public bool ShowsIntro { get; init; }
 }

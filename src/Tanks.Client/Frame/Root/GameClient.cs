@@ -15,6 +15,6 @@ public static class GameClient
         if (options.Language is { } language) Preferences.SetString(SaveDataSystem.cSettingLanguage, $"{(int)language}");
         Toolkit.Register();
         ComponentTypes.Register(typeof(GameClient).Assembly);
-        return StartScene.Create();
+        return StartScene.Create(options.ShowsIntro);
     }
 }

@@ -5,7 +5,7 @@ internal static class StartScene
 {
     public const string MainCameraName = "Main Camera";
 
-    public static CGameRoot Create()
+    public static CGameRoot Create(bool showsIntro)
     {
         var mainCamera = new SceneObject(MainCameraName) { Tag = Camera.MainTag, KeepAcrossScenes = true };
         mainCamera.Add(new Camera { Mask = ~(1 << Layers.Ui) });
@@ -18,6 +18,7 @@ internal static class StartScene
 
         var root = new SceneObject(CGameRoot.cRootName);
         root.Add<FpsWather>();
+        if (showsIntro) new SceneObject(nameof(FirstLoginBackdrop)).Add<FirstLoginBackdrop>();
         return root.Add<CGameRoot>();
     }
 }

@@ -5,7 +5,8 @@ namespace Tanks.Client.World;
 // Loads a map's scene, and starts what each kind of map needs.
 public sealed partial class MainSceneSys
 {
-    private const string LoginSceneName = "Login";
+    internal const string LoginSceneName = "Login";
+
     private const float NoLoadProgress = 1000;
 
     /// <summary>Lets the loading screen appear before the load stalls the frame.</summary>
