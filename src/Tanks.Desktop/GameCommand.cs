@@ -61,7 +61,7 @@ internal sealed class GameCommand : RootCommand
 
     public GameCommand() : base("A tank battle game.")
     {
-        Option[] options = [_loginType, _resourceUrl, _loginServer, _language, _dataFolder, _builtInFolder, _verbose];
+        Option[] options = [_loginType, _account, _resourceUrl, _loginServer, _language, _dataFolder, _builtInFolder, _verbose];
         foreach (var option in options) Add(option);
         SetAction(Run);
     }
@@ -136,6 +136,12 @@ internal sealed class GameCommand : RootCommand
     private ClientOptions ReadClientOptions(ParseResult options) => new()
     {
         LoginType = (LoginType?)options.GetValue(_loginType),
+        Services = new PlatformServices
+        {
+            Activity = new DesktopActivity(options.GetRequiredValue(_account)),
+            Ping = IcmpEcho.Send,
+        },
+        ShowsIntro = true,
         ResourceUrl = options.GetValue(_resourceUrl),
         LoginServer = options.GetValue(_loginServer),
         Language = options.GetValue(_language) switch

@@ -9,9 +9,5 @@ public sealed record PlatformServices
     public IJavaObject Activity { get; init; } = new AbsentJavaObject("Activity");
 
     /// <summary>Starts an echo of an address. It gives the round trip in milliseconds, or a negative number.</summary>
-    public Func<string, Task<int>> Ping { get; init; } = _ => Task.FromResult(IcmpEcho.Failed);
-
-    /// <summary>The services of a desktop, on which the player is logged in under that account name.</summary>
-    public static PlatformServices ForDesktop(string account) =>
-        new() { Activity = new DesktopActivity(account), Ping = IcmpEcho.Send };
+    public Func<string, Task<int>> Ping { get; init; } = _ => Task.FromResult(-1);
 }

@@ -2,13 +2,13 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Tanks.Client.Platform;
+namespace Tanks.Desktop;
 
 /// <summary>
 /// One ICMP echo over IPv4. The framework's own ping is not used: where it may not open a socket, it hands the address, which
 /// comes from a server, to a command.
 /// </summary>
-public static class IcmpEcho
+internal static class IcmpEcho
 {
     public const int Failed = -1;
 
