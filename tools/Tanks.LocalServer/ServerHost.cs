@@ -71,9 +71,12 @@ public sealed class ServerHost : IDisposable
     /// <summary>What either kind of login would get for an account.</summary>
     public stServerReturnLoginSuccessClientCmd IssueTicket(string account) => tickets.Issue(accounts.Open(account));
 
-    /// <summary>How many messages the connection from a client's port has carried; null when there is no such connection.</summary>
+    /// <summary>
+    /// How many messages the connection from a client's port has carried; null when there is no such connection.
+    /// </summary>
     public (long Received, long Sent)? TrafficFrom(int port) =>
-        listeners.OfType<Listener>().SelectMany(listener => listener.Connections).FirstOrDefault(c => c.PeerPort == port)?.Traffic;
+        listeners.OfType<Listener>().SelectMany(listener => listener.Connections)
+            .FirstOrDefault(connection => connection.PeerPort == port)?.Traffic;
 
     public void Dispose()
     {

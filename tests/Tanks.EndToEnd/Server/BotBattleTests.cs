@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Tanks.Client.Frame;
 using Tanks.Client.Net;
 using Tanks.Client.World;
@@ -50,6 +51,62 @@ public class BotBattleTests(ITestOutputHelper output)
         client.RunUntil(() => World.IsInMainCity() && !World.IsLoadingMap());
         client.Run(1);
         Assert.Empty(client.Errors);
+    }
+
+    [Fact]
+    public void A_player_shoots_repairs_dies_and_comes_back_while_another_joins_and_leaves()
+    {
+        using var server = new LiveServer();
+        using var client = server.StartClient(LoginType.eCommon_WaiWangTest);
+        server.EnterCity(client);
+        server.EnterBattle(client);
+        var match = server.Host.Gate.Lobby.Matches.Single();
+        var (player, tank) = (World.GetMainCharacter(), match.Players.Single());
+
+        var ticket = server.Host.IssueTicket("Guest");
+        using (JoinBattle(ticket))
+        {
+            client.RunUntil(() => World.FindCharacterByID(ticket.mdwUserID) != null);
+            var guest = match.Find(ticket.mdwUserID)!;
+            guest.Position = tank.Position + Compass.Forward(tank.Yaw) * 15;
+            match.Broadcast(Describe.Appearance(guest));
+            client.RunUntil(() => !guest.Has(Buff.Shield));
+
+            var target = World.FindCharacterByID(guest.Id)!;
+            Assert.True(player.PropSkillContainer.UseNormalSkill(target.GetInterface().GetPosAvatar() + Vector3.UnitY));
+            client.RunUntil(() => target.GetHP() < target.GetMaxHP(), seconds: 1);
+        }
+        client.RunUntil(() => World.FindCharacterByID(ticket.mdwUserID) == null);
+
+        tank.Health = 1;
+        Assert.True(player.PropSkillContainer.UseFixBoxSkill());
+        client.RunUntil(() => player.GetHP() < player.GetMaxHP() && player.GetHP() == (ulong)tank.Health, seconds: 1);
+
+        NetSys.Instance.SendCmd(new stChannelChatClientCmd { mStrChat = "//killme" });
+        client.RunUntil(player.IsDie, seconds: 1);
+        client.RunUntil(() => !player.IsDie() && player.GetHP() == player.GetMaxHP(), seconds: match.Rules.RespawnTime + 1);
+        client.Run(1);
+        Assert.Empty(client.Errors);
+    }
+
+    /// <summary>Only one client runs in a process, so the second player is a socket that only says its lines.</summary>
+    private static TcpClient JoinBattle(stServerReturnLoginSuccessClientCmd ticket)
+    {
+        var socket = new TcpClient(ticket.mStrIP, ticket.mPort) { NoDelay = true };
+        stNullClientCmd[] lines =
+        [
+            new stPasswdLogonClientCmd { mdwUserID = ticket.mdwUserID, mLoginTempID = ticket.mLoginTempID },
+            new stLoginSelectClientCmd(),
+            new stLoadMapOKDataUserCmd(),
+            new stCreateCopyClientCmd { copyID = Battle.MapId },
+            new stLoadMapOKDataUserCmd(),
+        ];
+        foreach (var line in lines)
+        {
+            line.Pack();
+            socket.GetStream().Write(new NetClient().GetSendPack(line.GetDataBytes()!));
+        }
+        return socket;
     }
 
     private static Vector2 ShownAt(Tank tank) => World.FindCharacterByID(tank.Id)!.GetInterface().GetPos() * new Vector2(1, -1);

@@ -30,14 +30,14 @@ public class BotTests(ITestOutputHelper output)
             {
                 Assert.InRange(Vector2.Distance(position, bot.Position), 0, 1.2f);
                 Assert.InRange(MathF.Abs(Compass.Turn(yaw, bot.Yaw)), 0, bot.Type.HullTurnSpeed * Lobby.Step + 0.01f);
-                Assert.True(match.Tanks.All(other => other == bot || other.DistanceTo(bot) > 4.5f), $"{bot.Name} is inside another tank.");
+                Assert.InRange(match.Tanks.Where(other => other != bot).Min(bot.DistanceTo), 4.5f, float.MaxValue);
                 if (bot.Bot!.Driver.IsStuck) stuckSteps++;
             }
         }
 
         int wide = idler.All<stAttackMagicClientCmd>().Length, aimed = idler.All<stMagicStartClientCmd>().Length;
-        output.WriteLine($"{match.Now:0} s, {match.Scoreboard.KillsOf(1)}:{match.Scoreboard.KillsOf(2)}, {wide} wide, {aimed} aimed, stuck {stuckSteps}, "
-            + $"camp {idler.All<stTankWinCampClientCmd>()[0].winCamp} wins");
+        output.WriteLine($"{match.Now:0} s, {match.Scoreboard.KillsOf(1)}:{match.Scoreboard.KillsOf(2)}, "
+            + $"{wide} wide, {aimed} aimed, stuck for {stuckSteps} steps");
         Assert.All(Match.Camps, camp => Assert.True(match.Scoreboard.KillsOf(camp) >= 3));
         Assert.All(bots, bot => Assert.True(bot.Score.mTotalHarm > 0));
         Assert.InRange(wide, aimed / 20, aimed);

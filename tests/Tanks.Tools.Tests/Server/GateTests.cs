@@ -18,7 +18,7 @@ public class GateTests
 
         Assert.Equal("2/1 24/1 3/28 3/8 5/68 3/255 3/5", client.Order);
         Assert.Equal(server.Time.GetUtcNow().ToUnixTimeSeconds(), client.Inbox[0].dwTimestamp);
-        Assert.Equal(client.Inbox.Select(message => message.gsKey).Order().Distinct(), client.Inbox.Select(message => message.gsKey));
+        Assert.All(client.Inbox.Zip(client.Inbox.Skip(1)), pair => Assert.True(pair.First.gsKey < pair.Second.gsKey));
         Assert.Equal("ada", client.All<stAddUserAndPosMapScreenStateMobileClientCmd>()[0].data.username);
         Assert.Equal(0x4E2032FFu, client.Take<stSetTiliDataClientCmd>().dwTili);
         Assert.Equal("2/4", client.Send(new stPingTimeTimerClientCmd()).Order);
@@ -56,7 +56,8 @@ public class GateTests
         Assert.Equal(4, refused.Take<stServerReturnLoginFailedClientCmd>().mByReturnCode);
         Assert.True(refused.IsClosed);
 
-        var stranger = server.Connect(old.mPort, isGate: true).Send(new stLoginSelectClientCmd()).Send(new stLoadMapOKDataUserCmd());
+        var stranger = server.Connect(old.mPort, isGate: true)
+            .Send(new stLoginSelectClientCmd()).Send(new stLoadMapOKDataUserCmd());
         Assert.Empty(stranger.Inbox);
         Assert.True(stranger.SendRaw([0xFF, 0xFF, 0xFF, 0x3F]).IsClosed);
         Assert.True(server.Connect(old.mPort, isGate: true).SendRaw([2, 0, 0, 0, 1, 1]).IsClosed);
@@ -82,7 +83,8 @@ public class GateTests
     {
         const uint HalfWay = 100 << 16;
         var folder = Directory.CreateTempSubdirectory();
-        TestServer Start() => new(options => options with { NewPlayers = true, StateFile = Path.Combine(folder.FullName, "state.json") });
+        TestServer Start() =>
+            new(options => options with { NewPlayers = true, StateFile = Path.Combine(folder.FullName, "state.json") });
         using (var server = Start())
         {
             server.LogOn(server.Ticket("bob")).Send(new stCreateSelectClientCmd { mStrUserName = "Taken" });
@@ -94,7 +96,8 @@ public class GateTests
 
             client.Send(new stCreateSelectClientCmd { mStrUserName = "Ada" }).Send(new stLoginSelectClientCmd());
             Assert.Equal(0u, client.Send(new stLoadMapOKDataUserCmd()).Take<stSetTiliDataClientCmd>().dwTili);
-            client.Send(new stSetTiliDataClientCmd { type = 39, dwTili = HalfWay }).Send(new stSetTiliDataClientCmd { type = 52, dwTili = 7 });
+            client.Send(new stSetTiliDataClientCmd { type = 39, dwTili = HalfWay });
+            client.Send(new stSetTiliDataClientCmd { type = 52, dwTili = 7 });
 
             // Back from the tutorial's map.
             Assert.Equal("3/8 5/68 3/5", client.Send(new stLoadMapOKDataUserCmd()).Order);
@@ -108,16 +111,21 @@ public class GateTests
     {
         using var server = new TestServer();
         var client = server.InCity("ada").Forget().Send(new stReqQuestInfoQuestClientCmd());
-        Assert.Equal(GameData.Shipped.Quests.Select(quest => quest.Id), client.All<stQuestListClientCmd>().Select(list => list.info.Single().id));
+        Assert.Equal(GameData.Shipped.Quests.Select(quest => quest.Id),
+            client.All<stQuestListClientCmd>().Select(list => list.info.Single().id));
 
         var rule = GameData.Shipped.Quests.First(quest => quest.Counts == QuestRule.Deed.Wins);
         var link = new stNewRequestQuestClientCmd { mQuestId = rule.Id };
         Assert.Equal("1", State(client.Forget().Send(link)));
         Assert.Empty(client.Send(link).Inbox);
         for (int wins = 1; wins <= rule.Goal; wins++)
-            Assert.Equal(wins == rule.Goal ? "-3" : "1", State(client.Enter(MatchMode.Team).Command("//gv").Send(new stCopyFailCopyClientCmd())));
+        {
+            Assert.Equal(wins == rule.Goal ? "-3" : "1", State(client.Enter(MatchMode.Team).Command("//gv")));
+            client.Send(new stCopyFailCopyClientCmd()).Send(new stLoadMapOKDataUserCmd());
+        }
         Assert.Equal("-1", State(client.Send(link)));
 
-        static string State(ScriptedClient client) => client.Take<stQuestVarsClientCmd>().vars_list.Single(v => v.name == "state").value;
+        static string State(ScriptedClient client) =>
+            client.Take<stQuestVarsClientCmd>().vars_list.Single(v => v.name == "state").value;
     }
 }

@@ -17,7 +17,8 @@ public class MapTests
         {
             Assert.True(map.Waypoints[0].RouteTo(waypoint, _ => 1).Count > 0, $"No road leads to {waypoint.Name}.");
             foreach (var next in waypoint.Neighbours)
-                Assert.True(map.IsClear(waypoint.Position, next.Position, BotDriver.HullRadius), $"{waypoint.Name}-{next.Name} is blocked.");
+                Assert.True(map.IsClear(waypoint.Position, next.Position, BotDriver.HullRadius),
+                    $"{waypoint.Name}-{next.Name} is blocked.");
         }
         foreach (var place in map.Spawns.SelectMany(camp => camp).Select(spawn => spawn.Position).Append(map.Flag))
         {

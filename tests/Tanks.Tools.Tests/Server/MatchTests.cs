@@ -20,7 +20,8 @@ public class MatchTests
         var tanks = client.All<stAddUserAndPosMapScreenStateMobileClientCmd>().Select(message => message.data).ToArray();
         Assert.Equal((client.Id, 1001), (tanks[0].dwUserTempID, tanks[0].dwBodyID));
         Assert.Equal([5, 5], tanks.CountBy(tank => tank.campID).Select(camp => camp.Value));
-        Assert.All(tanks, tank => Assert.All([2, 4, 6, 7, 8, 12, 13, 14, 15, 16, 28, 29, 30], i => Assert.True(tank.tankAttribute[i] > 0)));
+        Assert.All(tanks, tank =>
+            Assert.All([2, 4, 6, 7, 8, 12, 13, 14, 15, 16, 28, 29, 30], i => Assert.True(tank.tankAttribute[i] > 0)));
 
         Assert.Empty(client.Cast(Shell).All<stAttackMagicClientCmd>());
         server.Run(7);

@@ -32,7 +32,8 @@ internal sealed class ScriptedClient : IDisposable
     public List<stNullClientCmd> Inbox { get; } = [];
 
     /// <summary>The unread messages as "command/parameter", with each run of one kind told once.</summary>
-    public string Order => string.Join(' ', Inbox.Select(NumberOf).Where((number, i) => i == 0 || number != NumberOf(Inbox[i - 1])));
+    public string Order =>
+        string.Join(' ', Inbox.Select(NumberOf).Where((number, i) => i == 0 || number != NumberOf(Inbox[i - 1])));
 
     public Tank Tank => server.Match.Find(Id)!;
 
@@ -48,7 +49,8 @@ internal sealed class ScriptedClient : IDisposable
     }
 
     public ScriptedClient Enter(MatchMode mode) =>
-        Forget().Send(new stCreateCopyClientCmd { copyID = TestServer.Valley, directInto = (byte)mode }).Send(new stLoadMapOKDataUserCmd());
+        Forget().Send(new stCreateCopyClientCmd { copyID = TestServer.Valley, directInto = (byte)mode })
+            .Send(new stLoadMapOKDataUserCmd());
 
     public ScriptedClient Command(string line) => Send(new stChannelChatClientCmd { mStrChat = line });
 

@@ -25,8 +25,10 @@ internal sealed class LoginServer(Listener listener, AccountStore accounts, Tick
         {
             mZoneList = [new stLoginZone { mZoneID = TicketOffice.Zone, mZoneName = ZoneName, mZoneIPAddr = tickets.GateHost }],
         },
-        stSessionKeyLoginClientCmd login when AccountStore.IsValidName(login.mStrName) => tickets.Issue(accounts.Open(login.mStrName)),
-        stSessionKeyLoginClientCmd => new stServerReturnLoginFailedClientCmd { mByReturnCode = (byte)eLoginReturn.eLoginReturn_unknown },
+        stSessionKeyLoginClientCmd login when AccountStore.IsValidName(login.mStrName) =>
+            tickets.Issue(accounts.Open(login.mStrName)),
+        stSessionKeyLoginClientCmd =>
+            new stServerReturnLoginFailedClientCmd { mByReturnCode = (byte)eLoginReturn.eLoginReturn_unknown },
         _ => null,
     };
 }

@@ -1,6 +1,8 @@
 namespace Tanks.LocalServer;
 
-/// <summary>The commander of a bot for one life: chooses whom to fight and where to be. Its driver and gunner do the rest.</summary>
+/// <summary>
+/// The commander of a bot for one life: chooses whom to fight and where to be. Its driver and gunner do the rest.
+/// </summary>
 internal sealed class Bot
 {
     private const float ThinkInterval = 0.5f;
@@ -61,8 +63,10 @@ internal sealed class Bot
 
     private bool CanFight(Tank enemy) =>
         enemy.IsInPlay && tank.DistanceTo(enemy) <= FiringRange && match.Map.IsClear(tank.Position, enemy.Position)
-        && (enemy.Bot != null
-            || match.Tanks.Count(other => other != tank && other.IsAlive && other.Bot?.Gunner.Target == enemy) < MostAttackersOfAPlayer);
+        && (enemy.Bot != null || OtherAttackersOf(enemy) < MostAttackersOfAPlayer);
+
+    private int OtherAttackersOf(Tank enemy) =>
+        match.Tanks.Count(other => other != tank && other.IsAlive && other.Bot?.Gunner.Target == enemy);
 
     private void ChooseWay(Tank? enemy)
     {
@@ -78,7 +82,7 @@ internal sealed class Bot
 
     private void HoldFlag(Tank? enemy)
     {
-        if (Driver.IsUnderWay || !match.Flag!.Contains(tank)) navigator.GoToFlag();
+        if (Vector2.Distance(tank.Position, match.Map.Flag) > match.Map.FlagRadius - BotDriver.HullRadius) navigator.GoToFlag();
         else Driver.Halt(enemy);
     }
 

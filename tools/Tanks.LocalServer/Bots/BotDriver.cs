@@ -1,6 +1,8 @@
 namespace Tanks.LocalServer;
 
-/// <summary>Drives a bot's hull along a route as a tank would, swerves for others, and tells the clients. Speeds are units a second.</summary>
+/// <summary>
+/// Drives a bot's hull along a route as a tank would, swerves for others, and tells the clients. Speeds are units a second.
+/// </summary>
 internal sealed class BotDriver(Tank tank)
 {
     public const float HullRadius = 3;

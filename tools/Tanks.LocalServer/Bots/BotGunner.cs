@@ -1,6 +1,8 @@
 namespace Tanks.LocalServer;
 
-/// <summary>Turns a bot's turret, and fires when it bears. Bots are a little slow, and miss more the better their camp is doing.</summary>
+/// <summary>
+/// Turns a bot's turret, and fires when it bears. Bots are a little slow, and miss more the better their camp is doing.
+/// </summary>
 internal sealed class BotGunner(Tank tank)
 {
     private const float OnTarget = 3;
@@ -10,10 +12,12 @@ internal sealed class BotGunner(Tank tank)
 
     // A shell that lands this far before its target has met a hill or a wall.
     private const float Short = 8;
+    private const float SameHeightWithin = 30;
 
     private const float UsualMissChance = 0.2f;
     private const float MissChanceAgainstPlayers = 0.1f;
     private const float MissChancePerKillAhead = 0.05f;
+    private const float MissChanceAtTheCapture = 0.2f;
     private const float HighestMissChance = 0.65f;
 
     private readonly Match match = tank.Match;
@@ -63,7 +67,8 @@ internal sealed class BotGunner(Tank tank)
         }
 
         firesAt = match.Now + tank.Reload + match.Random.Between(LongestDawdle / 4, LongestDawdle);
-        if (lastAim is { } known && Vector2.Distance(Flat(known), enemy.Position) < 4 * Short && match.Random.Chance(MissChance()))
+        if (lastAim is { } known && Vector2.Distance(Flat(known), enemy.Position) < SameHeightWithin
+            && match.Random.Chance(MissChance()))
         {
             float aside = match.Random.Between(1, 1.6f) * HullWidth * (match.Random.Chance(0.5f) ? 1 : -1);
             var wide = enemy.Position + Compass.Right(Compass.Forward(tank.TurretYaw)) * aside;
@@ -89,7 +94,9 @@ internal sealed class BotGunner(Tank tank)
     {
         int morePlayersOpposite = match.Players.Count() - 2 * match.Roster.PlayersIn(tank.Camp);
         float chance = UsualMissChance + Math.Sign(morePlayersOpposite) * MissChanceAgainstPlayers
-            + match.Scoreboard.LeadOf(tank.Camp) * MissChancePerKillAhead;
+            + (match.Flag is { } flag
+                ? flag.LeadOf(tank.Camp) * MissChanceAtTheCapture
+                : match.Scoreboard.LeadOf(tank.Camp) * MissChancePerKillAhead);
         return Math.Clamp(chance, 0, HighestMissChance);
     }
 }

@@ -13,12 +13,15 @@ internal sealed class Navigator(Tank tank, BotDriver driver)
     private readonly Match match = tank.Match;
 
     // Each bot has its own likes among the roads, which spreads a camp over the map.
-    private readonly Dictionary<Waypoint, float> tolls = tank.Match.Map.Waypoints.ToDictionary(w => w, _ => tank.Match.Random.Between(1, 2));
+    private readonly Dictionary<Waypoint, float> tolls =
+        tank.Match.Map.Waypoints.ToDictionary(place => place, _ => tank.Match.Random.Between(1, 2));
     private Waypoint? goal;
 
     private BattleMap Map => match.Map;
 
-    /// <summary>Heads for the nearest enemy that the camp knows of, or else searches where the camps are likely to meet.</summary>
+    /// <summary>
+    /// Heads for the nearest enemy that the camp knows of, or else searches where the camps are likely to meet.
+    /// </summary>
     public void Seek()
     {
         if (match.Sight.KnownTo(tank.Camp).MinBy(tank.DistanceTo) is { } enemy) Approach(enemy.Position);
@@ -33,11 +36,13 @@ internal sealed class Navigator(Tank tank, BotDriver driver)
         else if (!driver.IsUnderWay) Go(match.Random.Pick(nearest.Neighbours));
     }
 
-    /// <summary>Drives to a place of its own inside the flag's circle.</summary>
+    /// <summary>Drives to a place of its own in its camp's half of the flag's circle.</summary>
     public void GoToFlag()
     {
-        const float SeatAngle = 120, CampAngle = 60, ShareOfRadius = 0.6f;
-        var spot = Map.Flag + Compass.Forward(tank.Seat * SeatAngle + tank.Camp * CampAngle) * Map.FlagRadius * ShareOfRadius;
+        const float SeatAngle = 55, ShareOfRadius = 0.6f;
+        const int MiddleSeat = 2;
+        float homewards = Compass.YawOf(Map.Spawns[tank.Camp - 1][0].Position - Map.Flag);
+        var spot = Map.Flag + Compass.Forward(homewards + (tank.Seat - MiddleSeat) * SeatAngle) * Map.FlagRadius * ShareOfRadius;
         Go(Map.Nearest(Map.Flag), spot);
     }
 
@@ -71,7 +76,8 @@ internal sealed class Navigator(Tank tank, BotDriver driver)
         // Without a flag, half way to some enemy: near enough to find one, and never straight into their spawn.
         var prey = match.Random.Pick(match.Tanks.FindAll(other => other.Camp != tank.Camp));
         var middle = match.Flag != null ? Map.Flag : Vector2.Lerp(Map.Flag, prey.Position, 0.5f);
-        var area = Map.Waypoints.OrderBy(place => Vector2.Distance(place.Position, middle)).Take(Map.Waypoints.Length / 3 + 1).ToList();
+        var area = Map.Waypoints.OrderBy(place => Vector2.Distance(place.Position, middle))
+            .Take(Map.Waypoints.Length / 3 + 1).ToList();
         var free = area.FindAll(place => !IsTaken(place));
         return match.Random.Pick(free.Count > 0 ? free : area);
     }
@@ -87,7 +93,8 @@ internal sealed class Navigator(Tank tank, BotDriver driver)
         if (end is { } last) points[^1] = last;
 
         // The nearest crossing is often behind: there is no need to turn round for it when the next is in plain reach.
-        if (points is [var first, var second, ..] && Vector2.Distance(tank.Position, second) < Vector2.Distance(first, second) + Reached
+        if (points is [var first, var second, ..]
+            && Vector2.Distance(tank.Position, second) < Vector2.Distance(first, second) + Reached
             && Map.IsClear(tank.Position, second, BotDriver.HullRadius))
             points.RemoveAt(0);
         driver.Follow(points);

@@ -61,5 +61,6 @@ internal sealed class BattleMap
 
     /// <summary>A map's file as it is written.</summary>
     public sealed record Source(
-        float[] Size, float[][][] Spawns, float[] Flag, OrderedDictionary<string, float[]> Waypoints, string[][] Roads, float[][] Cover);
+        float[] Size, float[][][] Spawns, float[] Flag,
+        OrderedDictionary<string, float[]> Waypoints, string[][] Roads, float[][] Cover);
 }

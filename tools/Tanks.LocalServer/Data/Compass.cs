@@ -3,7 +3,8 @@ namespace Tanks.LocalServer;
 /// <summary>Directions on the ground. A point is world (x, z); yaw is in degrees, 0 along z and 90 along x.</summary>
 internal static class Compass
 {
-    public static Vector2 Forward(float yaw) => new(MathF.Sin(float.DegreesToRadians(yaw)), MathF.Cos(float.DegreesToRadians(yaw)));
+    public static Vector2 Forward(float yaw) =>
+        new(MathF.Sin(float.DegreesToRadians(yaw)), MathF.Cos(float.DegreesToRadians(yaw)));
 
     public static Vector2 Right(Vector2 forward) => new(forward.Y, -forward.X);
 

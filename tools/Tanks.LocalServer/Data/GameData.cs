@@ -6,7 +6,9 @@ using CsvHelper.Configuration;
 
 namespace Tanks.LocalServer;
 
-/// <summary>The content that is compiled into the server: content/server, and the tables that it shares with the client.</summary>
+/// <summary>
+/// The content that is compiled into the server: content/server, and the tables that it shares with the client.
+/// </summary>
 internal sealed class GameData
 {
     private const string MapFolder = "maps/";
@@ -59,8 +61,8 @@ internal sealed class GameData
     public float CoolDown(ushort skill) => skills[skill]["dwIntervalTime"] / 1000f;
 
     /// <summary>The same chance that the client shows beside the crosshair.</summary>
-    public float PenetrationChance(float penetration, float armour) =>
-        Math.Clamp(Parameter(PenetrationSlopeParameter) * MathF.Log(penetration / armour) + Parameter(PenetrationBaseParameter), 0, 1);
+    public float PenetrationChance(float penetration, float armour) => Math.Clamp(
+        Parameter(PenetrationSlopeParameter) * MathF.Log(penetration / armour) + Parameter(PenetrationBaseParameter), 0, 1);
 
     private static Stream Open(string name) =>
         typeof(GameData).Assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException(null, name);

@@ -58,6 +58,12 @@ internal static class Describe
         return new() { data = data };
     }
 
+    public static stSetStateMapScreenClientCmd StateSet(Tank tank, ushort state) =>
+        new() { type = Wire.Character, dwTempID = tank.Id, wdState = state };
+
+    public static stClearStateMapScreenClientCmd StateCleared(Tank tank, ushort state) =>
+        new() { type = Wire.Character, dwTempID = tank.Id, wdState = state };
+
     /// <summary>The attributes that buffs change.</summary>
     public static stFightAttrClient Handling(Tank tank) => new()
     {
@@ -94,7 +100,8 @@ internal static class Describe
         var values = new float[TankAttributeCount];
         Put(1, type.Attack, type.Penetration, type.PenetrationFactor, tank.Reload);
         Put(6, [.. type.Plates.Select(plate => plate.Thickness), .. type.Plates.Select(plate => plate.RicochetChance)]);
-        Put(12, tank.ForwardSpeed, tank.BackSpeed, type.Acceleration * AccelerationScale, type.TurretTurnSpeed, type.HullTurnSpeed);
+        Put(12, tank.ForwardSpeed, tank.BackSpeed, type.Acceleration * AccelerationScale);
+        Put(15, type.TurretTurnSpeed, type.HullTurnSpeed);
         Put(28, type.MaxAimRadius, type.MinAimRadius, type.Accuracy);
         return Array.ConvertAll(values, Fixed);
 

@@ -1,6 +1,8 @@
 namespace Tanks.LocalServer;
 
-/// <summary>The chat lines of the developer panel: "//intocopy id=11000 mode=1", "//killme" and "//gv", which wins the battle.</summary>
+/// <summary>
+/// The chat lines of the developer panel: "//intocopy id=11000 mode=1", "//killme" and "//gv", which wins the battle.
+/// </summary>
 internal sealed class DeveloperCommands(Lobby lobby, Action<string> log)
 {
     public void Register(HandlerTable handlers) =>

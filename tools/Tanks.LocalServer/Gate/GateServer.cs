@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Tanks.LocalServer;
 
-/// <summary>Admits clients by their tickets, lets them create a role, and hands their messages to the city and the battles.</summary>
+/// <summary>
+/// Admits clients by their tickets, lets them create a role, and hands their messages to the city and the battles.
+/// </summary>
 internal sealed class GateServer
 {
     private const uint ProtocolVersion = 20130331;
@@ -31,10 +33,10 @@ internal sealed class GateServer
         handlers.On<stLoginSelectClientCmd>(SessionState.ChoosingRole, EnterWorld);
         handlers.On<stPingTimeTimerClientCmd>(SessionState.LoggedOn, (session, ping) => session.Send(ping));
         handlers.On<stUserBugCommitClientCmd>(SessionState.LoggedOn, LogClientError);
-        handlers.On<stSwitchBackgroundUserCmd>(SessionState.LoggedOn, (session, notice) => session.IsInBackground = notice.flag != 0);
+        handlers.On<stSwitchBackgroundUserCmd>(SessionState.LoggedOn, KeepBackground);
         handlers.On<stSetTiliDataClientCmd>(SessionState.InWorld, KeepGuideWord);
         handlers.On<stReqQuestInfoQuestClientCmd>(SessionState.InWorld, (session, _) => session.Quests.SendAll(session));
-        handlers.On<stNewRequestQuestClientCmd>(SessionState.InWorld, (session, link) => session.Quests.Advance(session, link.mQuestId));
+        handlers.On<stNewRequestQuestClientCmd>(SessionState.InWorld, FollowQuestLink);
     }
 
     public List<Session> Sessions { get; } = [];
@@ -59,6 +61,12 @@ internal sealed class GateServer
 
     private static stServerReturnLoginFailedClientCmd Failure(eLoginReturn code) => new() { mByReturnCode = (byte)code };
 
+    private static void KeepBackground(Session session, stSwitchBackgroundUserCmd notice) =>
+        session.IsInBackground = notice.flag != 0;
+
+    private static void FollowQuestLink(Session session, stNewRequestQuestClientCmd link) =>
+        session.Quests.Advance(session, link.mQuestId);
+
     private static void OfferRole(Session session)
     {
         if (session.Account.RoleName is not { } name)
@@ -66,7 +74,7 @@ internal sealed class GateServer
             session.Send(Failure(eLoginReturn.eLoginReturn_user_err));
             return;
         }
-        var role = new SelectUserInfo { mId = session.Account.Id, mName = name, mLevel = 1, mMapid = City.MapId, mBitmask = CHARBASE_OK };
+        var role = new SelectUserInfo { mId = session.Account.Id, mName = name, mLevel = 1, mBitmask = CHARBASE_OK };
         session.Send(new stUserInfoClientCmd { mCharInfo = [role] });
     }
 

@@ -15,6 +15,9 @@ internal sealed class HandlerTable
     public void InBattle<T>(Action<Tank, T> handle) where T : stNullClientCmd =>
         On<T>(SessionState.InBattle, (session, message) => handle(session.Tank!, message));
 
-    public void Dispatch(Session session, stNullClientCmd message) =>
-        handlers.GetValueOrDefault(message.GetType())?.Find(entry => entry.When.HasFlag(session.State)).Handle?.Invoke(session, message);
+    public void Dispatch(Session session, stNullClientCmd message)
+    {
+        if (!handlers.TryGetValue(message.GetType(), out var entries)) return;
+        entries.Find(entry => entry.When.HasFlag(session.State)).Handle?.Invoke(session, message);
+    }
 }

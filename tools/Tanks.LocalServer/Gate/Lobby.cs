@@ -22,7 +22,8 @@ internal sealed class Lobby
         random = new Random(options.Seed);
         started = options.Time.GetTimestamp();
 
-        handlers.On<stCreateCopyClientCmd>(SessionState.InCity, (session, ask) => Join(session, ask.copyID, (MatchMode)ask.directInto));
+        handlers.On<stCreateCopyClientCmd>(SessionState.InCity,
+            (session, ask) => Join(session, ask.copyID, (MatchMode)ask.directInto));
         handlers.On<stLoadMapOKDataUserCmd>(SessionState.LoadingBattle, (session, _) => session.Tank!.Match.Arrive(session.Tank));
         handlers.On<stCopyFailCopyClientCmd>(SessionState.InBattle, (session, _) => SendHome(session));
         handlers.InBattle<stUserMoveMoveClientCmd>((tank, move) => tank.Match.Relay.Move(tank, move));

@@ -20,7 +20,8 @@ internal sealed class QuestLog(IEnumerable<QuestRule> rules)
 
     public void Advance(Session session, uint questId)
     {
-        if (Array.Find(entries, entry => entry.Rule.Id == questId) is not { State: State.Offered or State.Finished } asked) return;
+        var asked = Array.Find(entries, entry => entry.Rule.Id == questId);
+        if (asked?.State is not (State.Offered or State.Finished)) return;
         asked.State = asked.State == State.Offered ? State.Running : State.Done;
         SendVariables(session, asked);
     }
@@ -38,7 +39,8 @@ internal sealed class QuestLog(IEnumerable<QuestRule> rules)
     {
         mQuestId = entry.Rule.Id,
         varType = (byte)eQuestVarType.eQuestVarType_quest,
-        vars_list = [new Var { name = "count", value = $"{entry.Count}" }, new Var { name = "state", value = $"{(int)entry.State}" }],
+        vars_list =
+            [new Var { name = "count", value = $"{entry.Count}" }, new Var { name = "state", value = $"{(int)entry.State}" }],
     });
 
     private sealed class Entry(QuestRule rule)

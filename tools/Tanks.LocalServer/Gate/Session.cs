@@ -25,5 +25,6 @@ internal sealed class Session(Connection connection)
 
     public void Send(stNullClientCmd message) => connection.Send(message);
 
-    public void SendValue(eSetUserData kind, uint value) => Send(new stSetTiliDataClientCmd { type = (byte)kind, dwTili = value });
+    public void SendValue(eSetUserData kind, uint value) =>
+        Send(new stSetTiliDataClientCmd { type = (byte)kind, dwTili = value });
 }

@@ -8,7 +8,7 @@ internal sealed class Buffs(Match match)
         bool isNew = !tank.Has(buff);
         tank.Buffs[buff] = match.Now + GameData.Shipped.Seconds(buff);
         if (!isNew) return;
-        match.Broadcast(new stSetStateMapScreenClientCmd { type = Wire.Character, dwTempID = tank.Id, wdState = (ushort)buff });
+        match.Broadcast(Describe.StateSet(tank, (ushort)buff));
         SendHandling(tank, buff);
     }
 
@@ -28,7 +28,7 @@ internal sealed class Buffs(Match match)
     {
         foreach (var buff in buffs.Where(tank.Buffs.Remove))
         {
-            match.Broadcast(new stClearStateMapScreenClientCmd { type = Wire.Character, dwTempID = tank.Id, wdState = (ushort)buff });
+            match.Broadcast(Describe.StateCleared(tank, (ushort)buff));
             SendHandling(tank, buff);
         }
     }
@@ -37,7 +37,8 @@ internal sealed class Buffs(Match match)
     {
         foreach (var tank in match.Tanks)
         {
-            if (tank.Buffs.Count > 0) Remove(tank, [.. tank.Buffs.Where(buff => buff.Value <= match.Now).Select(buff => buff.Key)]);
+            if (tank.Buffs.Count > 0)
+                Remove(tank, [.. tank.Buffs.Where(buff => buff.Value <= match.Now).Select(buff => buff.Key)]);
         }
     }
 

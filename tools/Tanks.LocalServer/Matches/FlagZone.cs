@@ -17,6 +17,9 @@ internal sealed class FlagZone(Match match)
 
     private stTankHoldFlagClientCmd State => new() { camp_id = Holder, hold_ratio = (byte)(progress * 100) };
 
+    /// <summary>From -1, when the other camp has taken the flag, to 1.</summary>
+    public float LeadOf(byte camp) => camp == Holder ? progress : -progress;
+
     public bool Contains(Tank tank) => tank.IsInPlay && Vector2.Distance(tank.Position, match.Map.Flag) <= match.Map.FlagRadius;
 
     public void Introduce(Tank player)

@@ -28,7 +28,8 @@ internal sealed class Gunnery(Match match)
     public bool Order(Tank bot, Tank target)
     {
         // A player who is shot at judges the shell, so that what is dodged on that screen is dodged.
-        var judge = match.Players.Prepend(target).FirstOrDefault(tank => tank is { HasArrived: true, Session.IsInBackground: false });
+        var judge = match.Players.Prepend(target)
+            .FirstOrDefault(tank => tank is { HasArrived: true, Session.IsInBackground: false });
         if (judge == null) return false;
 
         orders[bot] = judge.Session!;

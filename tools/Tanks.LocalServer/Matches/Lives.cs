@@ -12,7 +12,7 @@ internal sealed class Lives(Match match)
         victim.Health = 0;
         victim.RespawnsAt = match.Now + match.Rules.RespawnTime;
         match.Buffs.Remove(victim, [.. victim.Buffs.Keys]);
-        match.Broadcast(new stSetStateMapScreenClientCmd { type = Wire.Character, dwTempID = victim.Id, wdState = Wire.DeadState });
+        match.Broadcast(Describe.StateSet(victim, Wire.DeadState));
         if (killer != null) match.Scoreboard.AnnounceKill(killer, victim);
         match.Broadcast(new stOKReliveClientCmd
         {
@@ -71,7 +71,7 @@ internal sealed class Lives(Match match)
         match.Sight.Hide(tank);
 
         // Only the cleared bit brings a client's screen and controls back, so it goes first.
-        match.Broadcast(new stClearStateMapScreenClientCmd { type = Wire.Character, dwTempID = tank.Id, wdState = Wire.DeadState });
+        match.Broadcast(Describe.StateCleared(tank, Wire.DeadState));
         match.Broadcast(Describe.Appearance(tank));
         match.Sight.FaceForward(tank);
         match.Buffs.Add(tank, Buff.Shield);

@@ -1,6 +1,8 @@
 namespace Tanks.LocalServer;
 
-/// <summary>One battle from its count-in to its result. Its parts do the work; this holds them together and keeps the time.</summary>
+/// <summary>
+/// One battle from its count-in to its result. Its parts do the work; this holds them together and keeps the time.
+/// </summary>
 internal sealed class Match
 {
     public const int TeamSize = 5;

@@ -44,7 +44,8 @@ internal sealed class Sight(Match match)
 
     /// <summary>The living enemies that anyone of a camp sees.</summary>
     public IEnumerable<Tank> KnownTo(byte camp) =>
-        match.Tanks.Where(tank => tank.Camp == camp).SelectMany(tank => tank.InSight.Keys).Where(enemy => enemy.IsInPlay).Distinct();
+        match.Tanks.Where(tank => tank.Camp == camp)
+            .SelectMany(tank => tank.InSight.Keys).Where(enemy => enemy.IsInPlay).Distinct();
 
     private static stUserViewMoveClientCmd ListOf(Tank watcher) =>
         new() { mUserId = watcher.Id, mAllInSightList = [.. watcher.InSight.Keys.Select(enemy => enemy.Id)] };
