@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Tanks.Client.Combat;
 using Tanks.Client.Frame;
 using Tanks.Client.Net;
 using Tanks.Client.World;
@@ -26,8 +27,9 @@ public class BotBattleTests(ITestOutputHelper output)
         List<float> lags = [];
         int stalls = 0;
 
-        while (match.Phase == MatchPhase.Fighting)
+        for (int round = 0; match.Phase == MatchPhase.Fighting; round++)
         {
+            if (round % 15 == 0) PlayLikeANewcomer(client, match.Players.Single());
             var before = match.Tanks.ConvertAll(tank => (Tank: tank, tank.Position, Shown: ShownAt(tank)));
             client.Step(2);
             foreach (var (tank, position, shown) in before)
@@ -42,7 +44,8 @@ public class BotBattleTests(ITestOutputHelper output)
 
         lags.Sort();
         output.WriteLine($"{match.Now:0} s, kills {match.Scoreboard.KillsOf(1)}:{match.Scoreboard.KillsOf(2)}, bots shown off by "
-            + $"{lags[lags.Count / 2]:0.00} (median) to {lags[^1]:0.00}, {stalls} stalls in {lags.Count}");
+            + $"{lags[lags.Count / 2]:0.00} (median) to {lags[^1]:0.00}, {stalls} stalls in {lags.Count}; "
+            + $"the player dealt {match.Players.Single().Score.mTotalHarm} and took {match.Players.Single().Score.mTotalHurt}");
         Assert.All(Match.Camps, camp => Assert.True(match.Scoreboard.KillsOf(camp) >= 3));
         Assert.InRange(lags[lags.Count * 99 / 100], 0, 5);
         Assert.InRange(stalls, 0, lags.Count / 100);
@@ -73,7 +76,7 @@ public class BotBattleTests(ITestOutputHelper output)
             client.RunUntil(() => !guest.Has(Buff.Shield));
 
             var target = World.FindCharacterByID(guest.Id)!;
-            Assert.True(player.PropSkillContainer.UseNormalSkill(target.GetInterface().GetPosAvatar() + Vector3.UnitY));
+            Assert.True(player.PropSkillContainer.UseNormalSkill(target.GetInterface().GetAvatarPos() + Vector3.UnitY));
             client.RunUntil(() => target.GetHP() < target.GetMaxHP(), seconds: 1);
         }
         client.RunUntil(() => World.FindCharacterByID(ticket.mdwUserID) == null);
@@ -87,6 +90,16 @@ public class BotBattleTests(ITestOutputHelper output)
         client.RunUntil(() => !player.IsDie() && player.GetHP() == player.GetMaxHP(), seconds: match.Rules.RespawnTime + 1);
         client.Run(1);
         Assert.Empty(client.Errors);
+    }
+
+    /// <summary>Drives straight on until an enemy is near, then locks on and keeps firing.</summary>
+    private static void PlayLikeANewcomer(TestClient client, Tank tank)
+    {
+        bool isInContact = tank.InSight.Keys.Any(enemy => enemy.IsAlive && tank.DistanceTo(enemy) < 80);
+        Input.FeedKey(Key.W, down: !isInContact && Vector2.Distance(tank.Position, tank.Match.Map.Flag) > 15);
+        if (!isInContact || !client.IsShown("Fire")) return;
+        if (CameraSys.Instance.PropCurAutoAimChar == null && client.IsShown("AutoAim")) client.Click("AutoAim");
+        else client.Click("Fire");
     }
 
     /// <summary>Only one client runs in a process, so the second player is a socket that only says its lines.</summary>

@@ -92,8 +92,7 @@ internal sealed class BotGunner(Tank tank)
     /// <summary>Keeps a battle close, and leans towards the camp with more players.</summary>
     private float MissChance()
     {
-        int morePlayersOpposite = match.Players.Count() - 2 * match.Roster.PlayersIn(tank.Camp);
-        float chance = UsualMissChance + Math.Sign(morePlayersOpposite) * MissChanceAgainstPlayers
+        float chance = UsualMissChance - match.Roster.Favour(tank.Camp) * MissChanceAgainstPlayers
             + (match.Flag is { } flag
                 ? flag.LeadOf(tank.Camp) * MissChanceAtTheCapture
                 : match.Scoreboard.LeadOf(tank.Camp) * MissChancePerKillAhead);

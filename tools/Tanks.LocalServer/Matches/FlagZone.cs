@@ -7,6 +7,7 @@ namespace Tanks.LocalServer;
 internal sealed class FlagZone(Match match)
 {
     private const float PaceOfEachHelper = 0.25f;
+    private const float FavouredPace = 0.25f;
     private const float Interval = 1;
 
     private float progress;
@@ -49,7 +50,8 @@ internal sealed class FlagZone(Match match)
         if (majority == 0) return;
         foreach (var tank in takers) tank.Score.mHoldFlag++;
 
-        float gain = Interval / match.Rules.CaptureTime * (1 + (majority - 1) * PaceOfEachHelper);
+        float gain = Interval / match.Rules.CaptureTime * (1 + (majority - 1) * PaceOfEachHelper)
+            * (1 + match.Roster.Favour(camp) * FavouredPace);
         if (Holder == Match.NoCamp) Holder = camp;
         progress = Math.Clamp(progress + (Holder == camp ? gain : -gain), 0, 1);
         if (progress == 0) Holder = Match.NoCamp;

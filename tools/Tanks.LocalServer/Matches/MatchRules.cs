@@ -7,7 +7,7 @@ public sealed record MatchRules
     public int KillTarget { get; init; } = 20;
 
     /// <summary>How long one tank needs to take the flag.</summary>
-    public float CaptureTime { get; init; } = 35;
+    public float CaptureTime { get; init; } = 50;
 
     public float TimeLimit { get; init; } = 300;
 

@@ -17,7 +17,8 @@ internal sealed class Roster
         }
     }
 
-    public int PlayersIn(byte camp) => match.Players.Count(player => player.Camp == camp);
+    /// <summary>1 for the camp with more players, -1 for the other, 0 when even. Battles lean towards the players.</summary>
+    public int Favour(byte camp) => Math.Sign(2 * PlayersIn(camp) - match.Players.Count());
 
     /// <summary>Gives a player a tank in the camp that has fewer players.</summary>
     public Tank Seat(Session session)
@@ -50,6 +51,8 @@ internal sealed class Roster
         match.Broadcast(Describe.Teams(match.Tanks));
         match.Broadcast(new stUserLoadFinishClientCmd { userlist = [.. match.Tanks.Where(t => t.HasArrived).Select(t => t.Id)] });
     }
+
+    private int PlayersIn(byte camp) => match.Players.Count(player => player.Camp == camp);
 
     private Tank NewBot(byte camp, int seat)
     {
