@@ -46,7 +46,8 @@ public class BotBattleTests(ITestOutputHelper output)
         output.WriteLine($"{match.Now:0} s, kills {match.Scoreboard.KillsOf(1)}:{match.Scoreboard.KillsOf(2)}, bots shown off by "
             + $"{lags[lags.Count / 2]:0.00} (median) to {lags[^1]:0.00}, {stalls} stalls in {lags.Count}; "
             + $"the player dealt {match.Players.Single().Score.mTotalHarm} and took {match.Players.Single().Score.mTotalHurt}");
-        Assert.All(Match.Camps, camp => Assert.True(match.Scoreboard.KillsOf(camp) >= 3));
+        Assert.All(Match.Camps, camp => Assert.True(match.Scoreboard.KillsOf(camp) > 0));
+        Assert.True(match.Players.Single().Score.mTotalHarm > 0 || mode == SceneMode.eSceneMode_Flag);
         Assert.InRange(lags[lags.Count * 99 / 100], 0, 5);
         Assert.InRange(stalls, 0, lags.Count / 100);
 

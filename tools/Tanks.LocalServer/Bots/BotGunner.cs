@@ -11,7 +11,7 @@ internal sealed class BotGunner(Tank tank)
     private const float HullWidth = 4;
 
     // A shell that lands this far before its target has met a hill or a wall.
-    private const float Short = 8;
+    private const float Short = 5;
     private const float SameHeightWithin = 30;
 
     private const float UsualMissChance = 0.2f;
