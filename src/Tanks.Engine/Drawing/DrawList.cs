@@ -5,6 +5,9 @@ namespace Tanks.Engine;
 /// <summary>What one camera sees, in the order in which it is drawn.</summary>
 public sealed class DrawList
 {
+    /// <summary>A narrower view than this magnifies, and so shows small detail that much further away.</summary>
+    private const float PlainFieldOfView = 45;
+
     private readonly List<Item> _items = [];
 
     public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(_items);
@@ -14,6 +17,7 @@ public sealed class DrawList
         _items.Clear();
         var frustum = new Frustum(camera.View * camera.Projection);
         var (eye, forward) = (camera.Node.Position, camera.Node.Forward);
+        var zoom = MathF.Max(PlainFieldOfView / camera.FieldOfView, 1);
         var renderers = Renderer.All;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -26,7 +30,7 @@ public sealed class DrawList
             var depth = Vector3.Dot(bounds.Center - eye, forward);
             var nearest = depth - Vector3.Dot(Vector3.Abs(forward), bounds.Size) / 2;
             if (camera.LayerCullDistances is { } limits && limits[layer] > 0 && nearest > limits[layer]) continue;
-            if (renderer.DrawDistance > 0 && nearest > renderer.DrawDistance) continue;
+            if (renderer.DrawDistance > 0 && nearest > renderer.DrawDistance * zoom) continue;
 
             // Solid things go near to far, so that what they hide is never shaded; blended things need the opposite.
             var queue = renderer.Material!.Queue;

@@ -61,10 +61,16 @@ internal sealed class Land
         var parent = names[..^1].Aggregate(_root, (node, name) =>
             node["children"]?.AsArray()
                 .FirstOrDefault(child => (string?)child!["name"] == name)?.AsObject() ?? AddChild(node, name));
-        var added = AddChild(parent, names[^1]);
-        if (position != default) added["position"] = ToJson(position);
-        if (rotation is { IsIdentity: false } turn) added["rotation"] = ToJson(turn.ToEuler());
-        return added;
+        return AddChild(parent, names[^1], position, rotation);
+    }
+
+    public static JsonObject AddChild(JsonObject parent, string name, Vector3 position = default, Quaternion? rotation = null)
+    {
+        var child = new JsonObject { ["name"] = name };
+        if (position != default) child["position"] = ToJson(position);
+        if (rotation is { IsIdentity: false } turn) child["rotation"] = ToJson(turn.ToEuler());
+        (parent["children"] ??= new JsonArray()).AsArray().Add(child);
+        return child;
     }
 
     public static Quaternion RotationOf(Matrix4x4 transform) => Rotations.Look(transform.Z.AsVector3(), transform.Y.AsVector3());
@@ -90,13 +96,6 @@ internal sealed class Land
 
         string EmitMesh(string name, MeshBuilder mesh) =>
             context.EmitNamed($"{folder}/{name}.mesh", MeshFile.Write(mesh.Build()));
-    }
-
-    private static JsonObject AddChild(JsonObject parent, string name)
-    {
-        var child = new JsonObject { ["name"] = name };
-        (parent["children"] ??= new JsonArray()).AsArray().Add(child);
-        return child;
     }
 
     private static JsonArray ToJson(Vector3 vector) => [vector.X, vector.Y, vector.Z];

@@ -35,7 +35,7 @@ internal sealed class MapPictureCompiler : IAssetCompiler
     private static void Draw(SKCanvas canvas, Land land)
     {
         var corners = land.Landmarks.SelectMany(Triangles).Where(triangle => triangle.Shape.Normal.Y > 0)
-            .OrderBy(triangle => triangle.Shape.Centre.Y)
+            .OrderBy(triangle => MathF.Max(triangle.Shape.A.Y, MathF.Max(triangle.Shape.B.Y, triangle.Shape.C.Y)))
             .SelectMany(triangle => new[] { triangle.Shape.A, triangle.Shape.B, triangle.Shape.C },
                 (triangle, corner) => (Point: new SKPoint(corner.X, corner.Z), triangle.Color))
             .ToList();

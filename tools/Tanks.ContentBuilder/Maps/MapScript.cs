@@ -17,12 +17,14 @@ internal sealed class MapScript : ModelScript
     public MapScript(CompileContext context) : base(context)
     {
         Commands["terrain"] = BuildTerrain;
-        Commands["noise"] = (arguments, _) => UnfinishedRecipe.AddNoise(arguments);
-        Commands["raise"] = (arguments, _) => UnfinishedRecipe.Raise(arguments);
-        Commands["flatten"] = (arguments, _) => UnfinishedRecipe.Flatten(arguments);
-        Commands["tint"] = (arguments, _) => UnfinishedRecipe.Tint(arguments);
-        Commands["paint"] = (arguments, _) => UnfinishedRecipe.Paint(arguments);
-        Commands["clear"] = (arguments, _) => _keptClear.Add(Region.Read(arguments).Contains);
+        Commands["noise"] = (arguments, pen) => UnfinishedRecipe.AddNoise(arguments, pen);
+        Commands["raise"] = (arguments, pen) => UnfinishedRecipe.Raise(arguments, pen);
+        Commands["flatten"] = (arguments, pen) => UnfinishedRecipe.Flatten(arguments, pen);
+        Commands["tint"] = (arguments, pen) => UnfinishedRecipe.Tint(arguments, pen);
+        Commands["paint"] = (arguments, pen) => UnfinishedRecipe.Paint(arguments, pen);
+        Commands["clear"] = (arguments, pen) => _keptClear.Add(Region.Read(arguments, pen).Contains);
+        Commands["clear_roads"] = (arguments, _) =>
+            _keptClear.Add(new BotRoads(context.ReadText(arguments.First().ToString()), arguments.Number("width")).Cover);
         Commands["place"] = Place;
         Commands["along"] = Along;
         Commands["scatter"] = Scatter;
@@ -57,7 +59,7 @@ internal sealed class MapScript : ModelScript
 
     private void Place(Arguments arguments, Pen pen)
     {
-        var (point, placement) = (arguments.Pair("at"), new Placement(arguments));
+        var (point, placement) = (pen.OnMap(arguments.Pair("at")), new Placement(arguments));
         if (arguments.Find("clear")?.Number is { } radius) _keptClear.Add(other => Vector2.Distance(other, point) < radius);
         Put(placement, point, arguments.Number("yaw", 0), arguments.Number("scale", 1), Seeded(arguments, pen));
     }
@@ -65,7 +67,8 @@ internal sealed class MapScript : ModelScript
     /// <summary>Copies end to end, each facing along the path and tilted so that both of its ends touch the ground.</summary>
     private void Along(Arguments arguments, Pen pen)
     {
-        var (path, placement, wanted) = (Region.ReadPath(arguments), new Placement(arguments), arguments.Number("step"));
+        var path = Array.ConvertAll(Region.ReadPath(arguments), pen.OnMap);
+        var (placement, wanted) = (new Placement(arguments), arguments.Number("step"));
         if (wanted <= 0) throw new FormatException("step= must be above 0");
         float[] legs = [.. path.Zip(path[1..], Vector2.Distance)];
         var count = Math.Max((int)MathF.Round(legs.Sum() / wanted), 1);
@@ -76,7 +79,7 @@ internal sealed class MapScript : ModelScript
             var heading = placement.Lean ? to - from : (to - from) with { Y = 0 };
             var copy = pen.Nested();
             (copy.Scope["i"], copy.Scope["length"]) = (i, heading.Length());
-            Put(placement, (from + to) / 2, Rotations.Look(heading), 1, copy);
+            Put(placement, (from + to) / 2, Matrix4x4.CreateFromQuaternion(Rotations.Look(heading)), copy);
         }
 
         Vector2 PointAt(float distance)
@@ -89,7 +92,7 @@ internal sealed class MapScript : ModelScript
 
     private void Scatter(Arguments arguments, Pen pen)
     {
-        var (count, placement, region) = ((int)arguments.First().Number, new Placement(arguments), Region.Find(arguments));
+        var (count, placement, region) = ((int)arguments.First().Number, new Placement(arguments), Region.Find(arguments, pen));
         var (spacing, scales) = (arguments.Number("spacing", 0), arguments.Pair("scale", Vector2.One));
         var suits = ReadConditions(arguments);
         var area = _recipe?.Area ?? throw new FormatException("the terrain must come first");
@@ -119,9 +122,11 @@ internal sealed class MapScript : ModelScript
         var slopes = arguments.Pair("slope", new Vector2(0, 35));
         var heights = arguments.Pair("height", new Vector2(float.MinValue, float.MaxValue));
         var (clumpSize, anywhere) = (arguments.Find("clumps")?.Number, arguments.Flag("anywhere"));
+        bool? onPaint = arguments.Flag("painted") ? true : arguments.Flag("unpainted") ? false : null;
         var clumps = new Noise(arguments.Count("seed", _placements));
         return point => (clumpSize is not { } size || clumps.At(point / size) > 0.2f)
             && Ground.FacetAt(point) is { } facet && IsWithin(facet.Slope, slopes) && IsWithin(facet.HeightAt(point), heights)
+            && (onPaint is null || _recipe!.IsPainted(point) == onPaint)
             && (anywhere || !_keptClear.Exists(covers => covers(point)));
 
         static bool IsWithin(float value, Vector2 range) => value >= range.X && value <= range.Y;
@@ -130,7 +135,9 @@ internal sealed class MapScript : ModelScript
     private void AddNode(Arguments arguments, Pen pen)
     {
         var transform = pen.Placed(arguments).Transform;
-        var node = Land.AddNode(arguments.First().ToString(), transform.Translation, Land.RotationOf(transform));
+        var (rotation, turnedChild) = (Land.RotationOf(transform), arguments.Find("turning")?.ToString());
+        var node = Land.AddNode(arguments.First().ToString(), transform.Translation, turnedChild is null ? rotation : null);
+        if (turnedChild is not null) Land.AddChild(node, turnedChild, rotation: rotation);
         if (MathF.Abs(transform.Y.Length() - 1) > 0.001f) node["scale"] = transform.Y.Length();
         foreach (var setting in new[] { "template", "layer", "tag" }.Where(arguments.Has))
             node[setting] = arguments.Text(setting);
@@ -148,16 +155,16 @@ internal sealed class MapScript : ModelScript
     private void Put(Placement placement, Vector2 point, float yaw, float scale, Pen pen)
     {
         var tilt = placement.Lean ? Rotations.FromTo(Vector3.UnitY, FacetAt(point).Normal) : Quaternion.Identity;
-        Put(placement, OnGround(point), tilt * Rotations.Euler(0, yaw, 0), scale, pen);
+        var pose = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * Maths.Deg2Rad)
+            * (pen.Transform with { Translation = default }) * Matrix4x4.CreateFromQuaternion(tilt);
+        Put(placement, OnGround(point), pose, pen);
     }
 
-    private void Put(Placement placement, Vector3 position, Quaternion rotation, float scale, Pen pen)
+    private void Put(Placement placement, Vector3 position, Matrix4x4 pose, Pen pen)
     {
         position.Y = placement.Level ?? position.Y;
-        var transform =
-            Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         var batch = Land.BatchAt(position, placement.LookFor(IsInArea(position)));
-        Run(placement.Body, new Pen(new Scope(pen.Scope), transform, batch));
+        Run(placement.Body, new Pen(new Scope(pen.Scope), pose with { Translation = position }, batch));
     }
 
     /// <summary>What "place", "along" and "scatter" have in common.</summary>

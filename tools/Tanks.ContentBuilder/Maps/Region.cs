@@ -12,6 +12,8 @@ internal sealed class Region
 
     private const int PathRoundings = 2;
 
+    private static readonly string[] Kinds = ["at", "path", "area", "outline"];
+
     private static readonly float[] Quarters = [0.25f, 0.75f];
 
     // Every kind is a chain of points with a margin around it; a closed chain also has an inside.
@@ -22,7 +24,7 @@ internal sealed class Region
     private readonly float _rough;
     private readonly Rect _around;
 
-    private Region(Arguments arguments)
+    private Region(Arguments arguments, Pen pen)
     {
         if (arguments.Has("at")) (_points, _margin) = ([arguments.Pair("at"), arguments.Pair("at")], arguments.Number("r", 0));
         else if (arguments.Has("path")) (_points, _margin, IsPath) = (ReadPath(arguments), arguments.Number("width") / 2, true);
@@ -32,6 +34,7 @@ internal sealed class Region
             (_points, _closed) = ([.. corners, corners[0]], true);
         }
 
+        _points = Array.ConvertAll(_points, pen.OnMap);
         _margin += arguments.Number("grow", 0);
         (_rough, _outside) = (arguments.Number("rough", 0), arguments.Flag("outside"));
         var reach = new Vector2(_margin + _rough);
@@ -44,13 +47,10 @@ internal sealed class Region
     public Rect? Extent => _outside ? null : _around;
 
     /// <summary>Null if the statement names none.</summary>
-    public static Region? Find(Arguments arguments) =>
-        arguments.Has("at") || arguments.Has("path") || arguments.Has("area") || arguments.Has("outline")
-            ? new Region(arguments)
-            : null;
+    public static Region? Find(Arguments arguments, Pen pen) => Kinds.Any(arguments.Has) ? new Region(arguments, pen) : null;
 
-    public static Region Read(Arguments arguments) =>
-        Find(arguments) ?? throw new FormatException("at=, area=, path= or outline= is missing");
+    public static Region Read(Arguments arguments, Pen pen) =>
+        Find(arguments, pen) ?? throw new FormatException("at=, area=, path= or outline= is missing");
 
     public static Rect ReadArea(Arguments arguments)
     {
@@ -71,6 +71,9 @@ internal sealed class Region
 
         return path;
     }
+
+    public static Vector2 NearestOnLine(Vector2 from, Vector2 to, Vector2 point) =>
+        from == to ? from : Vector2.Lerp(from, to, Maths.Clamp01(Vector2.Dot(point - from, to - from) / (to - from).LengthSquared()));
 
     public bool Contains(Vector2 point) => (_around.Contains(point) && Distance(point) <= 0) != _outside;
 
@@ -102,10 +105,7 @@ internal sealed class Region
         var (nearest, least) = (_points[0], float.MaxValue);
         for (var i = 1; i < _points.Length; i++)
         {
-            var (start, edge) = (_points[i - 1], _points[i] - _points[i - 1]);
-            var onEdge = edge == Vector2.Zero
-                ? start
-                : start + edge * Maths.Clamp01(Vector2.Dot(point - start, edge) / edge.LengthSquared());
+            var onEdge = NearestOnLine(_points[i - 1], _points[i], point);
             if (Vector2.DistanceSquared(point, onEdge) is var squared && squared < least) (nearest, least) = (onEdge, squared);
         }
 

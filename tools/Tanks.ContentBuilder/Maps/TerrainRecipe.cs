@@ -34,23 +34,23 @@ internal sealed class TerrainRecipe
 
     public Func<Vector2, float> HeightAt { get; private set; }
 
-    public void AddNoise(Arguments arguments)
+    public void AddNoise(Arguments arguments, Pen pen)
     {
-        var (noise, weight, below) = (NextNoise(arguments), ReadWeight(arguments), HeightAt);
+        var (noise, weight, below) = (NextNoise(arguments), ReadWeight(arguments, pen), HeightAt);
         var (height, size, octaves) = (arguments.Number("height"), arguments.Number("size"), arguments.Count("octaves", 2));
         Func<float, float> shape = arguments.Flag("ridged") ? value => MathF.Pow(1 - MathF.Abs(value), 3) : value => value;
         HeightAt = point => below(point) + height * weight(point) * shape(noise.Fractal(point / size, octaves));
     }
 
-    public void Raise(Arguments arguments)
+    public void Raise(Arguments arguments, Pen pen)
     {
-        var (height, weight, below) = (arguments.Number("height"), ReadWeight(arguments), HeightAt);
+        var (height, weight, below) = (arguments.Number("height"), ReadWeight(arguments, pen), HeightAt);
         HeightAt = point => below(point) + height * weight(point);
     }
 
-    public void Flatten(Arguments arguments)
+    public void Flatten(Arguments arguments, Pen pen)
     {
-        var (region, blend, below) = (Region.Read(arguments), arguments.Number("blend", 2 * Cell), HeightAt);
+        var (region, blend, below) = (Region.Read(arguments, pen), arguments.Number("blend", 2 * Cell), HeightAt);
         var level = arguments.Find("height")?.Number;
         HeightAt = point => region.Weight(point, blend) is > 0 and var weight
             ? float.Lerp(below(point), level ?? below(region.CoreNear(point)), weight)
@@ -58,9 +58,9 @@ internal sealed class TerrainRecipe
     }
 
     /// <summary>Colours whole facets, the more the better they meet each of the conditions given.</summary>
-    public void Tint(Arguments arguments)
+    public void Tint(Arguments arguments, Pen pen)
     {
-        var (color, amount, weight) = (arguments.Color("color"), arguments.Number("amount", 1), ReadWeight(arguments));
+        var (color, amount, weight) = (arguments.Color("color"), arguments.Number("amount", 1), ReadWeight(arguments, pen));
         var (byHeight, bySlope) = (ReadRamp(arguments, "height"), ReadRamp(arguments, "slope"));
         var (noise, patchSize) = (NextNoise(arguments), arguments.Find("patches")?.Number);
         _tints.Add((facet, below) =>
@@ -72,8 +72,10 @@ internal sealed class TerrainRecipe
     }
 
     /// <summary>Colours a region with a sharp border, for which the facets are cut.</summary>
-    public void Paint(Arguments arguments) =>
-        _paints.Add((Region.Read(arguments), arguments.Color("color"), arguments.Number("amount", 1)));
+    public void Paint(Arguments arguments, Pen pen) =>
+        _paints.Add((Region.Read(arguments, pen), arguments.Color("color"), arguments.Number("amount", 1)));
+
+    public bool IsPainted(Vector2 point) => _paints.Exists(paint => paint.Region.Contains(point));
 
     /// <summary>The coloured pieces into which the painted regions cut a facet.</summary>
     public List<(GroundTriangle Piece, Color Color)> PiecesOf(GroundTriangle facet)
@@ -92,9 +94,9 @@ internal sealed class TerrainRecipe
 
     private Noise NextNoise(Arguments arguments) => new(Seed * 1000 + arguments.Count("seed", ++_noises * 7));
 
-    private static Func<Vector2, float> ReadWeight(Arguments arguments)
+    private static Func<Vector2, float> ReadWeight(Arguments arguments, Pen pen)
     {
-        if (Region.Find(arguments) is not { } region) return _ => 1;
+        if (Region.Find(arguments, pen) is not { } region) return _ => 1;
         var blend = arguments.Number("blend", 0);
         return point => region.Weight(point, blend);
     }

@@ -24,6 +24,9 @@ internal sealed record Pen(Scope Scope, Matrix4x4 Transform, MeshBuilder? Mesh)
 
     public Pen Nested() => this with { Scope = new Scope(Scope) };
 
+    /// <summary>Where a point (x, z) that a map's statement gives lies in the world.</summary>
+    public Vector2 OnMap(Vector2 point) => GroundTriangle.Plan(Vector3.Transform(new Vector3(point.X, 0, point.Y), Transform));
+
     public Pen Moved(Matrix4x4 local) => Nested() with { Transform = local * Transform };
 
     /// <summary>With chance of its own, so that an edit elsewhere in the file does not reshuffle this block.</summary>

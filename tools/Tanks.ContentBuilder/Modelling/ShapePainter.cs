@@ -11,6 +11,7 @@ internal sealed class ShapePainter
     private readonly Pen _pen;
     private readonly List<Face> _faces;
     private readonly Color? _tip;
+    private readonly (Color Color, float Above)? _cap;
     private readonly float _vary;
     private readonly float _tile;
     private readonly bool _smooth;
@@ -22,6 +23,7 @@ internal sealed class ShapePainter
         (LocalBounds, _pen) = (Shapes.BoundsOf(faces), pen);
         _faces = faces.ConvertAll(face => face.Transformed(pen.Transform));
         _tip = arguments.Has("tip") ? arguments.Color("tip") : null;
+        _cap = arguments.Has("cap") ? (arguments.Color("cap"), arguments.Number("above")) : null;
         (_vary, _tile, _smooth) = (arguments.Number("vary", 0), arguments.Number("tile", 0), arguments.Flag("smooth"));
     }
 
@@ -32,9 +34,11 @@ internal sealed class ShapePainter
     {
         var mesh = _pen.Mesh ?? throw new FormatException("a shape belongs inside a mesh, or something placed on a map");
         var bounds = Shapes.BoundsOf(_faces);
-        var (foot, tip) = (_pen.Color, _tip ?? _pen.Color);
         foreach (var face in _faces)
         {
+            var (foot, tip) = _cap is var (cap, above) && HeightShare(face.Corners.Average(corner => corner.Y)) > above
+                ? (cap, cap)
+                : (_pen.Color, _tip ?? _pen.Color);
             var normal = face.AreaNormal.Normalized();
             var brightness = _vary == 0 ? 1 : 1 + _vary * (_pen.Scope.Random.NextSingle() * 2 - 1);
             foreach (var triangle in face.Triangles()) mesh.Add(Corner(triangle, 0), Corner(triangle, 1), Corner(triangle, 2));
@@ -42,12 +46,14 @@ internal sealed class ShapePainter
             MeshBuilder.Vertex Corner(Face triangle, int index)
             {
                 var point = triangle.Corners[index];
-                var color = Color.Lerp(foot, tip, Maths.InverseLerp(bounds.Min.Y, bounds.Max.Y, point.Y));
+                var color = Color.Lerp(foot, tip, HeightShare(point.Y));
                 return new MeshBuilder.Vertex(
                     point, _smooth ? RoundedNormal(point, normal) : normal, (color * brightness).WithAlpha(color.A),
                     triangle.Uvs?[index] ?? Project(point, normal));
             }
         }
+
+        float HeightShare(float y) => Maths.InverseLerp(bounds.Min.Y, bounds.Max.Y, y);
     }
 
     /// <summary>Moves every corner by chance; the faces that share it stay joined.</summary>

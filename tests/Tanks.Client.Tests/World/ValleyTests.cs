@@ -1,0 +1,76 @@
+using Tanks.LocalServer;
+
+namespace Tanks.Client.Tests.World;
+
+/// <summary>The server knows the battle map only from a file of its own, which must agree with what the client loads.</summary>
+public sealed class ValleyTests
+{
+    /// <summary>Half the width of the widest tank, and room to swerve.</summary>
+    private const float Clearance = 3.5f;
+
+    private static BattleMap Map => GameData.Shipped.Maps[Battle.MapId];
+
+    private static int Obstacles => 1 << LayerHelper.SceneObjLayer;
+
+    [Fact]
+    public void No_road_of_the_bots_and_no_way_out_of_a_camp_touches_an_obstacle()
+    {
+        using var battle = Battle.Start(shippedMap: true);
+        var roads = Map.Waypoints.SelectMany(from => from.Neighbours, (from, to) => (from.Name, From: from.Position, To: to));
+        var exits = Map.Spawns.SelectMany(camp => camp).Select(spawn => ("spawn", spawn.Position, Map.Nearest(spawn.Position)));
+
+        Assert.Empty(roads.Concat(exits).Where(way => IsBlocked(way.From, way.To.Position)).Select(way => $"{way.Name}-{way.To.Name}"));
+    }
+
+    [Fact]
+    public void The_cover_that_the_server_knows_is_the_cover_that_stands_on_the_map()
+    {
+        using var battle = Battle.Start(shippedMap: true);
+        var wrong = new List<Vector2>();
+        for (var x = 0; x < Map.Size.X; x += 2)
+        {
+            for (var y = 0; y < Map.Size.Y; y += 2)
+            {
+                var point = new Vector2(x, -y);
+                var (isDeepInCover, isNearCover) = (!Map.IsClear(point, point, margin: -0.5f), !Map.IsClear(point, point, margin: 1));
+                var height = ObstacleHeightAt(point);
+                if (isDeepInCover ? height == 0 : !isNearCover && height > 3 && IsBroad(point)) wrong.Add(point);
+            }
+        }
+
+        Assert.Empty(wrong);
+
+        // Wider than a trunk or a wall.
+        static bool IsBroad(Vector2 point) =>
+            new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.All(step => ObstacleHeightAt(point + step) > 0);
+    }
+
+    [Fact]
+    public void Breakables_stand_unrotated_where_the_game_collects_them()
+    {
+        using var battle = Battle.Start(shippedMap: true);
+        var breakables = Scenes.Find(SceneObjSys.mSceneObjPath)!.Children;
+
+        Assert.NotEmpty(breakables);
+        Assert.All(breakables, node =>
+        {
+            Assert.NotEqual(0u, node.Get<SceneObjectMono>()!.GetOwnerGuid());
+            Assert.Equal(Quaternion.Identity, node.Rotation);
+            Assert.Equal(LayerHelper.SceneInitObjLayer, node.GetInChildren<Collider>()!.Node.Layer);
+        });
+    }
+
+    private static bool IsBlocked(Vector2 from, Vector2 to)
+    {
+        var steps = (int)Vector2.Distance(from, to) + 1;
+        return Enumerable.Range(0, steps + 1).Select(step => Above(Vector2.Lerp(from, to, step / (float)steps)))
+            .Any(point => Physics.SphereCast(point, Clearance, -Vectors.Up, out _, point.Y, Obstacles));
+    }
+
+    private static float ObstacleHeightAt(Vector2 point) =>
+        Physics.Raycast(Above(point), -Vectors.Up, out var top, mask: Obstacles) && Ground.Under(top.Point, out var ground)
+            ? MathF.Max(top.Point.Y - ground.Point.Y, 0)
+            : 0;
+
+    private static Vector3 Above(Vector2 point) => new(point.X, 100, point.Y);
+}
