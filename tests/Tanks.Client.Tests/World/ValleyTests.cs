@@ -17,9 +17,12 @@ public sealed class ValleyTests
     {
         using var battle = Battle.Start(shippedMap: true);
         var roads = Map.Waypoints.SelectMany(from => from.Neighbours, (from, to) => (from.Name, From: from.Position, To: to));
-        var exits = Map.Spawns.SelectMany(camp => camp).Select(spawn => ("spawn", spawn.Position, Map.Nearest(spawn.Position)));
+        var exits = Map.Spawns.SelectMany(camp => camp)
+            .Select(spawn => (Name: "spawn", From: spawn.Position, To: Map.Nearest(spawn.Position)));
 
-        Assert.Empty(roads.Concat(exits).Where(way => IsBlocked(way.From, way.To.Position)).Select(way => $"{way.Name}-{way.To.Name}"));
+        var blocked = roads.Concat(exits).Where(way => IsBlocked(way.From, way.To.Position));
+
+        Assert.Equal("", string.Join(' ', blocked.Select(way => $"{way.Name}-{way.To.Name}")));
     }
 
     [Fact]
