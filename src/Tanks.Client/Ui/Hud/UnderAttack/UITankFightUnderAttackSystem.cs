@@ -80,7 +80,7 @@ public sealed class UITankFightUnderAttackSystem : ScreenSystem<UITankFightUnder
         }
 
         var toAttacker = (arrow.mAttackChar.GetInterface().GetAvatarPos() - mMainCharacter.GetInterface().GetAvatarPos()).Flat();
-        var ahead = (CameraSys.Instance.PropCamParentTF?.Forward ?? Vectors.Forward).Flat();
+        var ahead = CameraSys.Instance.PropCamParentTF.Forward.Flat();
         float angle = Vectors.Angle(toAttacker, ahead);
         bool isToTheRight = toAttacker.X * ahead.Z - toAttacker.Z * ahead.X > 0;
         arrow.mHintObj.Node.LocalEulerAngles = new Vector3(0, 0, isToTheRight ? -angle : angle);
