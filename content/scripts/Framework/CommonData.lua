@@ -1,5 +1,6 @@
 -- What all the scripts share.
 import "CUtilityLogic"
+import "MainSceneSys"
 import "SaveDataSystem"
 
 CommonData = {
@@ -13,6 +14,10 @@ end
 
 function CommonData.SetCurLanguageType(value)
     CommonData.language = value
+end
+
+function LocalPlayer()
+    return MainSceneSys.Instance:GetMainCharacter()
 end
 
 -- The text of a language-table id, with the further arguments in place of its "{0}" or "%s" placeholders.

@@ -18,9 +18,12 @@ import "DlgGuidGenerator"
 import "EUIResLoadType"
 import "Label"
 import "PointerListener"
+import "SoundSystem"
 import "UIResLoadMgr"
 import "UITextureMgr"
 import "UiRoot"
+
+local CLICK_SOUND = 1
 
 ScriptScreen = {}
 ScriptScreen.__index = ScriptScreen
@@ -86,16 +89,41 @@ function ScriptScreen:SetText(name, text)
     self:Get(name, Label).Text = text
 end
 
+function ScriptScreen:PlayClick()
+    SoundSystem.Instance:PlayUISoundByTableID(CLICK_SOUND)
+end
+
 function ScriptScreen:OnClick(name, handler)
-    PointerListener.Of(self:Find(name)).onClick = handler
+    PointerListener.Of(self:Find(name)).onClick = function(node)
+        self:PlayClick()
+        handler(node)
+    end
+end
+
+-- The children of the group are choices (UI/Parts/Choice), each named for its value. The handler gets that name.
+function ScriptScreen:OnChoice(group, handler)
+    for _, choice in each(self:Find(group).Children) do
+        self:OnClick(choice, function() handler(choice.Name) end)
+    end
+end
+
+function ScriptScreen:ShowChoice(group, value)
+    for _, choice in each(self:Find(group).Children) do
+        choice:Find("Selected").Active = choice.Name == tostring(value)
+    end
+end
+
+-- Sets the labels below a node from a table of texts by the labels' names.
+function ScriptScreen:SetTexts(parent, texts)
+    for name, text in pairs(texts) do self:SetText(self:Find(parent):FindDescendant(name), tostring(text)) end
 end
 
 function ScriptScreen:OnEvent(id, handler)
     self:WhenClosed(EventMgr.AddListener(id, handler))
 end
 
-function ScriptScreen:OnMessage(command, parameter, handler)
-    self:WhenClosed(NetCmdHandle.AddHandler(command, parameter, handler))
+function ScriptScreen:OnMessage(message, handler)
+    self:WhenClosed(message:Listen(handler))
 end
 
 function ScriptScreen:WhenClosed(cleanUp)

@@ -1,4 +1,7 @@
 -- Owns the script screens; see ScriptScreen.
+import "Label"
+import "UiRoot"
+
 UISystemMgr = {}
 
 local screens = {}
@@ -7,11 +10,6 @@ local function callEach(hook, onlyOpen)
     for _, screen in ipairs(screens) do
         if screen[hook] and (screen:IsOpen() or not onlyOpen) then screen[hook](screen) end
     end
-end
-
--- A module that has no script of its own is an empty table.
-local function callModule(module, name)
-    if module[name] then module[name]() end
 end
 
 function UISystemMgr.Register(screen)
@@ -29,7 +27,9 @@ function UISystemMgr.InitMgr()
     callEach("OnInit")
 end
 
+-- The client's own screens follow too, as far as their labels name their texts.
 function UISystemMgr.ChangeLanguage()
+    for _, label in each(UiRoot.Current.Node:GetAllInChildren(Label, true)) do label:Retranslate() end
     callEach("OnRefresh", true)
 end
 
@@ -47,13 +47,13 @@ function UISystemMgr.ClearAllUISystem()
 end
 
 function UISystemMgr.CloseLoading()
-    callModule(ChangeMapLoadingSys, "Close")
+    ChangeMapLoadingSys:CloseUI()
 end
 
 function UISystemMgr.OpenMainUI()
-    callModule(UIMainInterfaceNewSys, "StartAnim_OpenUI_CS")
+    UIMainInterfaceNewSys:OpenUI()
 end
 
 function UISystemMgr.OpenCreateRoleUI()
-    callModule(UITankCreateSys, "StartAnim_OpenUI_CS")
+    UITankCreateSys:OpenUI()
 end

@@ -1,12 +1,28 @@
 -- Every screen's script is required here, a line each.
+require "Screens.BattleResult"
+require "Screens.CreateRole"
+require "Screens.FloatText"
+require "Screens.Garage"
+require "Screens.MapLoading"
+require "Screens.MessageBox"
+require "Screens.Options"
 
 -- The client calls into each of these tables, and logs an error for one that is missing. A call of a function that a table lacks
 -- does nothing, so a module with no script of its own is left empty.
-for _, name in ipairs {
-    "ChangeMapLoadingSys", "ChoseTankSys", "FloatTextSys", "FriendNewSys", "GameLoginSys", "MainInterfaceSys", "MessageBoxSys",
-    "NewTankGetSys", "OpenFunctionSys", "PromotionBoxSys", "ShareSys", "UICardSys", "UIDevelopmentSys", "UIDriverGroupSys",
-    "UIMainInterfaceNewSys", "UIMonthCardSys", "UIOptionFightSys", "UIRechargeSys", "UIStoreSys", "UITankCreateSys",
-    "UITankGarageSys", "UI_ModeSelectionSys", "UI_SceneLoadingSys",
-} do
-    _G[name] = _G[name] or {}
-end
+ChoseTankSys = {}
+FriendNewSys = {}
+GameLoginSys = {}
+MainInterfaceSys = {}
+NewTankGetSys = {}
+OpenFunctionSys = {}
+PromotionBoxSys = {}
+ShareSys = {}
+UICardSys = {}
+UIDevelopmentSys = {}
+UIDriverGroupSys = {}
+UIMonthCardSys = {}
+UIRechargeSys = {}
+UIStoreSys = {}
+UITankGarageSys = {}
+UI_ModeSelectionSys = {}
+UI_SceneLoadingSys = {}

@@ -40,6 +40,7 @@ public sealed partial class Label : Widget
 
     private readonly TextLayout _layout = new();
     private string _text = "";
+    private string? _translation;
     private TextStyle _style;
     private int? _fontSize;
     private bool? _bold;
@@ -99,9 +100,18 @@ public sealed partial class Label : Widget
     /// <summary>Does nothing: a label's size follows from its <see cref="Overflow"/>.</summary>
     public override void MakePixelPerfect() { }
 
-    protected override void Start()
+    /// <summary>Follows a change of language, unless the label has been given another text since it was translated.</summary>
+    public void Retranslate()
     {
-        if (mLanguageID != NoLanguageId && TextHooks.Translate?.Invoke(mLanguageID) is { Length: > 0 } text) Text = text;
+        if (Text == _translation) Translate();
+    }
+
+    protected override void Start() => Translate();
+
+    private void Translate()
+    {
+        if (mLanguageID != NoLanguageId && TextHooks.Translate?.Invoke(mLanguageID) is { Length: > 0 } text)
+            Text = _translation = text;
     }
 
     private protected override Vector2 Measure(Vector2 asked)
