@@ -11,7 +11,7 @@ DataTable.__index = DataTable
 local loaded = {}
 
 local function load(dataTable)
-    local path = ("%s/Table/%s.bytes"):format(ResourcePath.sGetResourceCachePath(), dataTable.file)
+    local path = ("%sTable/%s.bytes"):format(ResourcePath.sGetResourceCachePath(), dataTable.file)
     local reader = ByteBuffer.New(UnPackTools.UnpackBySevenZip(path))
     local count = reader:ReadUInt()
     local rowBytes = reader.Remaining / count
