@@ -17,6 +17,7 @@
 import "DlgGuidGenerator"
 import "EUIResLoadType"
 import "Label"
+import "Picture"
 import "PointerListener"
 import "SoundSystem"
 import "UIResLoadMgr"
@@ -87,6 +88,10 @@ end
 
 function ScriptScreen:SetText(name, text)
     self:Get(name, Label).Text = text
+end
+
+function ScriptScreen:SetPicture(name, kind, pictureName)
+    UITextureMgr.Instance:SetUITexToCtrl(self.dialogId, self:Get(name, Picture), kind, tostring(pictureName))
 end
 
 function ScriptScreen:PlayClick()

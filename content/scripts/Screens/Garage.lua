@@ -3,6 +3,7 @@ import "FillTween"
 import "Grid"
 import "SceneMode"
 import "Sprite"
+import "eUITexType"
 
 local TankClass = require "Screens.Parts.TankClass"
 local TankStand = require "Screens.Parts.TankStand"
@@ -71,7 +72,7 @@ function screen:AddCards()
     for _, tank in ipairs(TableMgr.Tanks:Rows()) do
         local card = self:Instantiate("Garage/TankCard", self:Find("Tanks"))
         card.Name = tostring(tank.id)
-        self:Get(card:Find("Picture"), Sprite).SpriteName = TankClass[tank.class].sprite
+        self:SetPicture(card:Find("Picture"), eUITexType.eTexTypeTankBigIcons, tank.picture)
     end
     self:Get("Tanks", Grid):Reposition()
 end

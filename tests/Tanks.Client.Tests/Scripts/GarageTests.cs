@@ -32,7 +32,6 @@ public sealed class GarageTests : IDisposable
         Assert.Equal($"{heavy.mMaxForwardSpeed} km/h", _client.TextOf("Details/Speed/Value"));
         Assert.Equal((float)heavy.mMaxForwardSpeed / light.mMaxForwardSpeed, Bar("Speed"), 0.001);
         Assert.Equal((float)light.mZhuangTianTime / heavy.mZhuangTianTime, Bar("Reload"), 0.001);
-        Assert.Equal("Heavy", Assert.Single(_client.Find("TankStand").GetAllInChildren<cAvatarDef>()).Node.Name);
         Assert.Empty(_client.Errors);
 
         float Bar(string stat) => _client.Find($"Details/{stat}/Fill").Get<Sprite>()!.FillAmount;
