@@ -12,7 +12,7 @@ var assets = new Argument<string[]>("assets")
 };
 var output = new Option<string>("--out") { Description = "The picture to write", DefaultValueFactory = _ => "preview.png" };
 var content = new Option<string>("--content") { Description = "Another folder of sources than the game's" };
-var eye = Point("--eye", "Where the camera stands; without it, the camera frames what was loaded");
+var eye = Point("--eye", "Where the camera stands; without it, a scene's own camera is used, or one frames what was loaded");
 var at = Point("--at", "What the camera looks at");
 var yaw = new Option<float>("--yaw") { Description = "The heading of a camera that frames", DefaultValueFactory = _ => 215 };
 var pitch = new Option<float>("--pitch") { Description = "How far it looks down", DefaultValueFactory = _ => 22 };

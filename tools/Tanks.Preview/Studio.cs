@@ -80,6 +80,9 @@ internal sealed class Studio : IDisposable
 
     public void Aim(Vector3? eye, Vector3? at, Quaternion framing)
     {
+        _camera = eye is null && _hasScene ? Camera.All.FirstOrDefault(camera => camera != UiCamera.Current?.Camera) : null;
+        if (_camera is not null) return;
+
         var shown = Renderer.All.Where(renderer => renderer.HasPicture).Select(renderer => renderer.Bounds)
             .DefaultIfEmpty(Bounds.FromCenter(Vector3.Zero, new Vector3(6))).Aggregate((all, next) => all.Including(next));
         var target = at is { } point ? Settle(point) : shown.Center;
