@@ -11,10 +11,13 @@ public static class XmlText
 
     /// <summary>The document's root element, or null when it has another name.</summary>
     /// <exception cref="XmlException">The text is not well formed.</exception>
-    public static XElement? ParseRoot(string text, string rootName)
+    public static XElement? ParseRoot(string text, string rootName) => Parse(text).Element(rootName);
+
+    /// <exception cref="XmlException">The text is not well formed.</exception>
+    public static XDocument Parse(string text)
     {
         using var reader = System.Xml.XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), Settings);
-        return XDocument.Load(reader).Element(rootName);
+        return XDocument.Load(reader);
     }
 
     /// <summary>An attribute's text; empty when it is missing.</summary>

@@ -37,7 +37,7 @@ internal static class ScriptExports
         typeof(UITextColor),
 
         // Quests and the guide
-        typeof(NewGuideSystem), typeof(TaskSys),
+        typeof(CTaskUtility), typeof(NewGuideSystem), typeof(TaskSys), typeof(TaskSys.stTaskData),
 
         // Platform
         typeof(IosSdkPlugin),
