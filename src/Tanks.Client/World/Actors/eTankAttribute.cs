@@ -18,6 +18,7 @@ public enum eTankAttribute
     Acceleration = 14,
     TurretTurnSpeed = 15,
     HullTurnSpeed = 16,
+    ViewRange = 20,
     BarrelDamage = 21,
     TrackDamage = 22,
     ShellDamage = 23,
