@@ -25,6 +25,14 @@ public class GateTests
     }
 
     [Fact]
+    public void The_longest_account_name_is_cut_to_a_role_name_between_characters()
+    {
+        using var server = new TestServer();
+        var client = server.InCity(new string('坦', 16));
+        Assert.Equal(new string('坦', 10), client.Take<stAddUserAndPosMapScreenStateMobileClientCmd>().data.username);
+    }
+
+    [Fact]
     public async Task The_account_service_issues_a_ticket_for_the_account_that_a_token_check_named()
     {
         using var server = new TestServer();

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Tanks.LocalServer;
 
@@ -43,17 +44,18 @@ internal sealed class AccountStore
                 accounts.Add(account);
                 if (!newPlayers) account.GuideWord = Account.GuideDone;
             }
-            if (!newPlayers) account.RoleName ??= name;
+            if (!newPlayers) account.RoleName ??= CutToRoleName(name);
             return account;
         }
     }
 
-    /// <summary>False when the name is empty or someone else's.</summary>
+    /// <summary>False when the name is empty, too long or someone else's.</summary>
     public bool CreateRole(Account account, string roleName)
     {
         lock (gate)
         {
-            if (!IsValidName(roleName) || accounts.Exists(other => other.RoleName == roleName)) return false;
+            if (!IsValidName(roleName) || CutToRoleName(roleName) != roleName) return false;
+            if (accounts.Exists(other => other.RoleName == roleName)) return false;
             account.RoleName = roleName;
             return true;
         }
@@ -69,5 +71,12 @@ internal sealed class AccountStore
             File.WriteAllBytes(file + ".new", JsonSerializer.SerializeToUtf8Bytes(accounts));
             File.Move(file + ".new", file, overwrite: true);
         }
+    }
+
+    /// <summary>Messages have less room for a role's name than for an account's.</summary>
+    private static string CutToRoleName(string name)
+    {
+        Utf8.FromUtf16(name, stackalloc byte[NAME_SIZE_MAX], out int fitting, out _);
+        return name[..fitting];
     }
 }

@@ -88,8 +88,8 @@ internal sealed class Scoreboard(Match match)
                 + score.mHoldFlag * FlagSecondValue + score.mTotalHarm / DamagePerPoint);
         }
         var best = match.Tanks.Where(tank => winner == Match.NoCamp || tank.Camp == winner).MaxBy(tank => tank.Score.mMVPValue);
-        result =
-            [Describe.Teams(match.Tanks, best), Describe.Statistics(match.Tanks), new stTankWinCampClientCmd { winCamp = winner }];
+        var verdict = new stTankWinCampClientCmd { winCamp = winner };
+        result = [Describe.Teams(match.Tanks, best), Describe.Statistics(match.Tanks), verdict];
 
         foreach (var player in match.Players)
         {
