@@ -47,7 +47,7 @@ public class BotBattleTests(ITestOutputHelper output)
             + $"{lags[lags.Count / 2]:0.00} (median) to {lags[^1]:0.00}, {stalls} stalls in {lags.Count}; "
             + $"the player dealt {match.Players.Single().Score.mTotalHarm} and took {match.Players.Single().Score.mTotalHurt}");
         Assert.All(Match.Camps, camp => Assert.True(match.Scoreboard.KillsOf(camp) > 0));
-        Assert.True(match.Players.Single().Score.mTotalHarm > 0 || mode == SceneMode.eSceneMode_Flag);
+        Assert.NotEqual(0u, match.Players.Single().Score.mTotalHarm);
         Assert.InRange(lags[lags.Count * 99 / 100], 0, 5);
         Assert.InRange(stalls, 0, lags.Count / 100);
 
@@ -72,9 +72,14 @@ public class BotBattleTests(ITestOutputHelper output)
         {
             client.RunUntil(() => World.FindCharacterByID(ticket.mdwUserID) != null);
             var guest = match.Find(ticket.mdwUserID)!;
-            guest.Position = tank.Position + Compass.Forward(tank.Yaw) * 15;
+
+            // Its thin rear plate towards the player, and no bot driving in between.
+            foreach (var bot in match.Tanks.Select(other => other.Bot).OfType<Bot>()) bot.Driver.GiveWay();
+            (guest.Position, guest.Yaw) = (tank.Position + Compass.Forward(tank.Yaw) * 15, tank.Yaw);
+            match.Buffs.Remove(guest, Buff.Shield);
             match.Broadcast(Describe.Appearance(guest));
-            client.RunUntil(() => !guest.Has(Buff.Shield));
+            client.RunUntil(() => World.GetMainCharacter().IsInSight(guest.Id));
+            client.Run(0.4f);
 
             var target = World.FindCharacterByID(guest.Id)!;
             Assert.True(player.PropSkillContainer.UseNormalSkill(target.GetInterface().GetAvatarPos() + Vector3.UnitY));
@@ -93,12 +98,21 @@ public class BotBattleTests(ITestOutputHelper output)
         Assert.Empty(client.Errors);
     }
 
-    /// <summary>Drives straight on until an enemy is near, then locks on and keeps firing.</summary>
+    /// <summary>Drives along the roads to the middle until an enemy is near, then looks at it, locks on and keeps firing.</summary>
     private static void PlayLikeANewcomer(TestClient client, Tank tank)
     {
-        bool isInContact = tank.InSight.Keys.Any(enemy => enemy.IsAlive && tank.DistanceTo(enemy) < 80);
-        Input.FeedKey(Key.W, down: !isInContact && Vector2.Distance(tank.Position, tank.Match.Map.Flag) > 15);
-        if (!isInContact || !client.IsShown("Fire")) return;
+        var map = tank.Match.Map;
+        var enemy = tank.InSight.Keys.Where(seen => seen.IsAlive && tank.DistanceTo(seen) < 80).MinBy(tank.DistanceTo);
+        var next = map.Nearest(tank.Position).RouteTo(map.Nearest(map.Flag), _ => 1).Take(2).Last();
+        float course = Compass.YawOf(next.Position - tank.Position), turn = Compass.Turn(tank.Yaw, course);
+        bool drives = enemy == null && Vector2.Distance(tank.Position, map.Flag) > map.FlagRadius / 2;
+        Input.FeedKey(Key.W, down: drives);
+        Input.FeedKey(Key.A, down: drives && turn < -15);
+        Input.FeedKey(Key.D, down: drives && turn > 15);
+        if (!client.IsShown("Fire")) return;
+
+        CameraSys.Instance.SetCamHorizontalAngle(Wire.Angle(enemy == null ? course : tank.BearingOf(enemy)) / 100, false);
+        if (enemy == null) return;
         if (CameraSys.Instance.PropCurAutoAimChar == null && client.IsShown("AutoAim")) client.Click("AutoAim");
         else client.Click("Fire");
     }

@@ -15,7 +15,7 @@ internal sealed class BotGunner(Tank tank)
     private const float SameHeightWithin = 30;
 
     private const float UsualMissChance = 0.2f;
-    private const float MissChanceAgainstPlayers = 0.1f;
+    private const float MissChanceAgainstPlayers = 0.15f;
     private const float MissChancePerKillAhead = 0.05f;
     private const float MissChanceAtTheCapture = 0.2f;
     private const float HighestMissChance = 0.65f;

@@ -17,6 +17,9 @@ internal sealed class Navigator(Tank tank, BotDriver driver)
         tank.Match.Map.Waypoints.ToDictionary(place => place, _ => tank.Match.Random.Between(1, 2));
     private Waypoint? goal;
 
+    // Half of the bots set out for a place between the camps rather than straight for the fight, which puts the outer lanes to use.
+    private Waypoint? opening = tank.Match.Random.Chance(0.5f) ? tank.Match.Random.Pick(tank.Match.Map.Front) : null;
+
     private BattleMap Map => match.Map;
 
     /// <summary>
@@ -24,7 +27,8 @@ internal sealed class Navigator(Tank tank, BotDriver driver)
     /// </summary>
     public void Seek()
     {
-        if (match.Sight.KnownTo(tank.Camp).MinBy(tank.DistanceTo) is { } enemy) Approach(enemy.Position);
+        if (opening != null && Vector2.Distance(opening.Position, tank.Position) > Reached) Go(opening);
+        else if (match.Sight.KnownTo(tank.Camp).MinBy(tank.DistanceTo) is { } enemy) Approach(enemy.Position);
         else if (!driver.IsUnderWay) Go(SearchPoint());
     }
 
@@ -86,6 +90,7 @@ internal sealed class Navigator(Tank tank, BotDriver driver)
     {
         if (to == goal && driver.IsUnderWay) return;
         goal = to;
+        if (to != opening) opening = null;
 
         var route = Map.Nearest(tank.Position).RouteTo(to, place => tolls[place] + (IsTaken(place) ? CrowdToll : 0));
         var lane = Compass.Forward(match.Random.Between(0, 360)) * LaneWidth;

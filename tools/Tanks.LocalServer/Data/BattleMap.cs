@@ -19,6 +19,11 @@ internal sealed class BattleMap
             byName[from].Neighbours.Add(byName[to]);
             byName[to].Neighbours.Add(byName[from]);
         }
+
+        Front = [.. Waypoints.OrderBy(Lopsidedness).Take(Waypoints.Length / 4 + 1)];
+
+        float Lopsidedness(Waypoint place) => MathF.Abs(
+            Vector2.Distance(place.Position, Spawns[0][0].Position) - Vector2.Distance(place.Position, Spawns[1][0].Position));
     }
 
     public ushort Id { get; }
@@ -33,6 +38,9 @@ internal sealed class BattleMap
     public float FlagRadius { get; }
 
     public Waypoint[] Waypoints { get; }
+
+    /// <summary>The waypoints that both camps reach at about the same time.</summary>
+    public Waypoint[] Front { get; }
 
     public Cover[] Cover { get; }
 

@@ -4,7 +4,7 @@ namespace Tanks.LocalServer;
 public sealed record MatchRules
 {
     /// <summary>The kills that win a team battle.</summary>
-    public int KillTarget { get; init; } = 20;
+    public int KillTarget { get; init; } = 16;
 
     /// <summary>How long one tank needs to take the flag.</summary>
     public float CaptureTime { get; init; } = 50;
