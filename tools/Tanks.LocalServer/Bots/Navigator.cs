@@ -17,7 +17,7 @@ internal sealed class Navigator(Tank tank, BotDriver driver)
         tank.Match.Map.Waypoints.ToDictionary(place => place, _ => tank.Match.Random.Between(1, 2));
     private Waypoint? goal;
 
-    // Half of the bots set out for a place between the camps rather than straight for the fight, which puts the outer lanes to use.
+    // Half of the bots first head for a place between the camps, which puts the outer lanes to use.
     private Waypoint? opening = tank.Match.Random.Chance(0.5f) ? tank.Match.Random.Pick(tank.Match.Map.Front) : null;
 
     private BattleMap Map => match.Map;
