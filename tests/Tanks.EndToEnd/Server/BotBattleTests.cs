@@ -98,7 +98,7 @@ public class BotBattleTests(ITestOutputHelper output)
         Assert.Empty(client.Errors);
     }
 
-    /// <summary>Drives along the roads to the middle until an enemy is near, then looks at it, locks on and keeps firing.</summary>
+    /// <summary>Follows the roads to the middle until an enemy is near, then looks at it, locks on and fires.</summary>
     private static void PlayLikeANewcomer(TestClient client, Tank tank)
     {
         var map = tank.Match.Map;
