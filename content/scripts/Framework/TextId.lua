@@ -1,6 +1,5 @@
 -- The language-table ids that the scripts use. A text that never changes is named by its label in the template instead.
 TextId = {
-    Ok = 901,
     TeamBattle = 60311,
 
     Notice = 62000,

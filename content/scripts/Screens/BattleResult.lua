@@ -56,6 +56,7 @@ local function ranking(isOurSide)
     end
     table.sort(players, function(a, b)
         if scoreOf(a).points ~= scoreOf(b).points then return scoreOf(a).points > scoreOf(b).points end
+        if a.mvp ~= b.mvp then return a.mvp > b.mvp end
         return a.id < b.id
     end)
     return players
@@ -124,7 +125,7 @@ end
 -- The best player's plate and the rows of the table have the same labels.
 function screen:FillLine(line, player)
     local tank, score = TableMgr.Tanks:Find(player.tank), scoreOf(player)
-    self:Get(line:Find("ClassIcon"), Sprite).SpriteName = tank and TankClass[tank.class].sprite or ""
+    self:Get(line:Find("ClassIcon"), Sprite).SpriteName = TankClass.Of(tank).sprite
     self:SetTexts(line, {
         Name = player.name,
         Tank = tank and Text(tank.nameText) or "",

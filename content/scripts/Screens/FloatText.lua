@@ -9,10 +9,15 @@ screen.outlastsMaps = true
 
 function screen:OnOpen()
     self.popups = {}
+    self.notice = self:Find("Reconnecting")
 end
 
 function screen:OnClear()
     self:CloseUI()
+end
+
+function screen:OnUpdate()
+    if #self.popups == 0 and not self.notice.Active then self:CloseUI() end
 end
 
 function screen:EnsureOpen()
@@ -46,9 +51,9 @@ function screen.CS_AddPopupTextstr(text) screen:AddPopup(text) end
 -- Called every frame for as long as the silence lasts.
 function screen.CS_OpenReconnecting()
     screen:EnsureOpen()
-    screen:Show("Reconnecting", true)
+    screen.notice.Active = true
 end
 
 function screen.CS_CloseReconnecting()
-    if screen:IsOpen() then screen:Show("Reconnecting", false) end
+    if screen:IsOpen() then screen.notice.Active = false end
 end

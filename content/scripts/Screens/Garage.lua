@@ -5,6 +5,7 @@ import "SceneMode"
 import "Sprite"
 import "eUITexType"
 
+require "Screens.MessageBox"
 local TankClass = require "Screens.Parts.TankClass"
 local TankStand = require "Screens.Parts.TankStand"
 
@@ -20,13 +21,7 @@ local STATS = {
     Speed = { value = function(stats) return stats.speed end, unit = TextId.KilometresAnHour },
 }
 
-local logOut = {
-    title = TextId.LogOut,
-    body = TextId.LogOutQuestion,
-    confirm = TextId.LogOut,
-    onConfirm = function() LocalPlayer():GameLogout() end,
-    canCancel = true,
-}
+local logOut = MessageBoxSys.Question(TextId.LogOut, TextId.LogOutQuestion, function() LocalPlayer():GameLogout() end)
 
 local screen = ScriptScreen.Define("UIMainInterfaceNewSys", "Garage/UI_Garage")
 screen.mode = "Team"
@@ -59,13 +54,9 @@ function screen:OnRefresh()
     local player = LocalPlayer()
     self:SetTexts("Profile", { Name = player:GetName(), Level = Text(TextId.Level, tostring(player:GetLevel())) })
     for _, tank in ipairs(TableMgr.Tanks:Rows()) do
-        self:SetTexts("Tanks/" .. tank.id, { Name = Text(tank.nameText), Class = Text(TankClass[tank.class].text) })
+        self:SetTexts("Tanks/" .. tank.id, { Name = Text(tank.nameText), Class = Text(TankClass.Of(tank).text) })
     end
-
-    local tank = TableMgr.Tanks:Find(player:GetCardID())
-    self:ShowChoice("Tanks", player:GetCardID())
-    self:Show("Details", tank)
-    if tank then self:ShowTank(tank) end
+    self:ShowTank(player:GetCardID())
 end
 
 function screen:AddCards()
@@ -82,13 +73,16 @@ function screen:ChooseMode(mode)
     self:ShowChoice("Modes", mode)
 end
 
-function screen:ShowTank(tank)
-    local class = TankClass[tank.class]
+function screen:ShowTank(id)
+    local tank, stats = TableMgr.Tanks:Find(id), TableMgr.TankStats:Find(id)
+    self:ShowChoice("Tanks", id)
+    self:Show("Details", tank and stats)
+    if not (tank and stats) then return self.stand:Clear() end
+
+    local class = TankClass.Of(tank)
     self.stand:Show(tank)
     self:Get("Details/ClassIcon", Sprite).SpriteName = class.sprite
     self:SetTexts("Details", { Name = Text(tank.nameText), Class = Text(class.text), Description = Text(tank.descriptionText) })
-
-    local stats = TableMgr.TankStats:Find(tank.id)
     for name, stat in pairs(STATS) do self:ShowStat(self:Find(name), stat, stats) end
 end
 

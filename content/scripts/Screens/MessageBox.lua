@@ -30,6 +30,11 @@ local function dismiss(box)
     update(function(other) return other ~= box end)
 end
 
+-- A box that asks before an action. The action's name is both its title and the caption of its button.
+function screen.Question(action, question, onConfirm)
+    return { title = action, body = question, confirm = action, onConfirm = onConfirm, canCancel = true }
+end
+
 -- A box that is already waiting comes to the front.
 function screen.Ask(box)
     update(function(other) return other ~= box end, box)
@@ -66,7 +71,7 @@ end
 local disconnected = sessionEnded(TextId.Disconnected, TextId.DisconnectedReason)
 local kicked = sessionEnded(TextId.Notice, TextId.Kicked)
 local inOtherServer = sessionEnded(TextId.Notice, TextId.InOtherServer)
-local quit = { title = TextId.Quit, body = TextId.QuitQuestion, confirm = TextId.Quit, onConfirm = Application.Quit, canCancel = true }
+local quit = screen.Question(TextId.Quit, TextId.QuitQuestion, Application.Quit)
 
 -- The client passes its question in Chinese; the language table has the same one in both languages.
 function screen.SDKExit() screen.Ask(quit) end

@@ -3,6 +3,8 @@ import "MainSceneSys"
 import "SaveDataSystem"
 import "Toggle"
 
+require "Screens.MessageBox"
+
 local OFF = "FALSE"
 
 -- By the names of their rows, with the value that stands for "on".
@@ -23,13 +25,9 @@ local CHOICES = {
 
 local screen = ScriptScreen.Define("UIOptionFightSys", "Options/UI_Options")
 
-local leaveBattle = {
-    title = TextId.LeaveBattle,
-    body = TextId.LeaveQuestion,
-    confirm = TextId.LeaveBattle,
-    onConfirm = function() Messages.LeaveBattle:Send { map = MainSceneSys.Instance.PropMapID } end,
-    canCancel = true,
-}
+local leaveBattle = MessageBoxSys.Question(TextId.LeaveBattle, TextId.LeaveQuestion, function()
+    Messages.LeaveBattle:Send { map = MainSceneSys.Instance.PropMapID }
+end)
 
 function screen:OnOpen()
     for row, setting in pairs(SWITCHES) do self:BindSwitch(self:Find(row):Find("Switch"), setting) end

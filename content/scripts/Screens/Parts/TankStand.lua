@@ -29,10 +29,11 @@ function TankStand.New(screen)
     return stand
 end
 
--- Takes a row of the tank table.
+-- Takes a row of the tank table; nil leaves the stand empty.
 function TankStand:Show(tank)
-    if tank == self.tank or not IsAlive(self.node) then return end
+    if tank == self.tank then return end
     self:Clear()
+    if not tank or not IsAlive(self.node) then return end
     local file = tank.model .. ".prefab"
     local template = UIResLoadMgr.Instance:GetUIUseResLoad(self.dialogId, EUIResLoadType.eUIResType_Tank, file, tank.model)
     if not template then return end
