@@ -38,12 +38,12 @@ local function declare(file, columns)
 end
 
 TableMgr = {
-    Maps = declare("tankclientmap", "id:u32 scene:text128 music:u32 width:i32 height:i32 radar:text128 nameText:u32 modeText:u32"),
+    Maps = declare("tankclientmap", "id:u32 scene:text128 music:u32 width:i32 height:i32 radar:text128 nameText:u32"),
     Tanks = declare("New_TankMain", [[id:u32 nameText:u32 class:u32 country:u32 tier:u32 picture:u32 model:text128 shell:u32
         piercingShell:u32 piercingItem:u32 repair:u32 repairItem:u32 premium:u32 weight:u32 effectScale:u32 trackWidth:u32
         firstParts:text128 eliteParts:text128 descriptionText:u32]]),
-    TankStats = declare("New_TankProperty", [[id:u32 nameText:u32 damage:u32 penetration:u32 criticalRate:u32 reload:u32 health:u32
-        frontArmour:u32 sideArmour:u32 rearArmour:u32 frontRicochet:u32 sideRicochet:u32 rearRicochet:u32 speed:u32]]),
+    TankStats = declare("New_TankProperty", [[id:u32 nameText:u32 damage:u32 penetration:u32 criticalRate:u32 reload:u32
+        health:u32 frontArmour:u32 sideArmour:u32 rearArmour:u32 frontRicochet:u32 sideRicochet:u32 rearRicochet:u32 speed:u32]]),
 }
 
 -- The client has read its own tables anew, so the files may have changed.

@@ -100,6 +100,13 @@ public sealed partial class Label : Widget
     /// <summary>Does nothing: a label's size follows from its <see cref="Overflow"/>.</summary>
     public override void MakePixelPerfect() { }
 
+    /// <summary>Shows a text of the language table, in a way that <see cref="Retranslate"/> can follow.</summary>
+    public void ShowText(int languageId)
+    {
+        mLanguageID = languageId;
+        Translate();
+    }
+
     /// <summary>Follows a change of language, unless the label has been given another text since it was translated.</summary>
     public void Retranslate()
     {

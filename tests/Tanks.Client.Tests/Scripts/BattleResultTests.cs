@@ -39,13 +39,13 @@ public sealed class BattleResultTests
         battle.Server.Send(
             new stUserTankTeamInfoClientCmd
             {
-                mData = [Player(Battle.PlayerId, Battle.OwnCamp), Player(7, Battle.OwnCamp), Player(8, Battle.EnemyCamp, isBest: 1)],
+                mData = [Player(Battle.PlayerId, Battle.OwnCamp), Player(7, Battle.OwnCamp), Player(8, Battle.EnemyCamp, 1)],
             },
             new stTankMapQueryFightDetailClientCmd
             {
                 mInfo =
                 [
-                    new() { mId = Battle.PlayerId, mKillCount = 1, mDiecount = 2, mAssistCount = 3, mTotalHarm = 400, mMVPValue = 5 },
+                    new() { mId = Battle.PlayerId, mKillCount = 1, mDiecount = 2, mAssistCount = 3, mTotalHarm = 400 },
                     new() { mId = 7, mKillCount = 4, mMVPValue = 9 },
                 ],
             },
@@ -60,6 +60,22 @@ public sealed class BattleResultTests
         string[] columns = ["Kills", "Deaths", "Assists", "Damage"];
         Assert.Equal(["1", "2", "3", "400"], columns.Select(column => client.TextOf($"Rows/{Battle.PlayerId}/{column}")));
         Assert.Equal((true, false), (client.IsShown("Rows/8/Best"), client.IsShown("Rows/7/Best")));
+    }
+
+    [Fact]
+    public void A_tank_that_is_driven_when_the_battle_ends_comes_to_rest()
+    {
+        using var battle = Battle.Start();
+        Input.FeedKey(Key.W, down: true);
+        battle.Run(1);
+        battle.Server.Send(new stTankWinCampClientCmd { winCamp = Battle.OwnCamp });
+        Input.FeedKey(Key.W, down: false);
+        battle.Run(3);
+
+        var rest = battle.Tank.GetPos();
+        battle.Run(1);
+        Assert.NotEqual(ProvingGround.Start, rest);
+        Assert.Equal(rest, battle.Tank.GetPos());
     }
 
     [Fact]

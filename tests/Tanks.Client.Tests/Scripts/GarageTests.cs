@@ -32,6 +32,7 @@ public sealed class GarageTests : IDisposable
         Assert.Equal($"{heavy.mMaxForwardSpeed} km/h", _client.TextOf("Details/Speed/Value"));
         Assert.Equal((float)heavy.mMaxForwardSpeed / light.mMaxForwardSpeed, Bar("Speed"), 0.001);
         Assert.Equal((float)light.mZhuangTianTime / heavy.mZhuangTianTime, Bar("Reload"), 0.001);
+        Assert.Equal("Heavy", Assert.Single(_client.Find("TankStand").GetAllInChildren<cAvatarDef>()).Node.Name);
         Assert.Empty(_client.Errors);
 
         float Bar(string stat) => _client.Find($"Details/{stat}/Fill").Get<Sprite>()!.FillAmount;
@@ -40,7 +41,7 @@ public sealed class GarageTests : IDisposable
     [Theory]
     [InlineData("Team", SceneMode.eSceneMode_Bloddy, "Team battle")]
     [InlineData("Flag", SceneMode.eSceneMode_Flag, "Flag battle")]
-    public void The_battle_button_leads_to_the_chosen_battle_and_the_options_lead_back(string choice, SceneMode mode, string title)
+    public void The_button_leads_to_the_chosen_battle_and_the_options_lead_back(string choice, SceneMode mode, string title)
     {
         _client.Click("Tanks/1002");
         _client.Click($"Modes/{choice}");

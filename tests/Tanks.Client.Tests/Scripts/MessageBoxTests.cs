@@ -73,7 +73,7 @@ public sealed class MessageBoxTests : IDisposable
         _battle.Run(1);
         Assert.Equal(["third", "Cancel"], Popups());
         _battle.Run(2);
-        Assert.Empty(Popups());
+        Assert.False(_client.IsShown("UI_FloatText"));
 
         string[] Popups() => [.. _client.Find("Popups").GetAllInChildren<Label>().Select(label => label.Text)];
     }

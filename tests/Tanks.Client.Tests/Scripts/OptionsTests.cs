@@ -53,4 +53,16 @@ public sealed class OptionsTests : IDisposable
         Client.Click("Language/Choices/2");
         Assert.Equal(["Options", "BATTLE", "Ranger", "Tank destroyer"], labels.Select(Client.TextOf));
     }
+
+    [Fact]
+    public void A_language_chosen_in_battle_reaches_the_battles_own_screens()
+    {
+        _battle.Enter(Battle.MapId, ProvingGround.Start);
+        string chinese = Client.TextOf("ModeName");
+        Client.Click("Settings");
+        Client.Click("Language/Choices/2");
+
+        Assert.NotEqual(chinese, Client.TextOf("ModeName"));
+        Assert.Equal(CUtilityLogic.GetCommon(TextIds.TeamMode), Client.TextOf("ModeName"));
+    }
 }

@@ -56,6 +56,19 @@ public sealed class LabelTests : Stage
     }
 
     [Fact]
+    public void A_change_of_language_spares_a_text_that_code_has_set()
+    {
+        TextHooks.Translate = _ => "old";
+        Label[] labels = [Add(new Label { mLanguageID = 7 }), Add(new Label { mLanguageID = 7 })];
+        Engine.Step();
+        labels[1].Text = "3 left";
+
+        TextHooks.Translate = _ => "new";
+        foreach (var label in labels) label.Retranslate();
+        Assert.Equal(["new", "3 left"], labels.Select(label => label.Text));
+    }
+
+    [Fact]
     public void Labels_stay_right_when_the_glyph_sheet_overflows()
     {
         var first = Add(new Label { Text = "a" });

@@ -74,8 +74,8 @@ public sealed partial class UIHeadNoticeSystem : ScreenSystem<UIHeadNoticeSystem
 
         ShowOwnFigures(view, new stTankUserFightInfo());
         view.WigetFlagParent.Hide();
-        if (mCurSceneMode == SceneMode.eSceneMode_Bloddy) view.LabelFightMode.Text = CUtilityLogic.GetCommon(TextIds.TeamMode);
-        if (mCurSceneMode == SceneMode.eSceneMode_Flag) view.LabelFightMode.Text = CUtilityLogic.GetCommon(TextIds.FlagMode);
+        if (mCurSceneMode == SceneMode.eSceneMode_Bloddy) view.LabelFightMode.ShowText(TextIds.TeamMode);
+        if (mCurSceneMode == SceneMode.eSceneMode_Flag) view.LabelFightMode.ShowText(TextIds.FlagMode);
         view.LabelSelfPartKillNum.Text = view.LabelEnemyPartKillNum.Text = $"{mMaxTeamKillNum}";
         if (NewGuideSystem.Instance.PropIsInGuideScene) HideMatchItems(view);
         BuildTeamLists(view);
