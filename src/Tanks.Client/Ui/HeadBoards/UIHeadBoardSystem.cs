@@ -139,7 +139,7 @@ public sealed class UIHeadBoardSystem : ScreenSystem<UIHeadBoardSystem, UIHeadBo
     }
 
     /// <summary>Gives nearer boards the greater depths, so that they are drawn over farther ones.</summary>
-    private void SortByDistance()
+    internal void SortByDistance()
     {
         mLastUpdateDisTimePos = Time.Now;
         mHeadDisList.Clear();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tanks.Client.Ui;
 
 // From the world's ground plane to the radar: x runs across it and z up.
@@ -24,7 +26,8 @@ public sealed partial class UIRadarSystem
     private void _InitMapInfo(UIRadarCtrl view)
     {
         if (MainSceneSys.Instance.GetClientMapData() is not { } map) return;
-        float[] numbers = Array.ConvertAll(map.mRadar.Split(';'), part => float.TryParse(part, out float n) ? n : float.NaN);
+        float[] numbers = Array.ConvertAll(
+            map.mRadar.Split(';'), part => float.TryParse(part, CultureInfo.InvariantCulture, out float n) ? n : float.NaN);
         if (numbers is not [var x, var y, var width and not 0, var height and not 0] || !numbers.All(float.IsFinite))
         {
             LoggerHelper.Error("读取地图表格内小地图数据位数不对： " + map.mRadar);

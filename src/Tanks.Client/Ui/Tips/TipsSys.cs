@@ -89,9 +89,9 @@ public sealed class TipsSys : ScreenSystem<TipsSys, TipsCtrl>
         var point = pos > enumTipsPos.eBottomRight ? Vector2.Zero : camera.WorldToScreen(listener.Node.Position).AsVector2();
         if (isLeft) point += new Vector2(-size.X, size.Y);
         if (upper) point.Y += size.Y;
-        if (listener.Node.Get<Widget>() is { } button)
+        if (listener.Node.Get<Widget>() is { Rect: var button })
         {
-            point += button.Rect.At(new Vector2(isLeft ? 0 : 1, isTop ? 1 : 0)) * pixelsPerUnit;
+            point += new Vector2(isLeft ? button.X : button.XMax, isTop ? button.YMax : button.Y) * pixelsPerUnit;
         }
 
         point.X = point.X < 0 ? 0 : MathF.Min(point.X, Screen.Width - size.X);
