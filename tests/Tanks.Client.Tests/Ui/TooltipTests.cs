@@ -18,7 +18,7 @@ public sealed class TooltipTests : IDisposable
         _battle.Run(1.2f);
         var (tip, skill) = (Tips.View!.Node.GetInChildren<UIMapSkillTipCtrl>()!, CTableManagerSys.GetRecord<SkillBaseRecord>(1202)!);
         Assert.Equal((skill.pstrName, skill.strDesc, "主动技能"), (tip.mLabel_SkillName.Text, tip.mLabel_SkillDes.Text, tip.mLabel_SkillType.Text));
-        Assert.StartsWith($"冷却：{_battle.Player.PropTankData!.PropBulletCD / 1000m:0.###}", tip.mLabel_SkillCD.Text);
+        Assert.Equal($"冷却：{_battle.Player.PropTankData!.PropBulletCD / 1000m:0.###}秒", tip.mLabel_SkillCD.Text);
         Assert.Equal(tip.mLabel_SkillDes.Height + 110, tip.mSprite_BG.Height);
         Assert.Empty(_battle.Client.Errors);
 
