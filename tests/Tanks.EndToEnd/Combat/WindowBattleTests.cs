@@ -1,0 +1,86 @@
+using Tanks.Client.Combat;
+using Tanks.Client.Data;
+using Tanks.Client.Frame;
+using Tanks.Client.Net;
+using Tanks.Client.World;
+using Tanks.Testing;
+
+namespace Tanks.EndToEnd.Combat;
+
+/// <summary>A battle against the local server's bots, played with the display's own key and mouse events.</summary>
+public class WindowBattleTests
+{
+    private static MainSceneSys World => MainSceneSys.Instance;
+
+    private static UIControlMainCtrl Controls => UIControlMainSystem.Instance.View!;
+
+    [Fact]
+    public void The_player_drives_aims_at_a_bot_and_takes_its_health()
+    {
+        using var server = new LiveServer();
+        using var window = new TestWindow();
+        EnterBattle(server, window);
+        var (player, camera) = (World.GetMainCharacter(), CameraSys.Instance);
+        var (spawn, smallest) = (player.GetPos(), Controls.Sprite_TankAimIcon.Width);
+        Shot(window, "spawn");
+
+        window.Send("keydown w");
+        window.WaitUntil(() => Vector2.Distance(player.GetPos(), spawn) > 8);
+        Assert.True(Controls.Sprite_TankAimIcon.Width > smallest);
+        Shot(window, "drive");
+        window.Send("keyup w");
+
+        var view = camera.PropCamParentTF.Forward;
+        window.MoveMouse(new Vector2(500, 450));
+        window.Send("mousedown 1");
+        window.MoveMouse(new Vector2(600, 450));
+        window.Step(4);
+        Shot(window, "drag");
+        window.Send("mouseup 1");
+        Assert.InRange(Vectors.Angle(view, camera.PropCamParentTF.Forward), 8, 16);
+
+        var bot = StandABotAhead(server, player, camera.PropCamParentTF.Forward);
+        window.WaitUntil(() => World.FindCharacterByID(bot.Id)!.IsVisible());
+        Click(window, Controls.Evt_AutoAim.Node);
+        window.WaitUntil(() => Controls.Label_TargetDis.Node.Active && Controls.Sprite_TankAimIcon.Width == smallest);
+        Assert.Contains('%', Controls.Label_FireState.Text);
+        Shot(window, "lock");
+
+        ulong health = camera.PropCurAutoAimChar!.GetHP();
+        Click(window, Controls.Evt_MainFire.Node);
+        window.WaitUntil(() => camera.PropCurAutoAimChar!.GetHP() < health);
+        window.Step(8);
+        Shot(window, "hit");
+        Assert.Empty(window.Errors);
+    }
+
+    private static void Shot(TestWindow window, string name) => File.WriteAllBytes($"/tmp/ctl-{name}.png", window.Look().ToPng()); // Shot(
+
+    private static void EnterBattle(LiveServer server, TestWindow window)
+    {
+        GameClient.Boot(server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = ELanguageType.Lan_English });
+        window.Step();
+        window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
+        server.KeepStep();
+        NetAutoConnect.Instance.LoginToGate(server.Host.IssueTicket("Player"), zone: 1);
+        window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
+        NetSys.Instance.SendCmd(new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
+        window.WaitUntil(() => UIControlMainSystem.Instance.PropIsFightStart);
+    }
+
+    /// <summary>Takes an enemy's driver away and puts it down in the open, with its rear to the player.</summary>
+    private static LocalServer.Tank StandABotAhead(LiveServer server, gsMainCharacter player, Vector3 direction)
+    {
+        var match = server.Host.Gate.Lobby.Matches.Single();
+        var own = match.Find(player.GetID())!;
+        var bot = match.Tanks.First(tank => tank.Camp != own.Camp);
+        PLACE
+        return bot;
+    }
+
+    private static void Click(TestWindow window, SceneObject button)
+    {
+        window.MoveMouse(Widgets.UiCamera.Current!.Camera.WorldToScreen(button.Position).AsVector2());
+        window.Send("click 1");
+    }
+}
