@@ -8,7 +8,7 @@ internal static class Playing
 
     public static CameraSys View => CameraSys.Instance;
 
-    public static UIControlMainCtrl Widgets => UIControlMainSystem.Instance.View!;
+    public static UIControlMainCtrl Dashboard => UIControlMainSystem.Instance.View!;
 
     public static float ViewYaw => Maths.DeltaAngle(0, View.PropCamParentTF.EulerAngles.Y);
 

@@ -4,6 +4,7 @@ using Tanks.Client.Frame;
 using Tanks.Client.Net;
 using Tanks.Client.World;
 using Tanks.Testing;
+using Tanks.Widgets;
 
 namespace Tanks.EndToEnd.Combat;
 
@@ -74,13 +75,16 @@ public class WindowBattleTests
         var match = server.Host.Gate.Lobby.Matches.Single();
         var own = match.Find(player.GetID())!;
         var bot = match.Tanks.First(tank => tank.Camp != own.Camp);
-        PLACE
+        bot.Bot = null;
+        bot.Position = own.Position + new Vector2(direction.X, direction.Z) * 30;
+        bot.Yaw = bot.TurretYaw = own.Yaw;
+        match.Broadcast(LocalServer.Describe.Appearance(bot));
         return bot;
     }
 
     private static void Click(TestWindow window, SceneObject button)
     {
-        window.MoveMouse(Widgets.UiCamera.Current!.Camera.WorldToScreen(button.Position).AsVector2());
+        window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(button.Position).AsVector2());
         window.Send("click 1");
     }
 }

@@ -12,14 +12,13 @@ public class FightCameraTests
         using var battle = Battle.Start(yaw: yaw);
         battle.Run(1);
         battle.Server.Forget();
-        int lines = 0;
-        EngineLoop.Host.Console += (_, _) => lines++;
 
         battle.Run(3);
 
         Assert.Equal(yaw, battle.GunYaw(), 0.2f);
         Assert.Empty(battle.Server.Received<stUserChangeDirClientCmd>());
-        Assert.Equal(0, lines);
+        Assert.Empty(battle.Client.Errors);
+        Assert.DoesNotContain("射线", File.ReadAllText(Directory.GetFiles(ResourcePath.sGetLogCachePath()).Single()));
     }
 
     [Theory]
@@ -33,7 +32,7 @@ public class FightCameraTests
         battle.Step(10);
         Assert.Equal(MathF.Sign(yaw) * battle.Player.PropTankData!.PropPaoTaiRotSpeed / 3, battle.GunYaw(), 0.1f);
         Assert.True(View.PropIsRotToCamAim);
-        Assert.Equal(-MathF.Sign(yaw), MathF.Sign(Widgets.Widget_TankAim.Node.LocalPosition.X));
+        Assert.Equal(-MathF.Sign(yaw), MathF.Sign(Dashboard.Widget_TankAim.Node.LocalPosition.X));
 
         battle.Run(2);
         float settled = battle.GunYaw();

@@ -4,7 +4,7 @@ namespace Tanks.Client.Tests.Combat;
 
 public class FiringTests
 {
-    private static int Circle => Widgets.Sprite_TankAimIcon.Width;
+    private static int Circle => Dashboard.Sprite_TankAimIcon.Width;
 
     [Fact]
     public void A_locked_enemy_is_outlined_and_described_until_something_is_in_the_way()
@@ -12,14 +12,14 @@ public class FiringTests
         using var battle = Battle.Start(options: new ClientOptions { Language = ELanguageType.Lan_English });
         var enemy = battle.AddEnemy(Away(40.07f), yaw: 180, edit: tank => Armour(tank, battle.Player.PropTankData!.PropChuanJia));
         battle.LockOn();
-        Assert.Equal(("40.0 m", "60% Front"), (Widgets.Label_TargetDis.Text, Widgets.Label_FireState.Text));
+        Assert.Equal(("40.0 m", "60% Front"), (Dashboard.Label_TargetDis.Text, Dashboard.Label_FireState.Text));
         Assert.True(enemy.GetInterface().GetAvatarDef()!.IsOutLineAvatar());
 
         // Low enough for the camera to see over it.
         AddWall(ProvingGround.Above(Away(8)), new Vector3(10, 4.6f, 1));
         battle.Step(2);
 
-        Assert.Equal("No clear shot", Widgets.Label_FireState.Text);
+        Assert.Equal("No clear shot", Dashboard.Label_FireState.Text);
         Assert.False(battle.Client.IsShown("Distance") || enemy.GetInterface().GetAvatarDef()!.IsOutLineAvatar());
 
         static void Armour(stMapUserMobileDataPos tank, float value) =>
@@ -39,7 +39,7 @@ public class FiringTests
     public void Missing_parameters_keep_their_defaults()
     {
         using var client = TestClient.Start();
-        client.ReplaceTable<AllGameParamRecord>(ETableType., "mParamID:u32,mParamValue:i32,mParamRate:i32\n50,200,0\n");
+        client.ReplaceTable<AllGameParamRecord>(ETableType.eTType_Find_UniqueID, "mParamID:u32,mParamValue:i32,mParamRate:i32\n50,200,0\n");
         Assert.Equal(ShotOdds.Default with { mHitRateParam1 = 200 }, ShotOdds.FromTable());
     }
 
@@ -75,7 +75,7 @@ public class FiringTests
         battle.AddEnemy(Away(40));
         battle.LockOn();
         var (camera, radius) = (View.PropMainCam!, Circle / 2f);
-        var centre = UIControlMainSystem.Instance.GetScreenPosByUIPos(Widgets.Widget_TankAim.Node.LocalPosition).AsVector2();
+        var centre = UIControlMainSystem.Instance.GetScreenPosByUIPos(Dashboard.Widget_TankAim.Node.LocalPosition).AsVector2();
 
         battle.Click("Fire");
 
@@ -149,7 +149,7 @@ public class FiringTests
     public void A_cool_down_fill_starts_from_the_time_left(ESkillBtnType button, uint length, uint left, float from, float to)
     {
         using var battle = Battle.Start();
-        var fill = button == ESkillBtnType.eSkillBtn_NorSkill ? Widgets.Sprite_MainFireCD : Widgets.Sprite_FixBoxCD;
+        var fill = button == ESkillBtnType.eSkillBtn_NorSkill ? Dashboard.Sprite_MainFireCD : Dashboard.Sprite_FixBoxCD;
 
         UIControlMainSystem.Instance.StartCD(button, 0, length, left);
         Assert.Equal(from, fill.FillAmount, 0.001f);
@@ -173,7 +173,7 @@ public class FiringTests
         screen.ShowCrossBulletBtn();
 
         Assert.Equal(controls[..4], controls.Where(battle.Client.IsShown));
-        Assert.Equal("100", Widgets.Label_ApCount.Text);
+        Assert.Equal("100", Dashboard.Label_ApCount.Text);
     }
 
     private static List<stAttackMagicClientCmd> Shots(Battle battle) =>

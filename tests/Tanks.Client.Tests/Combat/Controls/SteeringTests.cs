@@ -47,7 +47,7 @@ public class SteeringTests
     public void A_finger_that_drifts_back_from_far_out_no_longer_steers()
     {
         using var battle = Battle.Start();
-        var stick = Widgets.ControlStickCtrl;
+        var stick = Dashboard.ControlStickCtrl;
         stick.paramMinMoveRange = 0.1f;
         stick.InitStick(1, isNeedKeyBoard: false);
 
@@ -108,7 +108,7 @@ public class SteeringTests
     public void A_drag_follows_the_curve_and_starts_afresh_when_it_turns_back()
     {
         using var battle = Battle.Start();
-        var pad = Widgets.TouchPadCtrl;
+        var pad = Dashboard.TouchPadCtrl;
         (pad.FangChengCanShu1, pad.FangChengCanShu2, pad.FangChengCanShu3) = (365, 365, 400);
         battle.Client.Press(OnPad);
 
@@ -152,7 +152,7 @@ public class SteeringTests
     /// <summary>Returns where the finger went down.</summary>
     private static Vector2 PushStick(Battle battle, Vector2 offset)
     {
-        var start = battle.Client.ScreenPosition(Widgets.ControlStickCtrl.Node);
+        var start = battle.Client.ScreenPosition(Dashboard.ControlStickCtrl.Node);
         battle.Client.Press(start);
         battle.Client.MoveTo(start + offset);
         return start;
