@@ -21,45 +21,39 @@ public class WindowBattleTests
         using var server = new LiveServer();
         using var window = new TestWindow();
         EnterBattle(server, window);
+        var match = server.Host.Gate.Lobby.Matches.Single();
+        match.Tanks.ForEach(tank => tank.Bot = null); // so that nobody else shoots
         var (player, camera) = (World.GetMainCharacter(), CameraSys.Instance);
         var (spawn, smallest) = (player.GetPos(), Controls.Sprite_TankAimIcon.Width);
-        Shot(window, "spawn");
 
         window.Send("keydown w");
         window.WaitUntil(() => Vector2.Distance(player.GetPos(), spawn) > 8);
         Assert.True(Controls.Sprite_TankAimIcon.Width > smallest);
-        Shot(window, "drive");
         window.Send("keyup w");
 
         var view = camera.PropCamParentTF.Forward;
         window.MoveMouse(new Vector2(500, 450));
         window.Send("mousedown 1");
         window.MoveMouse(new Vector2(600, 450));
-        window.Step(4);
-        Shot(window, "drag");
+        window.Step(2);
         window.Send("mouseup 1");
         Assert.InRange(Vectors.Angle(view, camera.PropCamParentTF.Forward), 8, 16);
 
-        var bot = StandABotAhead(server, player, camera.PropCamParentTF.Forward);
+        var bot = StandABotAhead(match, player, camera.PropCamParentTF.Forward);
         window.WaitUntil(() => World.FindCharacterByID(bot.Id)!.IsVisible());
         Click(window, Controls.Evt_AutoAim.Node);
         window.WaitUntil(() => Controls.Label_TargetDis.Node.Active && Controls.Sprite_TankAimIcon.Width == smallest);
         Assert.Contains('%', Controls.Label_FireState.Text);
-        Shot(window, "lock");
 
         ulong health = camera.PropCurAutoAimChar!.GetHP();
         Click(window, Controls.Evt_MainFire.Node);
         window.WaitUntil(() => camera.PropCurAutoAimChar!.GetHP() < health);
-        window.Step(8);
-        Shot(window, "hit");
         Assert.Empty(window.Errors);
     }
 
-    private static void Shot(TestWindow window, string name) => File.WriteAllBytes($"/tmp/ctl-{name}.png", window.Look().ToPng()); // Shot(
-
     private static void EnterBattle(LiveServer server, TestWindow window)
     {
-        GameClient.Boot(server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = ELanguageType.Lan_English });
+        GameClient.Boot(server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest });
         window.Step();
         window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
         server.KeepStep();
@@ -69,13 +63,11 @@ public class WindowBattleTests
         window.WaitUntil(() => UIControlMainSystem.Instance.PropIsFightStart);
     }
 
-    /// <summary>Takes an enemy's driver away and puts it down in the open, with its rear to the player.</summary>
-    private static LocalServer.Tank StandABotAhead(LiveServer server, gsMainCharacter player, Vector3 direction)
+    /// <summary>Puts an enemy down in the open, with its rear to the player.</summary>
+    private static LocalServer.Tank StandABotAhead(LocalServer.Match match, gsMainCharacter player, Vector3 direction)
     {
-        var match = server.Host.Gate.Lobby.Matches.Single();
         var own = match.Find(player.GetID())!;
         var bot = match.Tanks.First(tank => tank.Camp != own.Camp);
-        bot.Bot = null;
         bot.Position = own.Position + new Vector2(direction.X, direction.Z) * 30;
         bot.Yaw = bot.TurretYaw = own.Yaw;
         match.Broadcast(LocalServer.Describe.Appearance(bot));

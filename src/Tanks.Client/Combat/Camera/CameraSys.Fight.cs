@@ -21,6 +21,9 @@ public sealed partial class CameraSys
     private const float ClosestPushIn = 1.5f;
     private const float PushInRestDistance = 0.05f;
 
+    /// <summary>From right on the ground, the camera would see through it.</summary>
+    private const float GroundClearance = 0.4f;
+
     /// <summary>In place of a screen point: the aim ray has yet to be laid through the crosshair.</summary>
     private static readonly Vector3 sDefaultWorldAimUIPos = new(10000);
 
@@ -74,8 +77,11 @@ public sealed partial class CameraSys
         if (!controls.IsOpen) return;
 
         mCamToUIAimScreenPos = controls.GetMainAimToScreenPos();
-        var ray = mMainCamera.ScreenToRay(mCamToUIAimScreenPos);
-        (mCameraRayObj.Position, mCameraRayObj.Forward) = (ray.Origin, ray.Direction);
+        var (ray, eye) = (mMainCamera.ScreenToRay(mCamToUIAimScreenPos), mMainCamera.Node);
+
+        // Relative to the camera, so that a push-in or a shake of this moment does not skew the aim for good.
+        mCameraRayObj.LocalPosition = eye.InverseTransformPoint(ray.Origin);
+        mCameraRayObj.LocalRotation = Rotations.Look(eye.InverseTransformDirection(ray.Direction));
     }
 
     private void _UpdateMainAimToWorldPos()
@@ -150,15 +156,17 @@ public sealed partial class CameraSys
         var ray = new Ray(mRealOriginRayPos, usualPlace - mRealOriginRayPos);
         if (!Physics.Raycast(ray, out var hit, PushInRayLength, LayerHelper.CamHitOtherColLayer)) return null;
         if (hit.Node.Tag == LayerHelper.cTagCameraDis) return usualPlace;
-        return hit.Distance < ClosestPushIn ? mRealOriginRayPos : hit.Point;
+        if (hit.Distance < ClosestPushIn) return mRealOriginRayPos;
+        return hit.Node.Layer == LayerHelper.TerrainLayer ? hit.Point + Vectors.Up * GroundClearance : hit.Point;
     }
 
     private void _HitPosUpdate(Vector3 target)
     {
-        if (mCameraPosObj.Position.Near(target)) return;
+        var place = mCameraPosObj.Position;
+        if (place.Near(target)) return;
         if (Vector3.Distance(target, mCameraDisObj.Position) <= PushInRestDistance)
             mCameraPosObj.LocalPosition = Vector3.Zero;
         else
-            mCameraPosObj.Position = Vectors.SmoothDamp(mCameraPosObj.Position, target, ref mCamHitPosVelocity, mCamHitPosSmoothTime);
+            mCameraPosObj.Position = Vectors.SmoothDamp(place, target, ref mCamHitPosVelocity, mCamHitPosSmoothTime);
     }
 }

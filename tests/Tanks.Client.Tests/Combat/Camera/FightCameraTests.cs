@@ -46,6 +46,17 @@ public class FightCameraTests
     }
 
     [Fact]
+    public void The_aim_runs_through_the_crosshair_in_a_second_battle_too()
+    {
+        using var battle = Battle.Start();
+        battle.Enter(Battle.MapId, ProvingGround.Start);
+        battle.Run(1);
+
+        var seenAt = View.PropMainCam!.WorldToScreen(View.PropMainCamAimWorldPos).AsVector2();
+        Assert.Equal(0, Vector2.Distance(Screen.Size / 2, seenAt), 1f);
+    }
+
+    [Fact]
     public void At_the_end_of_its_traverse_the_hull_turns_instead()
     {
         using var battle = Battle.Start();
@@ -125,6 +136,15 @@ public class FightCameraTests
         wall.DestroyNow();
         battle.Step();
         Assert.Equal(0, Vector3.Distance(usual, View.GetCurCamPos()), 0.01f);
+    }
+
+    [Fact]
+    public void Looking_up_keeps_the_camera_above_the_ground()
+    {
+        using var battle = Battle.Start();
+        View.ChangeFightCameraRot_Y(-30);
+        battle.Run(1);
+        Assert.InRange(View.GetCurCamPos().Y - ProvingGround.GroundHeight, View.PropMainCam!.Near, 1);
     }
 
     [Theory]
