@@ -59,7 +59,8 @@ public class WindowBattleTests
         server.KeepStep();
         NetAutoConnect.Instance.LoginToGate(server.Host.IssueTicket("Player"), zone: 1);
         window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
-        NetSys.Instance.SendCmd(new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
+        NetSys.Instance.SendCmd(
+            new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
         window.WaitUntil(() => UIControlMainSystem.Instance.PropIsFightStart);
     }
 

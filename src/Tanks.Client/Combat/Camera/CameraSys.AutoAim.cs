@@ -42,7 +42,8 @@ public sealed partial class CameraSys
             if (!CanBeLocked(enemy) || Vector3.Distance(position, mCameraParent.Position) > mAutoAimDisParam) continue;
 
             float angle = Vectors.Angle(position - mRealOriginRayPos, mCameraRayObj.Forward);
-            if (angle < bestAngle && angle <= mAutoAimAngleParam && !IsBeZuDang(enemy)) (mCurAutoAimChar, bestAngle) = (enemy, angle);
+            if (angle < bestAngle && angle <= mAutoAimAngleParam && !IsBeZuDang(enemy))
+                (mCurAutoAimChar, bestAngle) = (enemy, angle);
         }
         return mCurAutoAimChar is not null;
     }

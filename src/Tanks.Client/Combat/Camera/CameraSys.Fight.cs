@@ -56,7 +56,8 @@ public sealed partial class CameraSys
     /// <summary>Positive when <paramref name="b"/> lies to the left of <paramref name="a"/>, seen from above.</summary>
     private static float Leftward(Vector3 a, Vector3 b) => a.X * b.Z - a.Z * b.X;
 
-    private static gsCharacter? CharacterOf(Hit hit) => cAvatar.GetTankAvatarByCollider(hit.Collider)?.PropLogicObj as gsCharacter;
+    private static gsCharacter? CharacterOf(Hit hit) =>
+        cAvatar.GetTankAvatarByCollider(hit.Collider)?.PropLogicObj as gsCharacter;
 
     private void _UpdateFightNormal()
     {

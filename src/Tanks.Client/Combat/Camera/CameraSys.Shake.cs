@@ -44,7 +44,9 @@ public sealed partial class CameraSys
     {
         if (Player.GetInterface().PropGameObj.OrNull() is not { } tank) return;
         float distance = Vector3.Distance(tank.Position, source);
-        shake.Strength = distance >= shake.mShakeDisMax ? 0 : distance > shake.mShakeDisMin ? 1 - distance / shake.mShakeDisMax : 1;
+        shake.Strength = distance >= shake.mShakeDisMax ? 0
+            : distance > shake.mShakeDisMin ? 1 - distance / shake.mShakeDisMax
+            : 1;
     }
 
     private void SteadyShakeCamera() => mCurUseShakeCam.OrNull()?.Node.ResetLocalPose();

@@ -3,8 +3,8 @@ using System.Collections;
 namespace Tanks.Client.Combat;
 
 /// <summary>
-/// The player's view: a chain of nodes around the main camera, driven by the camera state. From the outside in, the root holds the
-/// pivot and the yaw, the next node the pitch and the look height, the next the distance, the last the push-in at obstacles.
+/// The player's view: a chain of nodes around the main camera, driven by the camera state. From the outside in, the root holds
+/// the pivot and the yaw, the next node the pitch and the look height, the next the distance, the last the push-in at obstacles.
 /// </summary>
 public sealed partial class CameraSys : GameSystem<CameraSys>
 {

@@ -25,7 +25,8 @@ public sealed partial class HandleControlSys
         var knob = stick.GetCtrlAndParentDir();
         return IsNear(Vectors.Up) ? direction with { X = 0 } : IsNear(Vectors.Right) ? direction with { Y = 0 } : direction;
 
-        bool IsNear(Vector3 axis) => MathF.Min(Vectors.Angle(knob, axis), Vectors.Angle(knob, -axis)) < cStickCtrlAndParentAngleLimit;
+        bool IsNear(Vector3 axis) =>
+            MathF.Min(Vectors.Angle(knob, axis), Vectors.Angle(knob, -axis)) < cStickCtrlAndParentAngleLimit;
     }
 
     /// <summary>The turn that brings the hull's front, or its rear if that is nearer, on to the stick's direction.</summary>

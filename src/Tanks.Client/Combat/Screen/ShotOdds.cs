@@ -5,7 +5,8 @@ namespace Tanks.Client.Combat;
 /// <param name="mCrossHuJiaParam2">The chance when the penetration equals the armour.</param>
 /// <param name="mHitRateParam1">The distance that neither helps nor hinders.</param>
 /// <param name="mHitRateParam2">Each step of this much nearer makes a hit a third more likely.</param>
-internal readonly record struct ShotOdds(float mCrossHuJiaParam1, float mCrossHuJiaParam2, float mHitRateParam1, float mHitRateParam2)
+internal readonly record struct ShotOdds(
+    float mCrossHuJiaParam1, float mCrossHuJiaParam2, float mHitRateParam1, float mHitRateParam2)
 {
     private const float GainPerStep = 1.3333334f;
 

@@ -50,8 +50,8 @@ public sealed partial class UIControlMainSystem
     {
         ForgetAim();
         if (mMainAvatar.GetAvatarDef().OrNull()?.mLogicUpDownTF is not { } gun) return;
-        if (!Physics.SphereCast(gun.Position, cPaoGuanAimRadius, gun.Forward, out var hit, AimDistance, LayerHelper.BulletHitLayer))
-            return;
+        var barrel = new Ray(gun.Position, gun.Forward);
+        if (!Physics.SphereCast(barrel, cPaoGuanAimRadius, out var hit, AimDistance, LayerHelper.BulletHitLayer)) return;
 
         mCurPaoGuanTarPos = hit.Point;
         mCurAimTargetPart = cAvatar.GetTankAttackPartByCollider(hit.Collider);

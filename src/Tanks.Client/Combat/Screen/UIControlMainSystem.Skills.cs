@@ -9,6 +9,8 @@ public sealed partial class UIControlMainSystem
     private const uint PressTime = 1000;
 
     private const string FilledSlot = "CommonBg";
+    private const string PassiveSlot = "SkillBeidong";
+    private const string EmptyPassiveSlot = "SkillBeidongNull";
 
     private uint mLeftFixBox;
     private uint mLeftAp;
@@ -34,7 +36,9 @@ public sealed partial class UIControlMainSystem
                 RunFill(view.Sprite_LeftCDTime, 1 - shareLeft, seconds);
                 RunFill(view.Sprite_RightCDTime, 1 - shareLeft, seconds);
                 break;
-            case ESkillBtnType.eSkillBtn_SuperBullet when mLeftAp > 0: RunFill(view.Sprite_CrossBulletCD, shareLeft, seconds); break;
+            case ESkillBtnType.eSkillBtn_SuperBullet when mLeftAp > 0:
+                RunFill(view.Sprite_CrossBulletCD, shareLeft, seconds);
+                break;
             case ESkillBtnType.eSkillBtn_FixBox: RunFill(view.Sprite_FixBoxCD, shareLeft, seconds); break;
             case ESkillBtnType.eSkillBtn_CheZhang: RunFill(view.Sprite_MemberSkillCD, shareLeft, seconds); break;
             case ESkillBtnType.eSkillBtn_Gun: RunFill(view.Sprite_PassivitySkillOneCD, shareLeft, seconds); break;
@@ -77,8 +81,8 @@ public sealed partial class UIControlMainSystem
     private void _SetSkillIcon(UIControlMainCtrl view)
     {
         Show(ESkillType.eSpecial, view.Texture_MemberSkill, view.Sprite_MemberSkillBG, FilledSlot, "SkillNull");
-        Show(ESkillType.eGun, view.Texture_PassivitySkillOne, view.Sprite_PassivitySkillOneBG, "SkillBeidong", "SkillBeidongNull");
-        Show(ESkillType.eDriver, view.Texture_PassivitySkillTwo, view.Sprite_PassivitySkillTwoBG, "SkillBeidong", "SkillBeidongNull");
+        Show(ESkillType.eGun, view.Texture_PassivitySkillOne, view.Sprite_PassivitySkillOneBG, PassiveSlot, EmptyPassiveSlot);
+        Show(ESkillType.eDriver, view.Texture_PassivitySkillTwo, view.Sprite_PassivitySkillTwoBG, PassiveSlot, EmptyPassiveSlot);
 
         void Show(ESkillType type, Picture icon, Sprite background, string filled, string empty)
         {

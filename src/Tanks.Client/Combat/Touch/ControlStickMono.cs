@@ -1,8 +1,8 @@
 namespace Tanks.Client.Combat;
 
 /// <summary>
-/// The on-screen stick. It gives a direction and a strength from how far the finger has moved since it went down, and also answers
-/// to the keys W, A, S and D. Its owner steps it once a frame. Positions and radii are screen pixels.
+/// The on-screen stick. It gives a direction and a strength from how far the finger has moved since it went down, and also
+/// answers to the keys W, A, S and D. Its owner steps it once a frame. Positions and radii are screen pixels.
 /// </summary>
 public sealed class ControlStickMono : Component
 {

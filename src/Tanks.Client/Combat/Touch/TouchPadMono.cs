@@ -42,7 +42,8 @@ public sealed class TouchPadMono : Component
 
     public bool IsPress() => mTouchData.PropUsing;
 
-    public bool IsDraggingMove() => IsPress() && (MathF.Abs(mDeltaMove.X) > SmallestDrag || MathF.Abs(mDeltaMove.Y) > SmallestDrag);
+    public bool IsDraggingMove() =>
+        IsPress() && (MathF.Abs(mDeltaMove.X) > SmallestDrag || MathF.Abs(mDeltaMove.Y) > SmallestDrag);
 
     /// <param name="pixelAdjust">Units of the interface per pixel.</param>
     public void InitTouchPad(float pixelAdjust)

@@ -39,7 +39,8 @@ public class FiringTests
     public void Missing_parameters_keep_their_defaults()
     {
         using var client = TestClient.Start();
-        client.ReplaceTable<AllGameParamRecord>(ETableType.eTType_Find_UniqueID, "mParamID:u32,mParamValue:i32,mParamRate:i32\n50,200,0\n");
+        client.ReplaceTable<AllGameParamRecord>(
+            ETableType.eTType_Find_UniqueID, "mParamID:u32,mParamValue:i32,mParamRate:i32\n50,200,0\n");
         Assert.Equal(ShotOdds.Default with { mHitRateParam1 = 200 }, ShotOdds.FromTable());
     }
 
@@ -174,6 +175,20 @@ public class FiringTests
 
         Assert.Equal(controls[..4], controls.Where(battle.Client.IsShown));
         Assert.Equal("100", Dashboard.Label_ApCount.Text);
+    }
+
+    [Fact]
+    public void A_steady_aim_allocates_nothing()
+    {
+        using var battle = Battle.Start();
+        battle.AddEnemy(Away(40));
+        battle.LockOn();
+        GameSystemBase[] systems = [HandleControlSys.Instance, View, UIControlMainSystem.Instance];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var system in systems) system.SysUpdate();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     private static List<stAttackMagicClientCmd> Shots(Battle battle) =>
