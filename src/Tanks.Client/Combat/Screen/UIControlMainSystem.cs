@@ -79,7 +79,7 @@ public sealed partial class UIControlMainSystem : ScreenSystem<UIControlMainSyst
         if (IsOpen && !isVisible) PropIsFightStart = false;
     }
 
-    /// <summary>The reticle and the battle buttons, which a dead player does not see.</summary>
+    /// <summary>The reticle, which a dead player does not see.</summary>
     public void SetMiddleCtrlVisible(bool isVisible) => View?.WigetMiddle.Node.Active = isVisible;
 
     /// <summary>A quick-chat message has gone out; the next may follow in this many seconds.</summary>

@@ -174,7 +174,7 @@ public class FiringTests
         screen.ShowCrossBulletBtn();
 
         Assert.Equal(controls[..4], controls.Where(battle.Client.IsShown));
-        Assert.Equal("100", Dashboard.Label_ApCount.Text);
+        Assert.Equal(("100", 0), (Dashboard.Label_ApCount.Text, Dashboard.Sprite_CrossBulletCD.FillAmount));
     }
 
     [Fact]
