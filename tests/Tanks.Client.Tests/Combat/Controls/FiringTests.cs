@@ -159,6 +159,21 @@ public class FiringTests
     }
 
     [Fact]
+    public void A_button_that_is_held_for_a_second_shows_its_tooltip_until_it_is_let_go()
+    {
+        using var battle = Battle.Start();
+        var button = Dashboard.Evt_PassivitySkillOne;
+        battle.Client.Press(button.Node);
+
+        battle.Run(0.9f);
+        Assert.False(TipsSys.Instance.IsTipsShow(button));
+        battle.Run(0.2f);
+        Assert.True(TipsSys.Instance.IsTipsShow(button));
+        battle.Client.Release();
+        Assert.False(TipsSys.Instance.IsTipsShow(button));
+    }
+
+    [Fact]
     public void The_tutorial_reveals_the_controls_one_by_one()
     {
         using var battle = Battle.Start();
