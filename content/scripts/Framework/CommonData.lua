@@ -26,3 +26,8 @@ function Text(id, ...)
     if select("#", ...) == 0 then return text end
     return CUtilityLogic.FormatStringVar(CUtilityLogic.GetYuyanBaoDesc(text), ...)
 end
+
+-- There is no list of friends, so the scoreboard offers everyone.
+function CommonData.IsFriend_CS(playerId)
+    return false
+end

@@ -1,0 +1,148 @@
+using Tanks.Client.Combat;
+using Tanks.Client.Data;
+using Tanks.Client.Frame;
+using Tanks.Client.Net;
+using Tanks.Client.Ui;
+using Tanks.Client.World;
+using Tanks.Testing;
+using Tanks.Widgets;
+
+namespace Tanks.EndToEnd.Hud;
+
+/// <summary>
+/// Shows every state of the battle screens in the window, over a battle of the local server, and looks for missing art and
+/// texts that do not fit. Set TANKS_PICTURES to a folder to keep a picture of each state.
+/// </summary>
+public sealed class HudTourTests : IDisposable
+{
+    private readonly LiveServer _server = new();
+    private readonly TestWindow _window = new();
+
+    private static MainSceneSys World => MainSceneSys.Instance;
+
+    private static gsMainCharacter Player => World.GetMainCharacter();
+
+    private static UIHeadNoticeSystem TopBar => UIHeadNoticeSystem.Instance;
+
+    private static UITankStateSystem OwnPanel => UITankStateSystem.Instance;
+
+    private static UITankFightHintSystem Hints => UITankFightHintSystem.Instance;
+
+    private LocalServer.Match Match => _server.Host.Gate.Lobby.Matches.Single();
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(ELanguageType.Lan_Chinese)]
+    [InlineData(ELanguageType.Lan_English)]
+    public void Every_state_has_its_art_and_room_for_its_texts(ELanguageType language)
+    {
+        EnterBattle(language);
+        _window.WaitUntil(() => TopBar.View?.WigetWaitOtherParent.IsVisible == true);
+        Inspect("waiting");
+        _window.WaitUntil(() => TopBar.View!.SpriteStartNum.SpriteName == "CountDown1");
+        Inspect("count-down");
+        _window.WaitUntil(() => TopBar.View!.SpriteStartNum.SpriteName == "CountDown4");
+        Inspect("go");
+        _window.WaitUntil(() => World.PropIsFightRealStart);
+        _window.Step(30);
+        Inspect("calm");
+
+        ShowEverythingAtOnce();
+        Inspect("busy");
+        Hints.SwitchChatSelect();
+        OwnPanel.DealHelpInfoCmd(new() { data = { lightCount = 99 } });
+        Inspect("phrases");
+        Hints.SwitchChatSelect();
+        OwnPanel.DealNegativeFightCmd(new());
+        Inspect("idle");
+        OwnPanel.View!.WigetNaveMsgBoxParent.Node.Active = false;
+
+        var own = Match.Find(Player.GetID())!;
+        var offer = UITankFightResurgenceSystem.Instance.View!;
+        Match.Lives.Kill(own, Match.Tanks.First(tank => tank.Camp != own.Camp));
+        _window.WaitUntil(() => offer.EvtFreeConfimBtn.Node.ActiveInHierarchy);
+        Inspect("free-respawn");
+        Click(offer.EvtFreeConfimBtn);
+        _window.WaitUntil(() => !Player.IsDie());
+        Match.Lives.Kill(own, Match.Tanks.First(tank => tank.Camp != own.Camp));
+        _window.WaitUntil(() => offer.EvtConfimBtn.Node.ActiveInHierarchy);
+        Inspect("paid-respawn");
+
+        foreach (var (index, player) in TopBar.GetAllPlayerHeadData().Values.Index())
+            (player.mUserInfo.viplevel, player.mUserInfo.mTeamID) = ((byte)(index * 4 % 16), (uint)(player.mUserInfo.mCampID * (index % 2)));
+        Click(UIControlMainSystem.Instance.View!.Evt_ReportMsg);
+        _window.WaitUntil(() => UIReportMsgSystem.Instance.View?.GridEnemyInfo.Node.ChildCount == 5);
+        Inspect("scoreboard");
+        Assert.Empty(_window.Errors);
+    }
+
+    private static void ShowEverythingAtOnce()
+    {
+        var others = TopBar.GetAllPlayerHeadData().Values.Where(player => player.mCharID != Player.GetID()).ToLookup(
+            player => player.mIsEnemy, player => World.FindCharacterByID(player.mCharID)!);
+        var (friend, enemy) = (others[false].First(), others[true].First());
+
+        TopBar.DealFlagPercentCmd(new() { camp_id = enemy.GetCampID(), hold_ratio = 64 });
+        TopBar.DealSelfKillInfoCmd(new() { data = { mKillCount = 12, mAssistCount = 3, lightCount = 27, mDiecount = 10 } });
+        TopBar.DealPlayerDieTime(new() { dwUserTempID = enemy.GetID(), reliveTime = CGameTime.Instance.GetTimestamp() + 12 });
+        OwnPanel.DealKillInfoCmd(new() { killCOunt = 3 });
+        OwnPanel.DealKillInfoCmd(new() { killSign = (uint)KillSign.eKillSign_Revenge });
+        OwnPanel.UpdateHpState(Player.GetMaxHP() * 2 / 5, 0, Player.GetMaxHP());
+        OwnPanel.ShowCDTip();
+        OwnPanel.ShowMemberSkillTips(TankRecords.CommanderSkill);
+        Hints.DealKillInfoCmd(new() { attTempID = friend.GetID(), defTempID = enemy.GetID(), killSign = 1 });
+        Hints.ReceiveShortChat(new() { enumType = 4, tempId = friend.GetID() });
+        Hints.ReceiveShortChat(new() { enumType = 8, tempId = Player.GetID() });
+        foreach (uint buff in (uint[])[164, 178, 180, 181, 183]) Hints.AddBuff(CTableManagerSys.GetRecord<BuffBase>(buff)!);
+        enemy.ChangeSelfView(new() { mUserId = enemy.GetID(), mAllInSightList = [Player.GetID()] });
+        UITankFightUnderAttackSystem.Instance.SetAttackInfo(enemy);
+        UITankFightUnderAttackSystem.Instance.DealMainCharFloatHp(-250);
+        UITankFightUnderAttackSystem.Instance.DealMainCharFloatHp(400);
+    }
+
+    private void EnterBattle(ELanguageType language)
+    {
+        GameClient.Boot(_server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
+        _window.Step();
+        _window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
+        _server.KeepStep();
+        NetAutoConnect.Instance.LoginToGate(_server.Host.IssueTicket("Player"), zone: 1);
+        _window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
+        NetSys.Instance.SendCmd(new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
+    }
+
+    private void Click(PointerListener button)
+    {
+        var middle = button.Node.TransformPoint(new Vector3(button.Node.Get<Widget>()!.Rect.Center, 0));
+        _window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
+        _window.Send("click 1");
+    }
+
+    private void Inspect(string state)
+    {
+        _window.Step(15); // past the fades
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, $"hud-{AllCommonData.CurLanguage}-{state}.png"), _window.Look().ToPng());
+
+        Component?[] screens =
+        [
+            TopBar.View, OwnPanel.View, Hints.View, UITankFightUnderAttackSystem.Instance.View,
+            UITankFightResurgenceSystem.Instance.View, UIReportMsgSystem.Instance.View,
+        ];
+        var shown = screens.SelectMany(screen => screen?.Node.GetAllInChildren<Widget>() ?? []).Where(widget => widget.IsVisible);
+        Assert.Empty(shown.Where(IsFlawed).Select(widget => $"{state}: {widget.Node.Path}"));
+    }
+
+    private static bool IsFlawed(Widget widget) => widget switch
+    {
+        Sprite sprite => sprite.SpriteName != "" && !sprite.HasImage,
+        Picture picture => picture.Texture is null,
+        Label label => label.Lines[^1].EndsWith('…'),
+        _ => false,
+    };
+}
