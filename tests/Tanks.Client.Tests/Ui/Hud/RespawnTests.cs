@@ -55,7 +55,7 @@ public sealed class RespawnTests : HudTest
     [Fact]
     public void Without_a_vip_row_the_respawn_is_paid()
     {
-        Battle.Client.ReplaceTable<Vip>(ETableType.eVip, "dwID:u32");
+        Battle.Client.ReplaceTable<Vip>(ETableType.eTType_Find_UniqueID, "dwID:u32");
         Die();
         Assert.Equal("10 of 3", Offer);
     }
@@ -81,7 +81,7 @@ public sealed class RespawnTests : HudTest
     public void A_ranked_battle_offers_nothing_and_a_second_opening_leaves_one_panel()
     {
         var first = View;
-        MainSceneSys.Instance.SetServerMapData(new() { mapID = Battle.MapId, qualifingflat = 1 });
+        MainSceneSys.Instance.SetServerMapData(new() { mapID = Battle.MapId, qualifingflat = 2 });
         Panel.OpenUI();
         Die();
         Assert.Equal(("", true, false), (Offer, View.WigetReliveTimeParent.IsVisible, first.IsAlive()));

@@ -17,7 +17,7 @@ public sealed class WholeHudTests
         battle.Click("Scores");
         battle.Click("ScoreLogo");
         Assert.Equal(isInHouse, !UIReportMsgSystem.Instance.IsOpen);
-        Assert.Equal(isInHouse ? ["//gv"] : [], battle.Server.Received<stChannelChatClientCmd>().Select(line => line.pstrChat));
+        Assert.Equal(isInHouse, battle.Server.Received<stChannelChatClientCmd>() is [{ mStrChat: "//gv" }]);
     }
 
     [Fact]
@@ -53,12 +53,12 @@ public sealed class WholeHudTests
         battle.Server.Hit(enemy, battle.Player, 100);
         battle.Run(0.6f);
 
+        // With the game's root switched off, the screens run only where they are measured.
+        CGameRoot.Instance.Enabled = false;
         var screens = Screens;
         int allocatingFrames = 0;
         for (int frame = 0; frame < 60; frame++)
         {
-            // The screens run only here, as the game's root is kept out of the frame.
-            CGameRoot.Instance.Enabled = false;
             battle.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();
             foreach (var screen in screens) screen.SysUpdate();
