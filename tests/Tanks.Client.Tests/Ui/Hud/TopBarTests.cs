@@ -21,13 +21,13 @@ public sealed class TopBarTests : HudTest
     {
         Battle.Run(30);
         TopBar.CloseUI();
-        TopBar.SetRemainTimeByServer(120, true);
+        TopBar.SetRemainTimeByServer(120.5f, true);
         TopBar.OpenUI();
         Battle.Step();
         Assert.Equal("02    01", View.LabelRemainTimeText.Text);
 
         Battle.Run(10.5f);
-        Assert.Equal("01    50", View.LabelRemainTimeText.Text);
+        Assert.Equal("01    51", View.LabelRemainTimeText.Text);
     }
 
     [Theory]
