@@ -73,8 +73,9 @@ public sealed class HudTourTests : IDisposable
         _window.WaitUntil(() => offer.EvtConfimBtn.Node.ActiveInHierarchy);
         Inspect("paid-respawn");
 
-        foreach (var (index, player) in TopBar.GetAllPlayerHeadData().Values.Index())
-            (player.mUserInfo.viplevel, player.mUserInfo.mTeamID) = ((byte)(index * 4 % 16), (uint)(player.mUserInfo.mCampID * (index % 2)));
+        // The local server has neither VIPs nor groups.
+        foreach (var (index, user) in TopBar.GetAllPlayerHeadData().Values.Select(player => player.mUserInfo).Index())
+            (user.viplevel, user.mTeamID) = ((byte)(index * 4 % 16), (uint)(user.mCampID * (index % 2)));
         Click(UIControlMainSystem.Instance.View!.Evt_ReportMsg);
         _window.WaitUntil(() => UIReportMsgSystem.Instance.View?.GridEnemyInfo.Node.ChildCount == 5);
         Inspect("scoreboard");
@@ -113,7 +114,8 @@ public sealed class HudTourTests : IDisposable
         _server.KeepStep();
         NetAutoConnect.Instance.LoginToGate(_server.Host.IssueTicket("Player"), zone: 1);
         _window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
-        NetSys.Instance.SendCmd(new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
+        NetSys.Instance.SendCmd(
+            new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
     }
 
     private void Click(PointerListener button)

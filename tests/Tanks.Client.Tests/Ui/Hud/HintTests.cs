@@ -55,7 +55,8 @@ public sealed class HintTests : HudTest
         Battle.Run(3.5f);
         Assert.Equal(Vector3.Zero, Assert.Single(View.GridChatShow.Node.Children).LocalPosition);
 
-        void Say(uint speaker, byte phrase) => Server.Send(new stTeamShortcutCmdClientCmd { enumType = phrase, tempId = speaker });
+        void Say(uint speaker, byte phrase) =>
+            Server.Send(new stTeamShortcutCmdClientCmd { enumType = phrase, tempId = speaker });
     }
 
     [Fact]
@@ -80,7 +81,8 @@ public sealed class HintTests : HudTest
         Battle.Run(6);
         ReportKill(Battle.Player, enemy);
         Battle.Run(0.5f);
-        Assert.Equal(("[95d740]Player[-] destroyed [ee2939]Bot1000", true), (View.LabelKillHit.Text, View.LabelKillHit.IsVisible));
+        Assert.Equal("[95d740]Player[-] destroyed [ee2939]Bot1000", View.LabelKillHit.Text);
+        Assert.True(View.LabelKillHit.IsVisible);
     }
 
     [Fact]

@@ -23,11 +23,18 @@ public abstract class HudTest : IDisposable
         new() { mTempID = id, mMainID = id + 7000, mStrName = $"Listed{id}", mCampID = camp, mTankID = tank, mTeamID = team };
 
     /// <summary>How many of the sounds that are playing have a name that starts so.</summary>
-    protected static int Hearing(string clip) => AudioListener.Listen().ToArray().Count(voice => voice.Clip.Name.StartsWith(clip));
+    protected static int Hearing(string clip) =>
+        AudioListener.Listen().ToArray().Count(voice => voice.Clip.Name.StartsWith(clip));
 
     protected void ListPlayers(params stTankUserBaseInfo[] players) =>
         Server.Send(new stUserTankTeamInfoClientCmd { mData = players });
 
-    protected void ReportKill(gsNpc killer, gsNpc victim, byte count = 1, uint sign = 0) => Server.Send(
-        new stBattleUserKillCountClient { attTempID = killer.GetID(), defTempID = victim.GetID(), killCOunt = count, killSign = sign });
+    protected void ReportKill(gsNpc killer, gsNpc victim, byte count = 1, uint sign = 0) =>
+        Server.Send(new stBattleUserKillCountClient
+        {
+            attTempID = killer.GetID(),
+            defTempID = victim.GetID(),
+            killCOunt = count,
+            killSign = sign,
+        });
 }

@@ -8,7 +8,8 @@ public sealed class OwnTankPanelTests : HudTest
 
     private static string Banners => string.Join(' ', new[]
     {
-        View.WigetJiShaParent, View.WigetLianShaParent, View.WidgetFirstBlood, View.WidgetAssist, View.WidgetXieZuo, View.WigetFuChouParent,
+        View.WigetJiShaParent, View.WigetLianShaParent, View.WidgetFirstBlood,
+        View.WidgetAssist, View.WidgetXieZuo, View.WigetFuChouParent,
     }.Where(banner => banner.Node.Active).Select(banner => banner.Node.Name));
 
     [Theory]

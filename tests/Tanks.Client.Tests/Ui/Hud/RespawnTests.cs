@@ -10,7 +10,9 @@ public sealed class RespawnTests : HudTest
 
     private static string Offer =>
         (View.EvtFreeConfimBtn.Node.ActiveInHierarchy ? View.LabelFreeTime.Text : "")
-        + (View.EvtConfimBtn.Node.ActiveInHierarchy ? $"{View.LabelConfimCountText.Text} of {View.SpriteConfimCostType.SpriteName}" : "");
+        + (View.EvtConfimBtn.Node.ActiveInHierarchy ? PriceTag : "");
+
+    private static string PriceTag => $"{View.LabelConfimCountText.Text} of {View.SpriteConfimCostType.SpriteName}";
 
     [Fact]
     public void The_panel_names_the_killer_counts_down_and_goes_with_the_respawn()

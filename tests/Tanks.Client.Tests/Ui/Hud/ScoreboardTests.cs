@@ -27,7 +27,8 @@ public sealed class ScoreboardTests : HudTest
             mInfo = [new() { mId = 5, mKillCount = 1, mAssistCount = 2, lightCount = 3, mDiecount = 4 }],
         });
         var row = Assert.Single(Enemies);
-        Assert.Equal("1234", row.LabelKillNum.Text + row.LabelAssistNum.Text + row.LabelHelpLightNum.Text + row.LabelDeadNum.Text);
+        Label[] counts = [row.LabelKillNum, row.LabelAssistNum, row.LabelHelpLightNum, row.LabelDeadNum];
+        Assert.Equal(["1", "2", "3", "4"], counts.Select(count => count.Text));
         Assert.Equal("Casual - Team battle   7:0", View.LabelReportInfoTitle.Text);
         Assert.Equal(2, Server.Received<stTankMapQueryFightDetailClientCmd>().Count);
     }
@@ -39,10 +40,12 @@ public sealed class ScoreboardTests : HudTest
         CTableManagerSys.GetTankMainRecord(Battle.Destroyer)!.mTankType = 9;
         var elite = Entry(1, Battle.OwnCamp);
         (elite.mTankFlag, elite.viplevel) = (1, 12);
-        Show(elite, Entry(2, Battle.OwnCamp, Battle.HeavyTank), Entry(3, Battle.OwnCamp, Battle.Destroyer), Entry(4, Battle.OwnCamp, 4242));
+        Show(elite, Entry(2, Battle.OwnCamp, Battle.HeavyTank), Entry(3, Battle.OwnCamp, Battle.Destroyer),
+            Entry(4, Battle.OwnCamp, 4242));
         Assert.Equal(
             ["MiddleJingyingR|JingyingLv_R5|V12", "HeavyYinying|YinyingLv_6|", "|YinyingLv_5|", "||"],
-            Friends.Select(row => $"{row.SpriteTankType.SpriteName}|{row.SpriteTankLevel.SpriteName}|{row.SpriteVipSign.SpriteName}"));
+            Friends.Select(row =>
+                $"{row.SpriteTankType.SpriteName}|{row.SpriteTankLevel.SpriteName}|{row.SpriteVipSign.SpriteName}"));
         Assert.True(Friends[0].SpriteTankType.HasImage && Friends[0].SpriteTankLevel.HasImage);
     }
 
@@ -66,7 +69,7 @@ public sealed class ScoreboardTests : HudTest
             function CommonData.IsFriend_CS(id) if id ~= 7003 then return id == 7002 end end
             function FriendNewSys.PublicAddFriendByID(id) ADDED = id end
             """);
-        Show(Entry(Battle.PlayerId, Battle.OwnCamp), Entry(1, Battle.OwnCamp), Entry(2, Battle.OwnCamp), Entry(3, Battle.OwnCamp));
+        Show([.. new uint[] { Battle.PlayerId, 1, 2, 3 }.Select(id => Entry(id, Battle.OwnCamp))]);
         Assert.Equal([false, true, false, false], Friends.Select(row => row.EvtAddFriend.Node.Active));
 
         Battle.Click("AddFriend");
@@ -81,6 +84,6 @@ public sealed class ScoreboardTests : HudTest
         Answer([.. players.Select(player => player.mTempID)]);
     }
 
-    private void Answer(params uint[] ids) =>
-        Server.Send(new stTankMapQueryFightDetailClientCmd { mInfo = [.. ids.Select(id => new stTankUserFightInfo { mId = id })] });
+    private void Answer(params uint[] ids) => Server.Send(
+        new stTankMapQueryFightDetailClientCmd { mInfo = [.. ids.Select(id => new stTankUserFightInfo { mId = id })] });
 }

@@ -140,14 +140,17 @@ public sealed class TopBarTests : HudTest
         CTableManagerSys.GetTankMainRecord(Battle.Destroyer)!.mTankType = 9;
         ListPlayers(
             Entry(1, Battle.OwnCamp, Battle.HeavyTank), Entry(1, Battle.EnemyCamp), Entry(2, Battle.OwnCamp, tank: 4242),
-            Entry(3, Battle.OwnCamp, Battle.Destroyer), Entry(4, Battle.OwnCamp), Entry(5, Battle.OwnCamp), Entry(6, Battle.OwnCamp));
+            Entry(3, Battle.OwnCamp, Battle.Destroyer), Entry(4, Battle.OwnCamp), Entry(5, Battle.OwnCamp),
+            Entry(6, Battle.OwnCamp));
         Battle.Run(0.6f);
-        Assert.Equal(["HeavySelf", "", "", "MiddleSelf", "MiddleSelf"], View.SpriteFriendTypeGroup.Select(slot => slot.SpriteName));
+        Assert.Equal(["HeavySelf", "", "", "MiddleSelf", "MiddleSelf"], OwnSide());
         Assert.Equal("", View.SpriteEnemyTypeGroup[0].SpriteName);
         Assert.NotNull(TopBar.GetPlayerHeadInfo(6));
 
         ListPlayers(Entry(4, Battle.OwnCamp));
         Battle.Run(0.6f);
-        Assert.Equal(["MiddleSelf", "", "", "", ""], View.SpriteFriendTypeGroup.Select(slot => slot.SpriteName));
+        Assert.Equal(["MiddleSelf", "", "", "", ""], OwnSide());
+
+        static IEnumerable<string> OwnSide() => View.SpriteFriendTypeGroup.Select(slot => slot.SpriteName);
     }
 }

@@ -34,14 +34,17 @@ public sealed partial class UIReportMsgSystem
         row.SpriteVipSign.SpriteName = user.viplevel > 0 ? $"V{user.viplevel}" : "";
         row.SpriteTeamSign.Hide();
 
-        // Scripts that cannot say who is a friend cannot add one either.
-        row.EvtAddFriend.Show(!isSelf && LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.IsFriend, user.mMainID) is [false, ..]);
+        row.EvtAddFriend.Show(!isSelf && IsStranger(user.mMainID));
         row.EvtAddFriend.onClick = _ =>
         {
             LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.PublicAddFriendByID, user.mMainID);
             row.EvtAddFriend.Hide();
         };
     }
+
+    /// <summary>False without an answer: scripts that cannot say who is a friend cannot add one either.</summary>
+    private static bool IsStranger(uint mainID) =>
+        LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.IsFriend, mainID) is [false, ..];
 
     private void ShowTank(UIReportItemCtrl row, TankMainRecord tank, bool isElite)
     {

@@ -84,8 +84,8 @@ public sealed partial class UIHeadNoticeSystem
     private void UpdateWaitCount(UIHeadNoticeCtrl view)
     {
         if (CountDown(ref mIsWaitCounting, mWaitCountTimePos, view.WigetWaitOtherParent) is not { } seconds) return;
-        view.LabelWaitOtherTip.Text =
-            CUtilityLogic.GetCommon(TextIds.WaitingBeforeSeconds) + seconds + CUtilityLogic.GetCommon(TextIds.WaitingAfterSeconds);
+        view.LabelWaitOtherTip.Text = CUtilityLogic.GetCommon(TextIds.WaitingBeforeSeconds) + seconds
+            + CUtilityLogic.GetCommon(TextIds.WaitingAfterSeconds);
     }
 
     /// <summary>Steps a count-down, and hides its display at the end.</summary>
