@@ -49,18 +49,21 @@ public sealed class ValleyTests
     }
 
     [Fact]
-    public void Breakables_stand_unrotated_where_the_game_collects_them()
+    public void Breakables_stand_unrotated_and_each_kind_gives_way_to_a_tank()
     {
         using var battle = Battle.Start(shippedMap: true);
         var breakables = Scenes.Find(SceneObjSys.mSceneObjPath)!.Children;
 
         Assert.NotEmpty(breakables);
-        Assert.All(breakables, node =>
+        Assert.All(breakables, node => Assert.Equal(Quaternion.Identity, node.Rotation));
+        foreach (var node in breakables.DistinctBy(node => node.Name).ToList())
         {
-            Assert.NotEqual(0u, node.Get<SceneObjectMono>()!.GetOwnerGuid());
-            Assert.Equal(Quaternion.Identity, node.Rotation);
-            Assert.Equal(LayerHelper.SceneInitObjLayer, node.GetInChildren<Collider>()!.Node.Layer);
-        });
+            battle.Tank.SetPos(new Vector2(node.Position.X + 1, -node.Position.Z));
+            battle.Run(2.5f);
+            Assert.True(!node.IsAlive() || node.Up.Y < 0.3f, $"{node.Name} still stands.");
+        }
+
+        Assert.Empty(battle.Client.Errors);
     }
 
     private static bool IsBlocked(Vector2 from, Vector2 to)

@@ -103,6 +103,38 @@ public sealed class ModellingTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_and_mirrored_layout_moves_the_ground_and_what_stands_on_it_alike()
+    {
+        var land = Build(("a.map", """
+            part layout { node "Spots/Spot" at=0,0,2 turning="Model" }
+            terrain area=0,0;64,-64 horizon=0 color=#00ff00 {
+              group at=32,0,-32 turn=0,90,0 { mirror z { raise at=10,20 r=8 blend=2 height=5 } }
+            }
+            group at=32,0,-32 turn=0,90,0 { mirror z { place at=10,20 { layout } } }
+            """)).Load<Template>("a_land")!.Instantiate();
+
+        var spots = land.Find("Spots")!.Children;
+        Assert.Equal(2, spots.Count);
+        foreach (var (spot, side) in spots.Zip([1, -1]))
+        {
+            Assert.Equal(0, Vector3.Distance(new Vector3(32 + 22 * side, 5, -42), spot.Position), 0.01f);
+            Assert.Equal(Quaternion.Identity, spot.Rotation);
+            Assert.Equal(side, spot.Find("Model")!.Forward.X, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void A_track_narrower_than_the_facets_is_painted_without_gaps()
+    {
+        var plan = Build(("plan.plan", """
+            terrain area=0,0;96,-48 cell=8 horizon=0 color=#00ff00 { paint path=(0,-20; 96,-20) width=6 color=#ff0000 }
+            picture area=0,0;96,-48 pixels=96,48
+            """)).Load<Texture>("plan")!;
+
+        Assert.All(Enumerable.Range(0, 96), x => Assert.True(plan.GetPixel(x, 28).R > 0.5f, $"a gap at {x}"));
+    }
+
+    [Fact]
     public void Pictures_come_out_the_right_way_up()
     {
         var assets = Build(

@@ -23,6 +23,27 @@ public sealed class AvatarTests
         Assert.Empty(battle.Client.Errors);
     }
 
+    [Theory]
+    [InlineData(Battle.LightTank)]
+    [InlineData(Battle.MediumTank)]
+    [InlineData(Battle.HeavyTank)]
+    [InlineData(Battle.Destroyer)]
+    public void Every_shipped_tank_aims_from_its_muzzle_and_runs_on_its_wheels_and_tracks(ushort id)
+    {
+        using var battle = Battle.Start();
+        var tank = battle.AddFriend(Aside, tank: id).GetInterface();
+        var model = tank.GetAvatarDef()!;
+        Assert.Equal(0, Vector3.Distance(model.mLogicFireTF.Position, model.mRealFirePointTF.Position), 0.01f);
+
+        tank.MoveToDesByDesSpeed(Aside - new Vector2(0, 80), ESpeedMode.eSpeedMode_NpcForward, 300);
+        battle.Run(1);
+
+        var axles = model.mWheelRotMono!.Node.Children;
+        Assert.NotEmpty(axles);
+        Assert.All(axles, axle => Assert.NotEqual(Quaternion.Identity, axle.LocalRotation));
+        Assert.True(model.mLvDaiRender!.Material!.GetTextureOffset(cAvatarDef.cShaderVarMainTex).Y > 0);
+    }
+
     [Fact]
     public void The_shipped_battle_map_has_ground_everywhere_and_a_shell_around_it()
     {
