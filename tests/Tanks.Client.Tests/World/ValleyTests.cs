@@ -35,7 +35,8 @@ public sealed class ValleyTests
             for (var y = 0; y < Map.Size.Y; y += 2)
             {
                 var point = new Vector2(x, -y);
-                var (isDeepInCover, isNearCover) = (!Map.IsClear(point, point, margin: -0.5f), !Map.IsClear(point, point, margin: 1));
+                var isDeepInCover = !Map.IsClear(point, point, margin: -0.5f);
+                var isNearCover = !Map.IsClear(point, point, margin: 1);
                 var height = ObstacleHeightAt(point);
                 if (isDeepInCover ? height == 0 : !isNearCover && height > 3 && IsBroad(point)) wrong.Add(point);
             }
@@ -45,7 +46,8 @@ public sealed class ValleyTests
 
         // Wider than a trunk or a wall.
         static bool IsBroad(Vector2 point) =>
-            new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.All(step => ObstacleHeightAt(point + step) > 0);
+            new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }
+                .All(step => ObstacleHeightAt(point + step) > 0);
     }
 
     [Fact]

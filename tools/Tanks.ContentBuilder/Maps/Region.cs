@@ -73,7 +73,9 @@ internal sealed class Region
     }
 
     public static Vector2 NearestOnLine(Vector2 from, Vector2 to, Vector2 point) =>
-        from == to ? from : Vector2.Lerp(from, to, Maths.Clamp01(Vector2.Dot(point - from, to - from) / (to - from).LengthSquared()));
+        from == to
+            ? from
+            : Vector2.Lerp(from, to, Maths.Clamp01(Vector2.Dot(point - from, to - from) / (to - from).LengthSquared()));
 
     public bool Contains(Vector2 point) => (_around.Contains(point) && Distance(point) <= 0) != _outside;
 

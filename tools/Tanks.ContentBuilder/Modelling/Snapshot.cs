@@ -3,7 +3,7 @@ using Tanks.Engine;
 namespace Tanks.ContentBuilder;
 
 /// <summary>A picture of meshes in their vertex colours, drawn without perspective and without a graphics device.</summary>
-/// <param name="worldToPixels">Gives x and y in pixels from the bottom left, and in z a depth that grows away from the eye.</param>
+/// <param name="worldToPixels">Gives x and y in pixels from the bottom left, and the depth in z.</param>
 internal sealed class Snapshot(int width, int height, Matrix4x4 worldToPixels, Vector3 toLight)
 {
     /// <summary>It is drawn this many times too large and scaled down, which smooths the edges.</summary>
@@ -25,7 +25,8 @@ internal sealed class Snapshot(int width, int height, Matrix4x4 worldToPixels, V
 
         Corner CornerAt(int index)
         {
-            var facing = Vector3.Dot(Vector3.TransformNormal(mesh.Normals[index], meshToWorld).Normalized(), toLight.Normalized());
+            var normal = Vector3.TransformNormal(mesh.Normals[index], meshToWorld).Normalized();
+            var facing = Vector3.Dot(normal, toLight.Normalized());
             var (r, g, b, _) = mesh.Colors[index] * tint * (Ambient + Sunlight * MathF.Max(facing, 0));
             return new Corner(Vector3.Transform(mesh.Positions[index], toPixels), new Vector3(r, g, b));
         }
