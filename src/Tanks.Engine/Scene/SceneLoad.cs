@@ -3,10 +3,21 @@ namespace Tanks.Engine;
 /// <summary>A scene load under way. One that fails is logged, leaves the current scene, and is done with an error.</summary>
 public sealed class SceneLoad : IOperation
 {
-    private readonly string _name;
-    private readonly Func<Template>? _read;
+    private Template? _scene;
+    private string? _readError;
 
-    internal SceneLoad(string name, Func<Template>? read) => (_name, _read) = (name, read);
+    // The scene is read at once: a package that it draws on may be closed again before the load has its turn.
+    internal SceneLoad(string name, Func<Template>? read)
+    {
+        try
+        {
+            _scene = read?.Invoke() ?? throw new AssetLoadException(name, "no open package holds this scene");
+        }
+        catch (AssetLoadException exception)
+        {
+            _readError = exception.Message;
+        }
+    }
 
     public bool IsDone { get; private set; }
 
@@ -16,16 +27,8 @@ public sealed class SceneLoad : IOperation
 
     internal void Run()
     {
-        try
-        {
-            Scenes.Load(_read?.Invoke() ?? throw new AssetLoadException(_name, "no open package holds this scene"));
-        }
-        catch (AssetLoadException exception)
-        {
-            Error = exception.Message;
-            EngineLog.Error(Error);
-        }
-
-        IsDone = true;
+        if (_scene is not null) Scenes.Load(_scene);
+        else EngineLog.Error(_readError!);
+        (_scene, Error, IsDone) = (null, _readError, true);
     }
 }

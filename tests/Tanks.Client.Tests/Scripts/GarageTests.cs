@@ -76,8 +76,13 @@ public sealed class GarageTests : IDisposable
     }
 
     [Fact]
-    public void Logging_out_asks_first()
+    public void Logging_out_asks_first_and_reaches_a_login_scene_that_shares_the_model_of_the_last_tank_driven()
     {
+        _client.Click("Tanks/1001");
+        _server.EnterBattle(_client);
+        NetSys.Instance.SendCmd(new stCopyFailCopyClientCmd());
+        _client.RunUntilShown("UI_Garage");
+
         _client.Click("LogOut");
         _client.Click("Question/Cancel");
         Assert.True(Screens.World.IsInMainCity());
@@ -85,6 +90,7 @@ public sealed class GarageTests : IDisposable
         _client.Click("LogOut");
         _client.Click("Question/Confirm");
         _client.RunUntil(() => Screens.World.IsInLoginScene() && !_client.IsShown("UI_MapLoading"));
-        Assert.False(_client.IsShown("UI_Garage"));
+        Assert.Equal((false, "Login"), (_client.IsShown("UI_Garage"), Scenes.CurrentName));
+        Assert.Empty(_client.Errors);
     }
 }
