@@ -23,7 +23,7 @@ internal sealed class PointerRouter(UiCamera camera)
         for (int i = 0; i < Input.TouchCount; i++)
         {
             Touch = Input.Touches[i];
-            if (Touch.Phase == TouchPhase.Began) Press();
+            if (Touch.Phase == TouchPhase.Began && camera.TakesTouches) Press();
             if (Touch.Phase is TouchPhase.Moved or TouchPhase.Ended) Move();
             if (Touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) Release();
         }

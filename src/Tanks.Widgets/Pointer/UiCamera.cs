@@ -18,6 +18,9 @@ public sealed class UiCamera : Component
 
     public Camera Camera { get; private set; } = null!;
 
+    /// <summary>While false, new touches reach nothing. One that is under way runs to its end.</summary>
+    public bool TakesTouches { get; set; } = true;
+
     /// <summary>Whether the node is the one that was last found under a finger.</summary>
     public static bool IsTouched(SceneObject node) => Current?._router.LastHit == node;
 

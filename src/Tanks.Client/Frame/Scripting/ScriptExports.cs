@@ -40,7 +40,7 @@ internal static class ScriptExports
         typeof(CTaskUtility), typeof(NewGuideSystem), typeof(TaskSys), typeof(TaskSys.stTaskData),
 
         // Platform
-        typeof(IosSdkPlugin),
+        typeof(AndroidSdkPlugin), typeof(AnySdkLoginPlugin), typeof(IosSdkPlugin), typeof(ShareSdkPlugin),
     ];
 
     /// <summary>Every other public type of the engine and of the widget toolkit is exported.</summary>

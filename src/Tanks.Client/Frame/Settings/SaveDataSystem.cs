@@ -72,7 +72,9 @@ public sealed class SaveDataSystem : GameSystem<SaveDataSystem>
         return true;
     }
 
-    public bool IsAlwaysStartMovie() => mSaveAllData.GetValueOrDefault(cSettingStartMovie)?.mSaveValue != Off;
+    /// <summary>The start movies ask this before the settings have been read.</summary>
+    public bool IsAlwaysStartMovie() =>
+        (mSaveAllData.GetValueOrDefault(cSettingStartMovie)?.mSaveValue ?? Preferences.GetString(cSettingStartMovie)) != Off;
 
     private static void Change(SaveDataValue setting, string value)
     {

@@ -6,7 +6,7 @@ public sealed class AbsentJavaObject(string className) : IJavaObject
     // The arguments stay out of the log, since a login's may hold credentials.
     public string? Call(string method, params string[] arguments)
     {
-        EngineLog.Info($"{className}.{method} is not available on this device.");
+        Unavailable.Log($"{className}.{method}");
         return null;
     }
 

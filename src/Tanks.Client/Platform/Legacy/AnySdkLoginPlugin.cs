@@ -1,9 +1,27 @@
-// SHELL: not filled yet
 namespace Tanks.Client.Platform;
 
-public sealed class AnySdkLoginPlugin : Component
+/// <summary>The calls of an SDK aggregator that the game no longer ships. Older scripts may still make them.</summary>
+public static class AnySdkLoginPlugin
 {
-    public static void UserExternalCall(string text) => EngineLog.Info($"UserExternalCall({text})");
+    public static void InitSdk(object? listener) { }
 
-    public static void IAPExternalCall(string text) => EngineLog.Info($"IAPExternalCall({text})");
+    public static void ResetConfirmCallback(object? data) { }
+
+    public static void Login() { }
+
+    public static void Login(string server) { }
+
+    public static void Logout() { }
+
+    public static void Pay(string price, string id, string name, string server, string count) { }
+
+    public static void ShowToolBar() { }
+
+    public static void HideToolBar() { }
+
+    public static void Pause() { }
+
+    public static void UserExternalCall(string msg) => EngineLog.Info($"UserExternalCall({msg})");
+
+    public static void IAPExternalCall(string msg) => EngineLog.Info($"IAPExternalCall({msg})");
 }

@@ -1,0 +1,107 @@
+using Tanks.Client.Data;
+using Tanks.Client.Frame;
+using Tanks.Client.Net;
+using Tanks.Client.Platform;
+using Tanks.Client.Ui;
+using Tanks.Client.World;
+using Tanks.Desktop;
+using Tanks.Testing;
+using Tanks.Widgets;
+
+namespace Tanks.EndToEnd;
+
+/// <summary>From the first picture to the garage, in the real window with a real mouse and keyboard.</summary>
+public sealed class LoginWindowTests : IDisposable
+{
+    private readonly LiveServer _server = new();
+    private readonly TestWindow _window = new();
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(LoginType.eAndroidSdk)]
+    [InlineData(LoginType.eCommon_WaiWangTest)]
+    public void A_player_logs_in_logs_out_and_logs_in_again(LoginType type)
+    {
+        Boot(type);
+        Assert.Equal("Login", Scenes.CurrentName);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            if (PluginSetting.IsCommon())
+            {
+                Click("AccountName");
+                if (visit == 0) _window.Send("type Ada");
+                _window.WaitUntil(() => UIGameLoginSystem.Instance.View!.InputComUserName.Value == "Ada");
+                Click("LogIn");
+                Click("Billboard/Window/Close");
+            }
+
+            Click("ChosenZone/Enter");
+            _window.WaitUntil(() => MainSceneSys.Instance.IsInMainCity() && GameState.Instance.IsInGameState(enumGameState.eGameState_Run));
+            _window.Step(10);
+
+            MainSceneSys.Instance.GetMainCharacter().GameLogout();
+            _window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);
+        }
+
+        Assert.Empty(_window.Errors);
+    }
+
+    [Fact]
+    public void With_the_login_server_down_the_screen_stays_and_a_later_try_succeeds()
+    {
+        Boot(LoginType.eCommon);
+        var port = PluginSetting.sComServerPort;
+        PluginSetting.sComServerPort = 1;
+        Click("AccountName");
+        _window.Send("type Ada");
+        Click("LogIn");
+        _window.Step(15);
+        Assert.False(NetSys.Instance.IsConnected());
+
+        PluginSetting.sComServerPort = port;
+        Click("LogIn");
+        Click("Billboard/Window/Close");
+        Click("ChosenZone/Enter");
+        _window.WaitUntil(() => MainSceneSys.Instance.IsInMainCity());
+    }
+
+    [Fact]
+    public void A_shared_screenshot_shows_the_screen_and_carries_the_code()
+    {
+        Boot(LoginType.eAndroidSdk);
+        _window.WaitUntil(() => Scenes.Find("ChosenZone") is not null);
+
+        ShareSdkPlugin.Instance!.ScreenShots();
+        _window.Step();
+
+        var picture = Texture.FromPng(File.ReadAllBytes(ResourcePath.sGetShareContentPath() + "ewShareTexture.png"));
+        Assert.True(picture.GetPixel(118, 41) is { R: > 0.8f, B: < 0.4f }, "the amber button");
+        Assert.True(picture.GetPixel(152, 247).R > 0.9f && picture.GetPixel(160, 240).R < 0.1f, "the code's border and corner");
+    }
+
+    private void Boot(LoginType type)
+    {
+        var services = new PlatformServices { Activity = new DesktopActivity("Ada"), Ping = IcmpEcho.Send };
+        GameClient.Boot(_server.ClientOptions with { LoginType = type, Services = services, ShowsIntro = true });
+        _server.KeepStep();
+        _window.WaitUntil(() => Scenes.Find("HealthNotice") is null);
+        _window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);
+        _window.Step(3);
+    }
+
+    private void Click(string path)
+    {
+        _window.WaitUntil(() => Scenes.Find(path) is not null, path);
+        _window.Step();
+        var node = Scenes.Find(path)!;
+        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()!.Rect.Center, 0));
+        _window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
+        _window.Send("click 1");
+        _window.Step(3);
+    }
+}
