@@ -28,7 +28,6 @@ internal static class PlatformTesting
     public static string EverythingWritten()
     {
         Preferences.Save();
-        LoggerHelper.Release();
         var files = Directory.GetFiles(ResourcePath.sGetLogCachePath()).Append(Path.Combine(Application.DataFolder, Preferences.FileName));
         return string.Concat(files.Where(File.Exists).Select(File.ReadAllText));
     }

@@ -23,9 +23,9 @@ public sealed class StartMovieTests : IDisposable
         Assert.Equal(VideoState.Playing, _trailer.State);
         Assert.False(_root.Node.Active || movies.mSkipBtn.Node.Active);
 
-        movies.mClickToSkip.OnClick();
+        movies.mClickToSkip.onClick!(movies.mClickToSkip.Node);
         Assert.True(movies.mSkipBtn.Node.Active);
-        movies.mSkipBtn.OnClick();
+        movies.mSkipBtn.onClick!(movies.mSkipBtn.Node);
         _engine.Step();
         Assert.Equal(VideoState.Stopped, _trailer.State);
         Assert.IsType<SDKAndroidPlugin>(SDKManager.Instance.GetCurUseSDK());

@@ -1,9 +1,14 @@
+using System.Text.Unicode;
+
 namespace Tanks.Client.Ui;
 
 /// <summary>The login screen: the account box of the in-house builds, the choice of a zone, and the way into the game.</summary>
 public sealed partial class UIGameLoginSystem : ScreenSystem<UIGameLoginSystem, UIGameLoginCtrl>
 {
     public const string cUIPrefabPath = "GameLoginNew/UIGameLogin";
+
+    /// <summary>The width of the name in the login message, in UTF-8.</summary>
+    private const int AccountNameBytes = 48;
 
     /// <summary>The zone that the in-house login names.</summary>
     public ushort PropTarLoginZoneID { get; set; }
@@ -37,6 +42,12 @@ public sealed partial class UIGameLoginSystem : ScreenSystem<UIGameLoginSystem, 
         Plugin.ReportStep(StartSteps.ZoneEntered);
     }
 
+    private static void CutToFit(TextInput account)
+    {
+        Utf8.FromUtf16(account.Value, stackalloc byte[AccountNameBytes], out int fitting, out _);
+        if (fitting < account.Value.Length) account.Value = account.Value[..fitting];
+    }
+
     private void _InitAllCtrlData(UIGameLoginCtrl view)
     {
         bool isInHouse = PluginSetting.IsCommon();
@@ -49,6 +60,7 @@ public sealed partial class UIGameLoginSystem : ScreenSystem<UIGameLoginSystem, 
         SetTexByLanguage(view.TexLogo, eUITexType.eTexTypeLogin, "LoginLogo");
         SetUITexBySys(view.TexBackground, eUITexType.eTexTypeLogin, "loginBG");
 
+        view.InputComUserName.Changed = () => CutToFit(view.InputComUserName);
         string savedName = SaveDataSystem.Instance.GetTargetSaveValue(SaveDataSystem.cComLoingName);
         if (savedName.Length > 0) view.InputComUserName.Value = savedName;
 
