@@ -21,6 +21,7 @@ public sealed class LoginRoadTests
             WaitForGarage(client);
             Assert.False(UIGameLoginSystem.Instance.IsOpen);
             userIds.Add(NetAutoConnect.Instance.GetUserId());
+            Assert.All(Secrets(), secret => Assert.DoesNotContain(secret, PlatformTesting.EverythingWritten()));
 
             MainSceneSys.Instance.GetMainCharacter().GameLogout();
             client.RunUntil(() => UIGameLoginSystem.Instance.IsOpen);
@@ -51,6 +52,13 @@ public sealed class LoginRoadTests
     internal static void WaitForGarage(TestClient client) => client.WaitUntil(() =>
         MainSceneSys.Instance.IsInMainCity() && MainSceneSys.Instance.GetMainCharacter().PropTankData is not null
         && GameState.Instance.IsInGameState(enumGameState.eGameState_Run));
+
+    /// <summary>The temporary id of the last login, and its key where that has come as a text.</summary>
+    private static string[] Secrets() => SDKManager.Instance.GetCurUseSDK() switch
+    {
+        SDKAndroidPlugin android when android.mGameServerInfo.Split(',') is var fields => [fields[5], fields[7]],
+        _ => [$"{SDKManager.Instance.GetCommonSDK()!.GetPasswdCmd().mLoginTempID}"],
+    };
 
     private static TestClient Start(LiveServer server, LoginType type, string account)
     {

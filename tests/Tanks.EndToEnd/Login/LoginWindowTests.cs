@@ -5,6 +5,7 @@ using Tanks.Client.Platform;
 using Tanks.Client.Ui;
 using Tanks.Client.World;
 using Tanks.Desktop;
+using Tanks.LocalServer;
 using Tanks.Testing;
 using Tanks.Widgets;
 
@@ -15,6 +16,7 @@ public sealed class LoginWindowTests : IDisposable
 {
     private readonly LiveServer _server = new();
     private readonly TestWindow _window = new();
+    private volatile bool _isRefusing = true;
 
     public void Dispose()
     {
@@ -41,8 +43,7 @@ public sealed class LoginWindowTests : IDisposable
             }
 
             Click("ChosenZone/Enter");
-            _window.WaitUntil(() => MainSceneSys.Instance.IsInMainCity() && GameState.Instance.IsInGameState(enumGameState.eGameState_Run));
-            _window.Step(10);
+            WaitForGarage();
 
             MainSceneSys.Instance.GetMainCharacter().GameLogout();
             _window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);
@@ -67,7 +68,26 @@ public sealed class LoginWindowTests : IDisposable
         Click("LogIn");
         Click("Billboard/Window/Close");
         Click("ChosenZone/Enter");
-        _window.WaitUntil(() => MainSceneSys.Instance.IsInMainCity());
+        WaitForGarage();
+    }
+
+    [Fact]
+    public void A_refused_player_can_try_again_and_a_kicked_one_returns_to_the_login()
+    {
+        Boot(LoginType.eAndroidSdk);
+        _server.Host.Web.Handle(_ => _isRefusing ? WebReply.Text("""{"msg":"Refused"}""") : null);
+        Click("ChosenZone/Enter");
+        _window.WaitUntil(() => Scenes.Find("Acknowledge") is not null);
+        _isRefusing = false;
+        Click("Acknowledge");
+
+        Click("ChosenZone/Enter");
+        WaitForGarage();
+        NetSys.Instance.Inject(new stFangChenMiSelectClientCmd { mType = (byte)eKickType.eKickType_myself }.PackAsServer());
+        Click("Acknowledge");
+
+        _window.WaitUntil(() => Scenes.Find("ChosenZone/Enter") is not null);
+        Assert.Empty(_window.Errors);
     }
 
     [Fact]
@@ -94,9 +114,13 @@ public sealed class LoginWindowTests : IDisposable
         _window.Step(3);
     }
 
+    private void WaitForGarage() =>
+        _window.WaitUntil(() => Scenes.Find("UI_Garage") is not null && Scenes.Find("UI_MapLoading") is null);
+
     private void Click(string path)
     {
         _window.WaitUntil(() => Scenes.Find(path) is not null, path);
+        _window.WaitUntil(() => Scenes.Find("UI_MapLoading") is null);
         _window.Step();
         var node = Scenes.Find(path)!;
         var middle = node.TransformPoint(new Vector3(node.Get<Widget>()!.Rect.Center, 0));
