@@ -1,5 +1,6 @@
 -- The language-table ids that the scripts use. A text that never changes is named by its label in the template instead.
 TextId = {
+    Ok = 901,
     TeamBattle = 60311,
 
     Notice = 62000,
@@ -12,6 +13,7 @@ TextId = {
     BackToLogin = 62007,
     LogOut = 62009,
     LogOutQuestion = 62010,
+    LoginFailed = 67008,
 
     FlagBattle = 62020,
     TeamGoal = 62021,

@@ -3,6 +3,7 @@ require "Screens.BattleResult"
 require "Screens.CreateRole"
 require "Screens.FloatText"
 require "Screens.Garage"
+require "Screens.Login"
 require "Screens.MapLoading"
 require "Screens.MessageBox"
 require "Screens.Options"
@@ -11,7 +12,6 @@ require "Screens.Options"
 -- does nothing, so a module with no script of its own is left empty.
 ChoseTankSys = {}
 FriendNewSys = {}
-GameLoginSys = {}
 MainInterfaceSys = {}
 NewTankGetSys = {}
 OpenFunctionSys = {}

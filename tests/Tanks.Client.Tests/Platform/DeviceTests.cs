@@ -37,7 +37,8 @@ public sealed class DeviceTests
         Report();
         Assert.Equal((0, "Unknown location"), (tools.GetBatterValue(), tools.GetLocationValue()));
 
-        (tool.mOnBatteryChangeHandler, tool.mLocationPluginChangeHandler) = (tool._OnBatteryChangeEvent, tool._OnLocationChangeEvent);
+        tool.mOnBatteryChangeHandler = tool._OnBatteryChangeEvent;
+        tool.mLocationPluginChangeHandler = tool._OnLocationChangeEvent;
         Report();
         Assert.Equal((61, "Peru.Lima"), (tools.GetBatterValue(), tools.GetLocationValue()));
 

@@ -6,7 +6,8 @@ namespace Tanks.Client.Tests.Platform;
 /// <summary>The login screen and the notice board.</summary>
 public sealed class LoginScreenTests
 {
-    private const string NoticeHeader = "dwID:u16,dwType:u16,title:text128,content:text2048,starttime:text128,endtime:text128,desc:text16384\n";
+    private const string NoticeHeader =
+        "dwID:u16,dwType:u16,title:text128,content:text2048,starttime:text128,endtime:text128,desc:text16384\n";
 
     private readonly FakePhone _phone = new() { Pings = { ["north"] = 23, ["south"] = 0 } };
 
@@ -108,7 +109,8 @@ public sealed class LoginScreenTests
         client.Step();
         client.Click("Billboard/Window/Close");
         Assert.Equal(("Three", "May 1-May 9"), (board.View.LabelGongGaoTitle.Text, board.View.labelTime.Text));
-        Assert.Equal([false, false, true], board.View.Node.GetAllInChildren<BillboardRecordCtrl>().Select(tab => tab.spSelect.Node.Active));
+        var tabs = board.View.Node.GetAllInChildren<BillboardRecordCtrl>();
+        Assert.Equal([false, false, true], tabs.Select(tab => tab.spSelect.Node.Active));
 
         ReplaceNotices(client, "1,1,One,,,,Hello");
         board.OpenBoardCanClose(true);
@@ -126,5 +128,6 @@ public sealed class LoginScreenTests
         client.ReplaceTable<Billboard>(ETableType.eTType_Find_List_UniqueID, NoticeHeader + rows);
 
     private static IEnumerable<string> Rows(SceneObject parent) =>
-        parent.GetAllInChildren<UIGameLoginNodeCtrl>(includeInactive: true).Select(row => $"{row.LabelNodeName.Text} {row.LabelYanChi.Text}");
+        parent.GetAllInChildren<UIGameLoginNodeCtrl>(includeInactive: true)
+            .Select(row => $"{row.LabelNodeName.Text} {row.LabelYanChi.Text}");
 }

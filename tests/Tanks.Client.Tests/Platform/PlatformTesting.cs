@@ -17,9 +17,11 @@ internal static class PlatformTesting
     }
 
     /// <summary>Replaces script functions with ones that note their name and first argument.</summary>
-    public static void SpyOnScripts(this TestClient client, params string[] functions) => client.Lua("CALLS = {} " + string.Concat(
-        functions.Select(name =>
-            $"{name} = function(a) table.insert(CALLS, '{name.Split('.')[1]}' .. (a == nil and '' or ' ' .. tostring(a))) end ")));
+    public static void SpyOnScripts(this TestClient client, params string[] functions)
+    {
+        client.Lua("CALLS = {} function NOTE(name, a) table.insert(CALLS, a == nil and name or name .. ' ' .. tostring(a)) end");
+        foreach (string name in functions) client.Lua($"{name} = function(a) NOTE('{name.Split('.')[1]}', a) end");
+    }
 
     public static string[] ScriptCallsMade(this TestClient client) =>
         [.. client.Lua("local calls = CALLS; CALLS = {}; return unpack(calls)").Cast<string>()];
@@ -28,7 +30,8 @@ internal static class PlatformTesting
     public static string EverythingWritten()
     {
         Preferences.Save();
-        var files = Directory.GetFiles(ResourcePath.sGetLogCachePath()).Append(Path.Combine(Application.DataFolder, Preferences.FileName));
+        var files = Directory.GetFiles(ResourcePath.sGetLogCachePath())
+            .Append(Path.Combine(Application.DataFolder, Preferences.FileName));
         return string.Concat(files.Where(File.Exists).Select(File.ReadAllText));
     }
 }

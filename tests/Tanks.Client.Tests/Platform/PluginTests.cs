@@ -28,7 +28,10 @@ public sealed class PluginTests
 
         Assert.Equal("http://pay", plugin.PropPayUrl);
         Assert.Equal(
-            ["SetCustomData(payurl:http://pay)", "SetRoleData(enter|7|Ada|2|3|North|90|0)", "pay(3|North|802|a|b|6|7|Ada|2|1)", "quitGame()"],
+            [
+                "SetCustomData(payurl:http://pay)", "SetRoleData(enter|7|Ada|2|3|North|90|0)",
+                "pay(3|North|802|a|b|6|7|Ada|2|1)", "quitGame()",
+            ],
             _phone.Take().Distinct());
     }
 
@@ -103,7 +106,8 @@ public sealed class PluginTests
         var sent = TapSent();
         var plugin = SDKManager.Instance.GetCommonSDK()!;
         plugin.CommonLogin("Ada", tarZoneID: 9);
-        Assert.True(sent is [stSessionKeyLoginClientCmd { mStrName: "Ada", mZone: 9, mSessionType: 1 }, stLoginZoneListClientCmd]);
+        Assert.True(
+            sent is [stSessionKeyLoginClientCmd { mStrName: "Ada", mZone: 9, mSessionType: 1 }, stLoginZoneListClientCmd]);
 
         plugin.LoginSelectedZone();
         Assert.False(HasLeftForGate);

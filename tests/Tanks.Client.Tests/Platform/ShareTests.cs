@@ -49,7 +49,8 @@ public sealed class ShareTests
         Plugin.ShareWeChat("Hello", "ShareTexture");
         Plugin.ShareTwitter("Hello", "ShareTexture");
 
-        Assert.Equal(["CS_AddPopupText 55042", "OpenWaiting false", "CS_AddPopupText 55044", "OpenWaiting false"], client.ScriptCallsMade());
+        Assert.Equal(
+            ["CS_AddPopupText 55042", "OpenWaiting false", "CS_AddPopupText 55044", "OpenWaiting false"], client.ScriptCallsMade());
     }
 
     [Theory]

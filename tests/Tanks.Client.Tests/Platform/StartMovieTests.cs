@@ -59,7 +59,8 @@ public sealed class StartMovieTests : IDisposable
 
     private StartMovieCtrl StartWithMovies(VideoState state)
     {
-        var movies = BuiltInAssets.Load<Template>(StartScene.StartMoviePath)!.Instantiate(UiRoot.Current!.Node).Get<StartMovieCtrl>()!;
+        var movies = BuiltInAssets.Load<Template>(StartScene.StartMoviePath)!
+            .Instantiate(UiRoot.Current!.Node).Get<StartMovieCtrl>()!;
         (movies.mGameRoot, movies.mMainCamera) = (_root, Scenes.Find(StartScene.MainCameraName)!.Get<Camera>()!);
         movies.mLogoMovie = new SceneObject("Logo", movies.Node).Add(_logo);
         movies.mTrailerMovie = new SceneObject("Trailer", movies.Node).Add(_trailer);

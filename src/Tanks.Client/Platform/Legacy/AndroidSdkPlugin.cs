@@ -76,7 +76,8 @@ public sealed class AndroidSdkPlugin : Component
     public static void InvokeSetRoleData(
         string state, string roleid, string rolename, string rolelevel, string money, string createTime) =>
         DeviceActivity?.Call(
-            ActivityMethods.SetRoleData, state, roleid, rolename, rolelevel, $"{mSendServerId}", mSendServerName, money, createTime);
+            ActivityMethods.SetRoleData, state, roleid, rolename, rolelevel, $"{mSendServerId}", mSendServerName, money,
+            createTime);
 
     public static int getSdkVersion() =>
         Services.IsAndroidDevice ? GateData.OrZero<int>(Services.Activity.Call(ActivityMethods.GetSdkVersion) ?? "") : 0;

@@ -24,7 +24,8 @@ internal static class OlderGlue
     public static void ConnectPlatformServer(string scriptFunction)
     {
         if (PlatformServer.Pick("[IOS_DEBUG]") is not var (address, portText)) return;
-        if (ushort.TryParse(portText, CultureInfo.InvariantCulture, out ushort port)) NetSys.Instance.ConnectServer(address, port);
+        if (ushort.TryParse(portText, CultureInfo.InvariantCulture, out ushort port))
+            NetSys.Instance.ConnectServer(address, port);
         LuaScriptMgr.Instance.CallLuaFunction(scriptFunction);
     }
 }

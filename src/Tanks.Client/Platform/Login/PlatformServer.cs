@@ -19,7 +19,8 @@ internal static class PlatformServer
     public static (string Address, string Port)? Pick(string logPrefix)
     {
         string[] entries = CServerConfigSys.Instance.GetServerPort(PluginSetting.ChannelID);
-        for (int i = 0; i < entries.Length; i++) LoggerHelper.Debug($"{logPrefix}: server config str = {i} detail = {entries[i]}");
+        for (int i = 0; i < entries.Length; i++)
+            LoggerHelper.Debug($"{logPrefix}: server config str = {i} detail = {entries[i]}");
 
         if (entries.Length > 0 && entries[Rng.Range(0, entries.Length)].Split(':') is [var address, var port, ..])
             return (address, port);

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Tanks.Client.Platform;
 
-/// <summary>An SDK server's answer. It is scanned for "key": rather than parsed, since not every server sends valid JSON.</summary>
+/// <summary>An SDK server's answer. It is scanned for "key": rather than parsed, since it may not be valid JSON.</summary>
 /// <param name="text">The whole answer.</param>
 /// <param name="inOrder">Each key is searched behind the last value that was found, instead of from the start.</param>
 internal sealed partial class SdkAnswer(string text, bool inOrder = false)

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tanks.Client.Platform;
 
-/// <summary>Requests to an SDK server. A query carries credentials, so a log gets only the part of the address before it.</summary>
+/// <summary>Requests to an SDK server. A query carries credentials, so a log gets only what comes before it.</summary>
 internal static class SdkQuery
 {
     public static string Build(string address, params (string Name, string Value)[] query) =>

@@ -1,6 +1,6 @@
 namespace Tanks.Client.Platform;
 
-/// <summary>The simpler start: one full-screen movie, and then the scene "Game", whether or not the movie could be played.</summary>
+/// <summary>The simpler start: one full-screen movie, and then the scene "Game", even if the movie could not be played.</summary>
 public sealed class PlaySplashMovie : Component
 {
     private const string ObjectName = "_SplashMovieRoot";

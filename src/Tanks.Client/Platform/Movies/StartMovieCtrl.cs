@@ -102,7 +102,8 @@ public sealed class StartMovieCtrl : Component
 
     private void EndTrailer()
     {
-        if (mTrailerMovie is { } trailer) (trailer.IsStopped, trailer.State, trailer.SeekPosition) = (true, VideoState.Stopped, 0);
+        if (mTrailerMovie is { } trailer)
+            (trailer.IsStopped, trailer.State, trailer.SeekPosition) = (true, VideoState.Stopped, 0);
         PlayEndFunc();
     }
 

@@ -20,7 +20,8 @@ public sealed class PlatformToolManager : GameSystemBase
     }
 
     // The plug-ins address their messages to the object by this name.
-    public void InitPlatformToolBase() => mPlatformToolBase = new SceneObject(nameof(PlatformAndroidTool)).Add<PlatformAndroidTool>();
+    public void InitPlatformToolBase() =>
+        mPlatformToolBase = new SceneObject(nameof(PlatformAndroidTool)).Add<PlatformAndroidTool>();
 
     public void AddAllGameNotification() => mPlatformToolBase?.AddGameNotification();
 

@@ -68,7 +68,8 @@ public sealed class BillboardSys : ScreenSystem<BillboardSys, BillboardCtrl>
     private void UpdateSelectBillboard(BillboardCtrl view)
     {
         if (mSelectRecord >= mVecRecordItemCtrls.Count) mSelectRecord = 0;
-        for (int i = 0; i < mVecRecordItemCtrls.Count; i++) SetObjVisible(mVecRecordItemCtrls[i].spSelect.Node, i == mSelectRecord);
+        for (int i = 0; i < mVecRecordItemCtrls.Count; i++)
+            SetObjVisible(mVecRecordItemCtrls[i].spSelect.Node, i == mSelectRecord);
         if (CTableManagerSys.GetBillboard(mVecRecordItemCtrls[mSelectRecord].id) is not { } record) return;
 
         view.LabelGongGaoTitle.Text = record.title;
