@@ -4,5 +4,5 @@ namespace Tanks.Engine;
 public enum Key
 {
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Space, Escape, Enter, Tab, Backspace, Delete, Home, End, Left, Right, Up, Down, Shift, Control, Alt,
+    Minus, Equal, Space, Escape, Enter, Tab, Backspace, Delete, Home, End, Left, Right, Up, Down, Shift, Control, Alt,
 }

@@ -49,6 +49,13 @@ public sealed class HeadBoardTests : IDisposable
         var board = BoardOf(enemy);
         Assert.Equal((false, false, true), (board.Label_Name.IsVisible, board.Sprite_TankLevel.IsVisible, board.Label_HpNum.IsVisible));
 
+        // In the tutorial every board is shown in full.
+        NewGuideSystem.Instance.PropIsInGuideScene = true;
+        _battle.Step();
+        Assert.True(board.Label_Name.IsVisible);
+        NewGuideSystem.Instance.PropIsInGuideScene = false;
+        _battle.Step();
+
         _battle.Server.SetSight(_battle.Player, enemy.GetID());
         _battle.Run(1);
         Assert.True(board.Label_Name.IsVisible && board.Sprite_TankLevel.IsVisible);
@@ -172,22 +179,19 @@ public sealed class HeadBoardTests : IDisposable
         _battle.Step(2);
         Assert.Equal(100, tanks.Count(tank => BoardOf(tank).Label_Name.IsVisible));
 
-        long AllocatedByAFrame()
+        // A second of whole frames, with a depth sort and a draining bar in it, while the view swings to and fro.
+        var rig = CameraSys.Instance.PropCamParentTF;
+        var allocated = new List<long>();
+        for (int frame = 0; frame < 35; frame++)
         {
-            _battle.Step();
-            var camera = Camera.Main!.Node;
-            camera.Position += Vectors.Right / 10;
+            var place = Boards.GetHeadBoardPos(1001);
+            rig.Rotate(new Vector3(0, frame % 2 - 0.5f, 0));
             long before = GC.GetAllocatedBytesForCurrentThread();
-            Boards.SetHeadHpValue(1000, tanks[0].GetHP(), tanks[0].GetMaxHP(), 1);
-            Boards.SortByDistance();
-            Boards.SysUpdate();
-            UIRadarSystem.Instance.SysUpdate();
-            camera.Position -= Vectors.Right / 10;
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            _battle.Step();
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.NotEqual(place, Boards.GetHeadBoardPos(1001));
         }
-
-        AllocatedByAFrame();
-        Assert.Equal(0, AllocatedByAFrame());
+        Assert.Fail(string.Join(' ', allocated));
     }
 
     private static Vector2 Ahead(float distance) => ProvingGround.Start - new Vector2(0, distance);

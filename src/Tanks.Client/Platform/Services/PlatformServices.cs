@@ -31,4 +31,12 @@ public sealed record PlatformServices
     public IAnalytics Analytics { get; init; } = new UnavailableAnalytics();
 
     public string AnalyticsKey { get; init; } = "";
+
+    public IVoiceChannel Voice { get; init; } = new AbsentVoiceChannel();
+
+    /// <summary>While this is off, <see cref="Voice"/> is never called.</summary>
+    public bool IsVoiceEnabled { get; init; }
+
+    /// <summary>The key that the voice service issued for the game.</summary>
+    public string VoiceAppKey { get; init; } = "";
 }

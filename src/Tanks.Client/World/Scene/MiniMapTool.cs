@@ -6,9 +6,11 @@ namespace Tanks.Client.World;
 /// A developer's tool for a top-down orthographic camera in a map scene: measures the ground that the camera sees and saves its
 /// picture, from which the map's radar picture is made.
 /// </summary>
-public sealed class MiniMapTool : Component
+public sealed class MiniMapTool : GuiComponent
 {
-    private const string ControlsPath = "Developer/UI_MiniMapTool";
+    private const int CaptionSize = 25;
+
+    private static readonly Rect CaptureButton = new(0, 0, 200, 50);
 
     public Camera mCurCamera = null!;
     public float cameraSize = 180;
@@ -18,8 +20,6 @@ public sealed class MiniMapTool : Component
     public string sceneName = "";
     public int mTexWidth = 512;
     public int mTexHeight = 512;
-
-    private SceneObject? mControls;
 
     public void BeginGetScreen() => StartTask(GetScreen());
 
@@ -43,11 +43,12 @@ public sealed class MiniMapTool : Component
     {
         cameraSize = mCurCamera.OrthographicSize;
         sceneName = Scenes.CurrentName;
-        mControls = BuiltInAssets.Load<Template>(ControlsPath)?.Instantiate(UiRoot.Current?.Node);
-        mControls?.GetInChildren<PointerListener>()?.onClick = _ => BeginGetScreen();
     }
 
-    protected override void OnDestroy() => mControls?.Destroy();
+    protected override void OnGui(Gui gui)
+    {
+        if (gui.Button(CaptureButton, "截图", CaptionSize)) BeginGetScreen();
+    }
 
     protected override void Update()
     {

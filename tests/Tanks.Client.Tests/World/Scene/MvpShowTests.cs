@@ -37,7 +37,7 @@ public sealed class MvpShowTests
         var tool = node.Add(new MiniMapTool { mCurCamera = camera });
         battle.Step(2);
 
-        battle.Click("UI_MiniMapTool/Capture");
+        battle.Click("截图");
         battle.Step();
 
         Assert.Empty(battle.Client.Errors);

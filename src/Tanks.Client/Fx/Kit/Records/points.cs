@@ -12,4 +12,12 @@ public sealed class points
 
     /// <summary>The handle towards the previous point.</summary>
     public Vector3 HandB;
+
+    /// <summary>The line that touches the curve to the next point at t, from 0 to 1. It does so at that share of its own length.</summary>
+    internal (Vector3 Behind, Vector3 Ahead) TangentTowards(points next, float t)
+    {
+        var middle = Vector3.Lerp(HandA, next.HandB, t);
+        var behind = Vector3.Lerp(Vector3.Lerp(Point, HandA, t), middle, t);
+        return (behind, Vector3.Lerp(middle, Vector3.Lerp(next.HandB, next.Point, t), t));
+    }
 }

@@ -13,8 +13,9 @@ public sealed class MX_POSITION() : AxisSubLayer(1, DefaultCurves.LinearRamp)
     /// <summary>Turn the object along the path.</summary>
     public bool ROtWithCurve;
 
-    private Vector3 Movorange;
-    private Quaternion firstpot;
+    // The pose that the layer started from; the authoring panel rewrites it when the layer is dragged.
+    internal Vector3 Movorange;
+    internal Quaternion firstpot;
 
     protected override void Capture() => (Movorange, firstpot) = (mTrs.LocalPosition, mTrs.LocalRotation);
 
@@ -38,9 +39,7 @@ public sealed class MX_POSITION() : AxisSubLayer(1, DefaultCurves.LinearRamp)
         var from = CurveB[Math.Clamp(Irate, 0, CurveB.Count - 1)];
         var to = CurveB[Math.Clamp(Irate + 1, 0, CurveB.Count - 1)];
 
-        var middle = Vector3.Lerp(from.HandA, to.HandB, mrate);
-        var behind = Vector3.Lerp(Vector3.Lerp(from.Point, from.HandA, mrate), middle, mrate);
-        var ahead = Vector3.Lerp(middle, Vector3.Lerp(to.HandB, to.Point, mrate), mrate);
+        var (behind, ahead) = from.TangentTowards(to, mrate);
         var place = Vector3.Lerp(behind, ahead, mrate);
 
         if (Localspace) mTrs.LocalPosition = place;

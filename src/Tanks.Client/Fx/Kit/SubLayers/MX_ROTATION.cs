@@ -3,7 +3,7 @@ namespace Tanks.Client.Fx;
 /// <summary>Turns the layer by Euler angles in degrees; by default one eased turn about y.</summary>
 public sealed class MX_ROTATION() : AxisSubLayer(360, DefaultCurves.EasedRamp)
 {
-    private Quaternion nowlrotate;
+    internal Quaternion nowlrotate;
 
     protected override void Capture() => nowlrotate = mTrs.LocalRotation;
 

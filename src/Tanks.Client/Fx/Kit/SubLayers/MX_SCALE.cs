@@ -3,7 +3,7 @@ namespace Tanks.Client.Fx;
 /// <summary>Adds to the layer's scale.</summary>
 public sealed class MX_SCALE() : AxisSubLayer(1, DefaultCurves.EasedRamp)
 {
-    private Vector3 Movorange;
+    internal Vector3 Movorange;
 
     protected override void Capture() => Movorange = mTrs.LocalScale;
 
