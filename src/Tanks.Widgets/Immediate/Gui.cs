@@ -1,8 +1,8 @@
 namespace Tanks.Widgets;
 
 /// <summary>
-/// Draws for a <see cref="GuiComponent"/>, over every screen and in the order of the calls. Its coordinates are pixels from the top
-/// left of the screen, y downwards. Behind it stand ordinary widgets, each reused for the call that has its turn in the next frame.
+/// Draws for a <see cref="GuiComponent"/>, over every screen and in the order of the calls. Its coordinates are pixels from the
+/// top left of the screen, y downwards. Behind it stand ordinary widgets, which the calls of the next frame reuse in turn.
 /// </summary>
 public sealed class Gui
 {

@@ -69,7 +69,8 @@ public sealed class AuthoringPanelTests : IDisposable
         _layer.EulerAngles = new Vector3(0, 0, 90);
         (toolType, spac, targTS, targPOI) = (MoveTool, inWorld, new SceneObject(), new MX_POSITION());
         Drag(new Vector3(grabX, grabY, 0), new Vector2(100, -100));
-        Assert.All([_layer.Position, targTS.Position, targPOI.Movorange], place => AssertNear(new Vector3(movedX, movedY, 0), place));
+        var moved = new Vector3(movedX, movedY, 0);
+        Assert.All([_layer.Position, targTS.Position, targPOI.Movorange], place => AssertNear(moved, place));
         Assert.Equal(NoHandle, _panel.inmovax);
     }
 
@@ -173,7 +174,8 @@ public sealed class AuthoringPanelTests : IDisposable
 
     private MX_POSITION EditPath()
     {
-        static points At(Vector3 point) => new() { Point = point, HandA = point + Vectors.Right / 2, HandB = point - Vectors.Right / 2 };
+        static points At(Vector3 point) =>
+            new() { Point = point, HandA = point + Vectors.Right / 2, HandB = point - Vectors.Right / 2 };
         var path = new MX_POSITION { UseBazer = true, CurveB = [At(Vector3.Zero), At(new Vector3(2, 1, 0))] };
         _layer.Add<MX_FX_LAYER>().position = path;
         (MX_FX_Editor.Curve, useBazCurve) = (path, true);

@@ -42,8 +42,9 @@ public sealed class VoiceTests
 
         Assert.Equal(
         [
-            "setDebugLog False", "init key", $"setLoginInfo {user} {user}", "addCallback Ear", "joinChannel 7", "startTalking", "mute",
-            "setChannelTalkMode 1", "setChannelTalkMode 0", "restore", "stopTalking", "exitChannel", "removeCallback Ear", "exit",
+            "setDebugLog False", "init key", $"setLoginInfo {user} {user}", "addCallback Ear", "joinChannel 7", "startTalking",
+            "mute", "setChannelTalkMode 1", "setChannelTalkMode 0", "restore", "stopTalking", "exitChannel",
+            "removeCallback Ear", "exit",
         ], _service.Calls);
     }
 
@@ -141,6 +142,7 @@ public sealed class VoiceTests
         public void setChannelTalkMode(TalkMode mode) => Note((int)mode);
         public void exit() => Note();
 
-        private void Note(object? arguments = null, [CallerMemberName] string method = "") => Calls.Add($"{method} {arguments}".Trim());
+        private void Note(object? arguments = null, [CallerMemberName] string method = "") =>
+            Calls.Add($"{method} {arguments}".Trim());
     }
 }

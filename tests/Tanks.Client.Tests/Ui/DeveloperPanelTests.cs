@@ -21,7 +21,8 @@ public sealed class DeveloperPanelTests : IDisposable
         var sent = _battle.Server.Received<stChannelChatClientCmd>();
         Assert.Equal(["//value mp=900", "//god", "//killer"], sent[..3].Select(chat => chat.mStrChat));
         Assert.Equal((15, "//gv"), (sent.Count, sent[^1].mStrChat));
-        Assert.Equal((11, 0, Battle.PlayerId, "Player"), (sent[0].mdwType, sent[0].mdwSysInfoType, sent[0].mdwFromID, sent[0].mStrName));
+        Assert.Equal((11, 0), (sent[0].mdwType, sent[0].mdwSysInfoType));
+        Assert.Equal((Battle.PlayerId, "Player"), (sent[0].mdwFromID, sent[0].mStrName));
         Assert.Single(_battle.Server.Received<stCopyFailCopyClientCmd>());
         Assert.Equal("//fetch id=0 num=1000", Commands.inputCommand.Value);
 
@@ -45,7 +46,8 @@ public sealed class DeveloperPanelTests : IDisposable
     [Fact]
     public void The_item_list_goes_round_is_searched_and_offers_a_fetch()
     {
-        const string Header = "id:u32,name:u32,a:u32,b:u32,c:u32,d:u32,e:u32,f:text256,g:u32,h:text64,i:u32,j:u32,k:u32,l:text64,m:u32";
+        const string Header =
+            "id:u32,name:u32,a:u32,b:u32,c:u32,d:u32,e:u32,f:text256,g:u32,h:text64,i:u32,j:u32,k:u32,l:text64,m:u32";
         var rows = Enumerable.Range(100, 30).Select(id => $"{id},{(id == 123 ? 63022 : 63020)},0,0,0,0,0,,0,,0,0,0,,0");
         _battle.Client.ReplaceTable<TankItem>(ETableType.eTType_Find_List_UniqueID, string.Join('\n', rows.Prepend(Header)));
         UIGMPanelSystem.Instance.OpenUI();

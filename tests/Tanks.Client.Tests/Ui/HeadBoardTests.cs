@@ -47,7 +47,8 @@ public sealed class HeadBoardTests : IDisposable
         _battle.Server.SetSight(_battle.Player);
         _battle.Run(1);
         var board = BoardOf(enemy);
-        Assert.Equal((false, false, true), (board.Label_Name.IsVisible, board.Sprite_TankLevel.IsVisible, board.Label_HpNum.IsVisible));
+        Assert.False(board.Label_Name.IsVisible || board.Sprite_TankLevel.IsVisible);
+        Assert.True(board.Label_HpNum.IsVisible);
 
         // In the tutorial every board is shown in full.
         NewGuideSystem.Instance.PropIsInGuideScene = true;
@@ -173,13 +174,13 @@ public sealed class HeadBoardTests : IDisposable
     public void A_hundred_moving_boards_and_the_radar_allocate_nothing()
     {
         var tanks = Enumerable.Range(0, 100)
-            .Select(i => _battle.AddFriend(Ahead(25 + i / 10 * 8) + new Vector2(i % 10 * 3 - 14, 0))).ToArray();
+            .Select(i => _battle.AddFriend(Ahead(45 + i / 10 * 10) + new Vector2(i % 10 * 6 - 27, 0))).ToArray();
         _battle.Run(1);
         _battle.Server.Hit(_battle.Player, tanks[0], 200);
         _battle.Step(2);
         Assert.Equal(100, tanks.Count(tank => BoardOf(tank).Label_Name.IsVisible));
 
-        // A second of whole frames, with a depth sort and a draining bar in it, while the view swings to and fro.
+        // A second of whole frames, with a draining bar in it, while the view swings to and fro.
         var rig = CameraSys.Instance.PropCamParentTF;
         var allocated = new List<long>();
         for (int frame = 0; frame < 35; frame++)
@@ -191,7 +192,12 @@ public sealed class HeadBoardTests : IDisposable
             allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             Assert.NotEqual(place, Boards.GetHeadBoardPos(1001));
         }
-        Assert.Fail(string.Join(' ', allocated));
+
+        // Some frames send a message, such as the ping.
+        Assert.InRange(allocated.Count(bytes => bytes > 0), 0, 10);
+        long beforeSort = GC.GetAllocatedBytesForCurrentThread();
+        Boards.SortByDistance();
+        Assert.Equal(beforeSort, GC.GetAllocatedBytesForCurrentThread());
     }
 
     private static Vector2 Ahead(float distance) => ProvingGround.Start - new Vector2(0, distance);

@@ -16,8 +16,10 @@ public sealed class TooltipTests : IDisposable
         _battle.Client.TakeErrors();
         _battle.Client.Press("Piercing");
         _battle.Run(1.2f);
-        var (tip, skill) = (Tips.View!.Node.GetInChildren<UIMapSkillTipCtrl>()!, CTableManagerSys.GetRecord<SkillBaseRecord>(1202)!);
-        Assert.Equal((skill.pstrName, skill.strDesc, "主动技能"), (tip.mLabel_SkillName.Text, tip.mLabel_SkillDes.Text, tip.mLabel_SkillType.Text));
+        var tip = Tips.View!.Node.GetInChildren<UIMapSkillTipCtrl>()!;
+        var skill = CTableManagerSys.GetRecord<SkillBaseRecord>(1202)!;
+        Assert.Equal((skill.pstrName, skill.strDesc), (tip.mLabel_SkillName.Text, tip.mLabel_SkillDes.Text));
+        Assert.Equal("主动技能", tip.mLabel_SkillType.Text);
         Assert.Equal($"冷却：{_battle.Player.PropTankData!.PropBulletCD / 1000m:0.###}秒", tip.mLabel_SkillCD.Text);
         Assert.Equal(tip.mLabel_SkillDes.Height + 110, tip.mSprite_BG.Height);
         Assert.Empty(_battle.Client.Errors);
@@ -60,7 +62,8 @@ public sealed class TooltipTests : IDisposable
 
     private static PointerListener Button(Vector2 pixel)
     {
-        var node = new SceneObject("Button", UIManagerSystem.sUIRootObj) { LocalPosition = new Vector3(pixel - Screen.Size / 2, 0) };
+        var node = new SceneObject("Button", UIManagerSystem.sUIRootObj);
+        node.LocalPosition = new Vector3(pixel - Screen.Size / 2, 0);
         node.Add<Widget>().Size = new Vector2(100, 40);
         return node.Add<PointerListener>();
     }

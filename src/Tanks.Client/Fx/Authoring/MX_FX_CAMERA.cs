@@ -64,6 +64,7 @@ public sealed class MX_FX_CAMERA : Component
             var place = camera_farnear.LocalPosition;
             camera_farnear.LocalPosition = place with { Z = Maths.Clamp(place.Z + Input.MouseWheel, -Farthest, -Nearest) };
         }
-        if (orbits || pans) DebugLines.Sphere(camera_group.Position, -camera_farnear.LocalPosition.Z * PivotMarkShare, Color.Blue);
+        if (!orbits && !pans) return;
+        DebugLines.Sphere(camera_group.Position, -camera_farnear.LocalPosition.Z * PivotMarkShare, Color.Blue);
     }
 }

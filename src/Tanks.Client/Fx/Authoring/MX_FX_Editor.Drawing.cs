@@ -119,7 +119,8 @@ public sealed partial class MX_FX_Editor
             MoveTool => draw2dhandle(gui, selection.Position, axes, ArrowHeads),
             RotateTool => draw2dhandle(gui, selection.Position, axes, BlockHeads),
             ScaleTool => draw2dhandle(gui, selection.Position, selection.Rotation, ReversedHeads),
-            PathTool when IsEditingPath && SelectedPoint is not null => draw2dhandle(gui, movepoint(), Quaternion.Identity, BlockHeads),
+            PathTool when IsEditingPath && SelectedPoint is not null =>
+                draw2dhandle(gui, movepoint(), Quaternion.Identity, BlockHeads),
             _ => null,
         };
     }

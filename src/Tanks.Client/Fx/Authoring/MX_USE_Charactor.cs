@@ -1,6 +1,6 @@
 namespace Tanks.Client.Fx;
 
-/// <summary>Sits on the model that effects are previewed on: finds its hard points, names one, and plays its animations.</summary>
+/// <summary>On the model that effects are previewed on: finds its hard points, names one, and plays its animations.</summary>
 public sealed class MX_USE_Charactor : GuiComponent
 {
     private const float FadeSeconds = 0.01f;
@@ -48,7 +48,8 @@ public sealed class MX_USE_Charactor : GuiComponent
         bool isMarked = FGBG
             ? node.Name.StartsWith(findFG, StringComparison.Ordinal)
             : node.Name.EndsWith(findFG, StringComparison.Ordinal);
-        if ((isMarked || node.Name == Node.Name) && node.Get<MX_FX_SYSTEM>() is null) all_my_child.Add(new hardpoint { posi = node });
+        bool isEffect = node.Get<MX_FX_SYSTEM>() is not null;
+        if (!isEffect && (isMarked || node.Name == Node.Name)) all_my_child.Add(new hardpoint { posi = node });
         foreach (var child in node.Children) findAllmychild(child);
     }
 

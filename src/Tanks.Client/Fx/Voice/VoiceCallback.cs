@@ -69,7 +69,9 @@ public abstract class VoiceCallback : Component
         try
         {
             var root = JsonElement.Parse(text ?? "");
-            return root.ValueKind == JsonValueKind.Object && root.TryGetProperty(key, out var value) ? value : default(JsonElement);
+            return root.ValueKind == JsonValueKind.Object && root.TryGetProperty(key, out var value)
+                ? value
+                : default(JsonElement);
         }
         catch (JsonException)
         {

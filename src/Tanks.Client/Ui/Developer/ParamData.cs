@@ -2,8 +2,9 @@ using System.Globalization;
 
 namespace Tanks.Client.Ui;
 
-/// <summary>A tunable number. Every change goes through the row's text box, which stores and announces what it can read.</summary>
-public abstract class ParamData<T>(string savedName, string paramName, EParamType paramType, T defaultValue, T subDelta, T addDelta)
+/// <summary>A tunable number. Every change goes through the row's text box, and is stored and announced from there.</summary>
+public abstract class ParamData<T>(
+    string savedName, string paramName, EParamType paramType, T defaultValue, T subDelta, T addDelta)
     : ParamDataBase(savedName, paramName, paramType) where T : struct, INumber<T>
 {
     public T mDefaultValue { get; } = defaultValue;

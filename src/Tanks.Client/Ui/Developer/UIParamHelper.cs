@@ -26,5 +26,6 @@ public static class UIParamHelper
         Value("主界面摄像机FOV", "MainCameraFOV", 45),
     ];
 
-    private static ParamDataFloat Value(string caption, string key, float defaultValue) => new(key, caption, defaultValue, Step, Step);
+    private static ParamDataFloat Value(string caption, string key, float defaultValue) =>
+        new(key, caption, defaultValue, Step, Step);
 }

@@ -1,6 +1,6 @@
 namespace Tanks.Client.Ui;
 
-/// <summary>The small map of a battle: the player, the friends with what they can see, the spotted enemies and the flag.</summary>
+/// <summary>The small map of a battle: the player, the friends with their sight, the spotted enemies and the flag.</summary>
 public sealed partial class UIRadarSystem : ScreenSystem<UIRadarSystem, UIRadarCtrl>
 {
     private const string mUIPerfabPath = "TankFight/UITankFight_Radar";
@@ -153,9 +153,11 @@ public sealed partial class UIRadarSystem : ScreenSystem<UIRadarSystem, UIRadarC
         foreach (var friend in mFriendRadarList) Place(friend, IsInBattle(friend.TargetChar));
         foreach (var enemy in mEnemyRadarList) Place(enemy, IsInBattle(enemy.TargetChar) && IsSpotted(enemy.TargetChar));
 
-        static bool IsInBattle(gsCharacter tank) => !tank.IsDie() && MainSceneSys.Instance.FindCharacterByID(tank.GetID()) == tank;
+        static bool IsInBattle(gsCharacter tank) =>
+            !tank.IsDie() && MainSceneSys.Instance.FindCharacterByID(tank.GetID()) == tank;
 
-        bool IsSpotted(gsCharacter tank) => mMainCharacter.IsInSight(tank.GetID()) || tank.PropBuffContainer.IsHaveTrueSightDebuff();
+        bool IsSpotted(gsCharacter tank) =>
+            mMainCharacter.IsInSight(tank.GetID()) || tank.PropBuffContainer.IsHaveTrueSightDebuff();
     }
 
     private void Place(RadarInfo entry, bool shown)

@@ -13,7 +13,7 @@ public sealed class points
     /// <summary>The handle towards the previous point.</summary>
     public Vector3 HandB;
 
-    /// <summary>The line that touches the curve to the next point at t, from 0 to 1. It does so at that share of its own length.</summary>
+    /// <summary>The tangent at t (0 to 1) of the curve to the next point, which it touches at t of its own length.</summary>
     internal (Vector3 Behind, Vector3 Ahead) TangentTowards(points next, float t)
     {
         var middle = Vector3.Lerp(HandA, next.HandB, t);
