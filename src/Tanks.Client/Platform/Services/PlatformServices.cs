@@ -32,7 +32,7 @@ public sealed record PlatformServices
 
     public string AnalyticsKey { get; init; } = "";
 
-    public IVoiceChannel Voice { get; init; } = new AbsentVoiceChannel();
+    public IVoiceChannel Voice { get; init; } = new UnavailableVoiceChannel();
 
     /// <summary>While this is off, <see cref="Voice"/> is never called.</summary>
     public bool IsVoiceEnabled { get; init; }
