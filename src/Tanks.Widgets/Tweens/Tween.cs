@@ -67,6 +67,12 @@ public abstract class Tween : Component
         PlayForward();
     }
 
+    public void Restart(float duration)
+    {
+        Duration = duration;
+        Restart();
+    }
+
     /// <summary>Jumps to a point of the way and shows it.</summary>
     public void Sample(float progress)
     {

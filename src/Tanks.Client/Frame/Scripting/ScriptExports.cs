@@ -27,6 +27,11 @@ internal static class ScriptExports
         typeof(DTank), typeof(gsCharacter), typeof(gsNpc), typeof(gsObject), typeof(gsSceneObject), typeof(iObj),
         typeof(gsMainCharacter), typeof(LayerHelper), typeof(MainSceneSys), typeof(SceneMode),
 
+        // What the local player's skill and bag operations take and give
+        typeof(gsMainCharacter.stRunEvent), typeof(gsMainCharacter.enumEventType), typeof(gsMainCharacter.enumTargetType),
+        typeof(gsMainCharacter.enumCanUseSkill), typeof(gsMainCharacter.enumAttackNpcResult), typeof(SkillData),
+        typeof(CRoleSkill), typeof(stAddUserSkillPropertyClientCmd), typeof(stSkillInfo), typeof(CRoleItem), typeof(t_MObject),
+
         // Effects and sound
         typeof(SoundSystem), typeof(VoiceSys),
 
@@ -34,7 +39,8 @@ internal static class ScriptExports
         typeof(CameraSys), typeof(ControlStickMono), typeof(eCameraState), typeof(TouchPadMono),
 
         // Widget scripts
-        typeof(UITextColor),
+        typeof(DragTweenChild), typeof(DragTweenParent), typeof(UIButtonAnimation), typeof(UIButtonTweenMgr), typeof(UITab),
+        typeof(UITextColor), typeof(UITweenGroup), typeof(UITweenManager), typeof(UINumGroup), typeof(UiGridGroup),
 
         // Quests and the guide
         typeof(CTaskUtility), typeof(NewGuideSystem), typeof(TaskSys), typeof(TaskSys.stTaskData),

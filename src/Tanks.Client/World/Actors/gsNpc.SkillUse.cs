@@ -11,7 +11,7 @@ public partial class gsNpc
     protected int m_nRecieveAttack;
 
     /// <summary>Skill id to the engine milliseconds of its last use; 0 when it is ready.</summary>
-    private readonly Dictionary<uint, uint> m_aSkillUseTime = [];
+    private protected readonly Dictionary<uint, uint> m_aSkillUseTime = [];
     private byte mCurSeq;
 
     public byte AddSeq()

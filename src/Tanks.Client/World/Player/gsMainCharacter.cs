@@ -136,6 +136,7 @@ public sealed partial class gsMainCharacter : gsCharacter
         sFirstCreate = false;
         Skill_Id = DefaultFireSkillID;
         ResetDepths();
+        CAStar.ResetStatics();
     }
 
     private void _RunCurrentEvent()
