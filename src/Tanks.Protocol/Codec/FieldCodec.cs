@@ -96,6 +96,15 @@ public readonly ref struct FieldCodec
         Items(ref records, long.CreateTruncating(count));
     }
 
+    /// <summary>A list that only the answer carries: the request, which is the same record, ends with the count.</summary>
+    public void AnswerRecords<TCount, T>(ref TCount count, ref T[] records)
+        where TCount : IBinaryInteger<TCount>
+        where T : IWireRecord, new()
+    {
+        if (Direction == Direction.FromServer) Records(ref count, ref records);
+        else Integer(ref count);
+    }
+
     /// <summary>A count, then that many texts of one width.</summary>
     public void Texts<TCount>(ref TCount count, ref string[] texts, int width) where TCount : IBinaryInteger<TCount>
     {

@@ -1,8 +1,8 @@
 namespace Tanks.Protocol;
 
 /// <summary>
-/// Base of every message: the 10-byte header. A record declares its body by overriding <see cref="Fields"/> when it is the same
-/// both ways, or <see cref="ToServer"/> and <see cref="FromServer"/>. In a direction without a body the header travels alone.
+/// Base of every message: the 10-byte header. A record declares its body in <see cref="Fields"/> for both ways, or in
+/// <see cref="ToServer"/> and <see cref="FromServer"/>. In a direction without a body the header travels alone.
 /// </summary>
 public class stNullClientCmd
 {
@@ -89,7 +89,7 @@ public class stNullClientCmd
         c.UInt32(ref dwTimestamp);
     }
 
-    /// <summary>The body, when it is the same both ways.</summary>
+    /// <summary>The body, when one declaration serves both ways.</summary>
     protected virtual void Fields(ref FieldCodec c)
     {
     }

@@ -254,9 +254,7 @@ public static class CountryClientCmd
         public ushort num;
         public stApplicantOrder[] info = [];
 
-        protected override void ToServer(ref FieldCodec c) => c.UInt16(ref num);
-
-        protected override void FromServer(ref FieldCodec c) => c.Records(ref num, ref info);
+        protected override void Fields(ref FieldCodec c) => c.AnswerRecords(ref num, ref info);
     }
 
     public sealed class stUserOtherBureaucratCardListClientCmd() : stCountryClientCmd(USER_OTHERBUREAUCRAT_CARDLIST_CLIENT)

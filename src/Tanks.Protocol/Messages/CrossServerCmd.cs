@@ -17,9 +17,9 @@ public static class CrossServerCmd
 
     public sealed class stJoinAbattoirQueueClientCmd() : stAbattoirClientCmd(JOIN_ABATTOIR_QUEUE_CLIENT)
     {
-        public uint mJAQC_Score; // arena score
-        public uint mJAQC_Win; // wins
-        public uint mJAQC_AvgTime; // average time
+        public uint mJAQC_Score;
+        public uint mJAQC_Win;
+        public uint mJAQC_AvgTime;
         public byte mJAQC_Result; // AbattoirResultType
 
         protected override void Fields(ref FieldCodec c)
@@ -33,8 +33,8 @@ public static class CrossServerCmd
 
     public sealed class stQueryAbattoirInfoClientCmd() : stAbattoirClientCmd(QUERY_ABATTOIR_INFO_CLIENT)
     {
-        public uint mQAIC_Score; // arena score
-        public uint mQAIC_Win; // wins
+        public uint mQAIC_Score;
+        public uint mQAIC_Win;
         public uint mQAIC_EnterCount; // entries used
         public uint mQAIC_BuyCount; // entries bought
         public byte mQAIC_IsInQueue; // non-zero: queued

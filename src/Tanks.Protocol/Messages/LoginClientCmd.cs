@@ -117,17 +117,11 @@ public static class LoginClientCmd
         public ushort mZoneNum;
         public stLoginZone[]? mZoneList; // null when there are no zones
 
-        protected override void ToServer(ref FieldCodec c)
-        {
-            c.UInt32(ref mVersion);
-            c.UInt16(ref mZoneNum);
-        }
-
-        protected override void FromServer(ref FieldCodec c)
+        protected override void Fields(ref FieldCodec c)
         {
             c.UInt32(ref mVersion);
             c.Count(ref mZoneNum, mZoneList?.Length ?? 0);
-            c.OptionalItems(ref mZoneList, mZoneNum);
+            if (c.Direction == Direction.FromServer) c.OptionalItems(ref mZoneList, mZoneNum);
         }
     }
 

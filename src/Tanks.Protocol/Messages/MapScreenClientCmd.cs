@@ -711,7 +711,7 @@ public static class MapScreenClientCmd
         public uint hp;
         public uint maxhp;
         public byte pkMode;
-        public byte vip; // VIP level
+        public byte vip;
         public uint mSpecialSkillID;
         public uint gunSkillID;
         public uint driverSkillID;

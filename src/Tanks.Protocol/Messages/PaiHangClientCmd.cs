@@ -34,17 +34,7 @@ public static class PaiHangClientCmd
         public ushort page;
         public stPaiHangInfo[] info = [];
 
-        protected override void ToServer(ref FieldCodec c)
-        {
-            c.UInt64(ref type);
-            c.UInt16(ref totalNum);
-            c.UInt16(ref myRank);
-            c.UInt64(ref up);
-            c.UInt16(ref num);
-            c.UInt16(ref page);
-        }
-
-        protected override void FromServer(ref FieldCodec c)
+        protected override void Fields(ref FieldCodec c)
         {
             c.UInt64(ref type);
             c.UInt16(ref totalNum);
@@ -52,7 +42,7 @@ public static class PaiHangClientCmd
             c.UInt64(ref up);
             c.Count(ref num, info.Length);
             c.UInt16(ref page);
-            c.Items(ref info, num);
+            if (c.Direction == Direction.FromServer) c.Items(ref info, num);
         }
     }
 
@@ -80,9 +70,7 @@ public static class PaiHangClientCmd
         public ushort num;
         public stBossInfo[] info = [];
 
-        protected override void ToServer(ref FieldCodec c) => c.UInt16(ref num);
-
-        protected override void FromServer(ref FieldCodec c) => c.Records(ref num, ref info);
+        protected override void Fields(ref FieldCodec c) => c.AnswerRecords(ref num, ref info);
     }
 
     public sealed class stReqRankUserCardClientCmd() : stPaiHangClientCmd(REQ_RANK_USER_CARD_CLIENT)
@@ -128,9 +116,7 @@ public static class PaiHangClientCmd
         public byte num;
         public stPKUserInfo[] info = [];
 
-        protected override void ToServer(ref FieldCodec c) => c.UInt8(ref num);
-
-        protected override void FromServer(ref FieldCodec c) => c.Records(ref num, ref info);
+        protected override void Fields(ref FieldCodec c) => c.AnswerRecords(ref num, ref info);
     }
 
     public sealed class stStartUserPKClientCmd() : stPaiHangClientCmd(START_USER_PK_CLIENT)
@@ -172,9 +158,7 @@ public static class PaiHangClientCmd
         public byte num;
         public stPKUserLog[] info = [];
 
-        protected override void ToServer(ref FieldCodec c) => c.UInt8(ref num);
-
-        protected override void FromServer(ref FieldCodec c) => c.Records(ref num, ref info);
+        protected override void Fields(ref FieldCodec c) => c.AnswerRecords(ref num, ref info);
     }
 
     public sealed class stReqCardPaiHangClientCmd() : stPaiHangClientCmd(REQ_CARD_PAIHANG_CLIENT)
@@ -183,16 +167,10 @@ public static class PaiHangClientCmd
         public byte num;
         public stCardPaiHangInfo[] info = [];
 
-        protected override void ToServer(ref FieldCodec c)
+        protected override void Fields(ref FieldCodec c)
         {
             c.UInt64(ref type);
-            c.UInt8(ref num);
-        }
-
-        protected override void FromServer(ref FieldCodec c)
-        {
-            c.UInt64(ref type);
-            c.Records(ref num, ref info);
+            c.AnswerRecords(ref num, ref info);
         }
     }
 
@@ -267,8 +245,8 @@ public static class PaiHangClientCmd
         }
     }
 
-    /// <summary>What a player's gems add.</summary>
-    public sealed class stGemInfo : WireRecord
+    /// <summary>What is added to each card of a team.</summary>
+    public abstract class TeamBonus : WireRecord
     {
         public uint pdamage;
         public uint mdamage;
@@ -289,29 +267,12 @@ public static class PaiHangClientCmd
             c.UInt32(ref power);
         }
     }
+
+    /// <summary>What a player's gems add.</summary>
+    public sealed class stGemInfo : TeamBonus;
 
     /// <summary>What a player's supporting cards add.</summary>
-    public sealed class stYuanInfo : WireRecord
-    {
-        public uint pdamage;
-        public uint mdamage;
-        public uint pdefence;
-        public uint mdefence;
-        public uint maxhp;
-        public uint power;
-
-        public uint GetTotalPower() => power * TeamSize;
-
-        protected override void Fields(ref FieldCodec c)
-        {
-            c.UInt32(ref pdamage);
-            c.UInt32(ref mdamage);
-            c.UInt32(ref pdefence);
-            c.UInt32(ref mdefence);
-            c.UInt32(ref maxhp);
-            c.UInt32(ref power);
-        }
-    }
+    public sealed class stYuanInfo : TeamBonus;
 
     /// <summary>A ranked player's cards.</summary>
     public sealed class stCardPaiHangInfo : WireRecord

@@ -129,9 +129,7 @@ public static class PropertyClientCmd
         public ushort num;
         public stSevenDayInfo[] info = [];
 
-        protected override void ToServer(ref FieldCodec c) => c.UInt16(ref num);
-
-        protected override void FromServer(ref FieldCodec c) => c.Records(ref num, ref info);
+        protected override void Fields(ref FieldCodec c) => c.AnswerRecords(ref num, ref info);
     }
 
     public sealed class stSevenDayAwardClientCmd() : stPropertyClientCmd(SEVENDAY_AWARD_CLIENT)

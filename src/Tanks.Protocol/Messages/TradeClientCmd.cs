@@ -103,18 +103,11 @@ public static class TradeClientCmd
         public ushort num;
         public stShopItem[] info = [];
 
-        protected override void ToServer(ref FieldCodec c)
+        protected override void Fields(ref FieldCodec c)
         {
             c.UInt32(ref nextRefTime);
             c.UInt16(ref shop);
-            c.UInt16(ref num);
-        }
-
-        protected override void FromServer(ref FieldCodec c)
-        {
-            c.UInt32(ref nextRefTime);
-            c.UInt16(ref shop);
-            c.Records(ref num, ref info);
+            c.AnswerRecords(ref num, ref info);
         }
     }
 
@@ -221,12 +214,13 @@ public static class TradeClientCmd
         protected override void FromServer(ref FieldCodec c) => c.Records(ref num, ref info);
     }
 
+    /// <summary>The quest menu of a visited NPC.</summary>
     public sealed class stMobileVisitNpcTradeClientCmd() : stTradeClientCmd(MOBILE_VISITNPC_TRADE_CLIENT)
     {
         public ushort questID;
         public byte eventType;
         public uint eventID;
-        public ushort embrID; // the quest menu of a visited NPC
+        public ushort embrID;
 
         protected override void FromServer(ref FieldCodec c)
         {

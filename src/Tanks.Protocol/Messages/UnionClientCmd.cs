@@ -418,16 +418,10 @@ public static class UnionClientCmd
         public ushort num;
         public stUserMercenary[] info = [];
 
-        protected override void ToServer(ref FieldCodec c)
+        protected override void Fields(ref FieldCodec c)
         {
             c.UInt8(ref type);
-            c.UInt16(ref num);
-        }
-
-        protected override void FromServer(ref FieldCodec c)
-        {
-            c.UInt8(ref type);
-            c.Records(ref num, ref info);
+            c.AnswerRecords(ref num, ref info);
         }
     }
 
@@ -490,9 +484,7 @@ public static class UnionClientCmd
         public ushort num;
         public stListCopyInfo[] info = [];
 
-        protected override void ToServer(ref FieldCodec c) => c.UInt16(ref num);
-
-        protected override void FromServer(ref FieldCodec c) => c.Records(ref num, ref info);
+        protected override void Fields(ref FieldCodec c) => c.AnswerRecords(ref num, ref info);
     }
 
     public sealed class stReqUnionCopyInfoClientCmd() : stUnionClientCmd(REQ_UNION_COPY_INFO)
@@ -528,16 +520,10 @@ public static class UnionClientCmd
         public ushort num;
         public stUnionItem[] info = [];
 
-        protected override void ToServer(ref FieldCodec c)
+        protected override void Fields(ref FieldCodec c)
         {
             c.UInt8(ref zhangJieID);
-            c.UInt16(ref num);
-        }
-
-        protected override void FromServer(ref FieldCodec c)
-        {
-            c.UInt8(ref zhangJieID);
-            c.Records(ref num, ref info);
+            c.AnswerRecords(ref num, ref info);
         }
     }
 

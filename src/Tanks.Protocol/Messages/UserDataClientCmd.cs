@@ -112,7 +112,7 @@ public static class UserDataClientCmd
 
     public sealed class stRoleRenameClientCmd() : stUserDataClientCmd(ROLE_RENAME_CLIENT)
     {
-        public byte ret = (byte)eRenameRet.eRenameRet_invalid; // eRenameRet
+        public byte ret = (byte)eRenameRet.eRenameRet_invalid;
         public string strUserName = "";
 
         protected override void Fields(ref FieldCodec c)
@@ -340,12 +340,12 @@ public static class UserDataClientCmd
         public byte dwCardQuality;
         public byte dwCardStar;
         public ushort maxtili; // maximum stamina
-        public byte vip; // VIP level
+        public byte vip;
         public ushort tiliTime; // stamina purchases; cleared by the daily reset
         public ushort powerRank;
         public ushort levelRank;
         public ushort zone;
-        public ushort pkOpen; // PK switch
+        public ushort pkOpen;
         public ushort shellNum; // shell purchases; cleared by the daily reset
         public ushort repairboxNum; // repair-box purchases
         public ushort goldMineTime; // gold-mine count; cleared by the daily reset
@@ -361,7 +361,7 @@ public static class UserDataClientCmd
         public uint timerscore;
         public uint unionscore;
         public uint researchScore;
-        public uint platMoney; // platform money
+        public uint platMoney;
         public uint crGameScore; // current battle score
         public uint maxGameScore; // best battle score
         public uint gameAllCount; // battles played

@@ -157,7 +157,7 @@ public static class UserMagicClientCmd
         public byte byLuck; // eLuckType
         public byte isChuanJia; // 1: the shot penetrated
         public byte isTiaoDan; // 1: the shot ricocheted
-        public int sdwFinalDam; // final damage
+        public int sdwFinalDam;
         public byte attackPart; // tank part hit
         public uint xDes; // hit point x (scaled)
         public uint yDes; // hit point y (scaled)
@@ -238,7 +238,7 @@ public static class UserMagicClientCmd
         public uint dwAttTempID;
         public byte byAtt;
         public int vChange; // the change shown
-        public int type = (int)enumPopEffect.POP_NUM; // enumPopEffect
+        public int type = (int)enumPopEffect.POP_NUM;
         public ushort stateType;
         public ulong curHp;
 
