@@ -3,9 +3,6 @@ namespace Tanks.Client.Net;
 // Login, character selection and the server's clock.
 public static partial class NetCmdHandle
 {
-    /// <summary>The kind of client that we tell the server we are.</summary>
-    private const byte MobileClient = 2;
-
     private static void ParseLoginMessage(byte param, byte[] msg)
     {
         switch (param)
@@ -30,7 +27,7 @@ public static partial class NetCmdHandle
                 Read<stUserInfoClientCmd>(msg);
                 CGameTime.Instance.ConfirmGameTime();
                 // An account has one character, so there is nothing to choose.
-                NetSys.Instance.SendCmd(new stLoginSelectClientCmd { mAsOrClient = MobileClient });
+                NetSys.Instance.SendCmd(new stLoginSelectClientCmd { mAsOrClient = NetAutoConnect.ClientKind });
                 break;
             case FANG_CHEN_MI_SELECT_CLIENT:
                 OnKicked((eKickType)Read<stFangChenMiSelectClientCmd>(msg).mType);

@@ -76,6 +76,13 @@ public class ScriptHostTests
     }
 
     [Fact]
+    public void A_script_reads_xml_that_starts_with_a_byte_order_mark()
+    {
+        using var client = TestClient.Start();
+        Assert.Equal(["7"], client.Lua("""return import("XMLParser")():Parse("\239\187\191<a id='7'/>"):GetValue("a/@id")"""));
+    }
+
+    [Fact]
     public void A_missing_table_is_an_error_and_a_missing_function_is_not()
     {
         using var client = TestClient.Start();

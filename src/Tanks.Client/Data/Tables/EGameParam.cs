@@ -5,8 +5,8 @@ public enum EGameParam
 {
     eParam_None = 0,
     eParam_Test = 1,
-    eParam_HuJiaCross1 = 2, // penetration against armour
-    eParam_HuJiaCross2 = 3, // penetration against armour
+    eParam_HuJiaCross1 = 2, // this and the next weigh penetration against armour
+    eParam_HuJiaCross2 = 3,
     eParam_ReserachToGold = 4,
     eParam_DiamondToGold = 5,
     eParam_GoldToSilver = 6,

@@ -5,12 +5,7 @@ namespace Tanks.Client.Frame;
 /// </summary>
 public abstract class SDKBasePlugin : Component
 {
-    /// <summary>The protocol version that is announced to the gate.</summary>
-    public const uint GAME_VERSION = 20130331;
-
-    private const byte GateClosed = 4;
-    private const byte NameTaken = 12;
-    private const byte NoRole = 13;
+    public const uint GAME_VERSION = NetAutoConnect.GAME_VERSION;
 
     protected readonly stPasswdLogonClientCmd mPasswdCmd = new();
     protected byte[] mGateKeyData = [];
@@ -62,20 +57,20 @@ public abstract class SDKBasePlugin : Component
     /// <summary>The gate has turned the login down.</summary>
     public virtual void OnGateLoginRes(stServerReturnLoginFailedClientCmd cmd)
     {
-        switch (cmd.mByReturnCode)
+        switch ((eLoginReturn)cmd.mByReturnCode)
         {
-            case GateClosed:
+            case eLoginReturn.eLoginReturn_gateway_err:
                 LoggerHelper.Debug("网关服务器没开！");
                 break;
-            case NameTaken:
+            case eLoginReturn.eLoginReturn_name_err:
                 LoggerHelper.Debug("角色名称重复！");
                 break;
-            case NoRole:
+            case eLoginReturn.eLoginReturn_user_err:
                 LoggerHelper.Debug("角色存档不存在，创建新的角色！");
                 MainSceneSys.Instance.LoadCreateRoleScene();
                 break;
-            case > NoRole:
-                cmd.mByReturnCode = 0;
+            case > eLoginReturn.eLoginReturn_user_err:
+                cmd.mByReturnCode = (byte)eLoginReturn.eLoginReturn_unknown;
                 break;
         }
     }

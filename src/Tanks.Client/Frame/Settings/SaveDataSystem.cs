@@ -19,9 +19,6 @@ public sealed class SaveDataSystem : GameSystem<SaveDataSystem>
     private const string On = "TRUE";
     private const string Off = "FALSE";
 
-    /// <summary>The kind of user data under which the server keeps the stick mode.</summary>
-    private const int StickModeDataType = 41;
-
     /// <summary>In the order in which they are applied at start.</summary>
     private static readonly (string Key, string Default)[] Settings =
     [
@@ -138,8 +135,11 @@ public sealed class SaveDataSystem : GameSystem<SaveDataSystem>
         if (value is "1" or "2")
             controls.PropCurStickMode = value == "1" ? EStickCtrlMode.eStickMode_One : EStickCtrlMode.eStickMode_Two;
         if (isStart) return;
-        NetSys.Instance.SendCmd(
-            new stSetTiliDataClientCmd { type = StickModeDataType, dwTili = (uint)controls.PropCurStickMode });
+        NetSys.Instance.SendCmd(new stSetTiliDataClientCmd
+        {
+            type = (byte)eSetUserData.eSetUserData_MoveMode,
+            dwTili = (uint)controls.PropCurStickMode,
+        });
     }
 
     private SaveDataValue? Find(string saveName)

@@ -7,14 +7,12 @@ public sealed class stGameConfig
 
     public readonly byte[] clientData = new byte[BitCount / 8];
 
-    public bool bClientSetted(int bit) => bit is >= 0 and < BitCount && (clientData[bit / 8] & Mask(bit)) != 0;
+    public bool bClientSetted(int bit) => bit < BitCount && isset_state(clientData, bit);
 
     public void SetClientSet(int bit, bool on)
     {
-        if (bit is < 0 or >= BitCount) return;
-        ref var bits = ref clientData[bit / 8];
-        bits = (byte)(on ? bits | Mask(bit) : bits & ~Mask(bit));
+        if (bit >= BitCount) return;
+        if (on) set_state(clientData, bit);
+        else clear_state(clientData, bit);
     }
-
-    private static int Mask(int bit) => 1 << (bit % 8);
 }
