@@ -173,6 +173,12 @@ public sealed class HeadBoardTests : IDisposable
     [Fact]
     public void A_hundred_moving_boards_and_the_radar_allocate_nothing()
     {
+        // Some of the tanks touch the scenery, and contacts allocate until the runtime has optimised their code.
+        for (int pair = 0; pair < Layers.Count * Layers.Count; pair++)
+        {
+            Physics.IgnoreLayerContacts(pair / Layers.Count, pair % Layers.Count);
+        }
+
         var tanks = Enumerable.Range(0, 100)
             .Select(i => _battle.AddFriend(Ahead(45 + i / 10 * 10) + new Vector2(i % 10 * 6 - 27, 0))).ToArray();
         _battle.Run(1);

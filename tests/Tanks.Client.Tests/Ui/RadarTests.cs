@@ -52,7 +52,7 @@ public sealed class RadarTests : IDisposable
     }
 
     [Fact]
-    public void A_sixth_tank_on_a_side_is_left_off_and_one_that_has_left_disappears()
+    public void A_sixth_tank_on_a_side_is_left_off_and_one_that_leaves_makes_room()
     {
         _battle.Client.TakeErrors();
         var friends = Enumerable.Range(0, 5).Select(i => _battle.AddFriend(new Vector2(100 + 10 * i, 200))).ToArray();
@@ -63,6 +63,12 @@ public sealed class RadarTests : IDisposable
         _battle.Server.Remove(friends[0]);
         _battle.Step();
         Assert.False(View.SpriteFriendIcon[0].IsVisible || View.TransFriendSight[1].Active);
+
+        var newcomer = _battle.AddFriend(new Vector2(60, 60), tank: Battle.LightTank);
+        Assert.Equal(("RadarLightSelf", true), (View.SpriteFriendIcon[0].SpriteName, View.SpriteFriendIcon[0].IsVisible));
+        float diameter = newcomer.PropTankData!.PropTankViewSight * 2f * View.WigetMapZone.Width / 320;
+        Assert.Equal(diameter, View.TransFriendSight[1].LocalScale.X, 0.01);
+        Assert.Empty(_battle.Client.Errors);
     }
 
     [Theory]

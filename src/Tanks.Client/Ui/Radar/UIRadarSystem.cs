@@ -44,23 +44,20 @@ public sealed partial class UIRadarSystem : ScreenSystem<UIRadarSystem, UIRadarC
         _ClearRadarData();
     }
 
-    /// <summary>Gives a character an icon, which is his until the radar closes. A side that is full gets no more.</summary>
+    /// <summary>Gives a character the icon of one who has left his side, or else a new one while there are any.</summary>
     public void AddNewCharToScene(gsCharacter character)
     {
         if (!IsOpen || character == mMainCharacter) return;
-        if (character.IsSelfEnemy(mMainCharacter))
-        {
-            if (TakeNext(View.SpriteEnemyIcon, ref mCurEnemySpUseIdx, "获取可用的敌人图片 数组越界： ") is not { } enemyIcon) return;
-            ShowSprite(enemyIcon, SpriteOfType(mEnemySpriteNames, character));
-            mEnemyRadarList.Add(new RadarInfo(character, null, enemyIcon, mIsEnemy: true));
-            return;
-        }
+        bool isEnemy = character.IsSelfEnemy(mMainCharacter);
+        var side = isEnemy ? mEnemyRadarList : mFriendRadarList;
+        var vacated = side.Find(entry => HasLeft(entry.TargetChar));
+        var taken = vacated is null ? NewEntry(View, character, isEnemy) : vacated with { TargetChar = character };
+        if (taken is null) return;
 
-        var icon = TakeNext(View.SpriteFriendIcon, ref mCurFriendSpUseIdx, "获取可用的队友图片 数组越界： ");
-        var circle = TakeSightCircle(View, character);
-        if (icon is null || circle is null) return;
-        ShowSprite(icon, SpriteOfType(mFriendSpriteNames, character));
-        mFriendRadarList.Add(new RadarInfo(character, circle, icon, mIsEnemy: false));
+        if (vacated is not null) side.Remove(vacated);
+        side.Add(taken);
+        ShowSprite(taken.TargetPosSprite, SpriteOfType(isEnemy ? mEnemySpriteNames : mFriendSpriteNames, character));
+        SizeSightCircle(taken);
     }
 
     public void SetFlagPosData(Vector3 position)
@@ -111,12 +108,25 @@ public sealed partial class UIRadarSystem : ScreenSystem<UIRadarSystem, UIRadarC
     /// <summary>The radar turns anticlockwise, the world clockwise.</summary>
     private static void TurnToYaw(SceneObject mark, float yaw) => mark.LocalEulerAngles = new Vector3(0, 0, 360 - yaw);
 
-    private SceneObject? TakeSightCircle(UIRadarCtrl view, gsCharacter owner)
+    private static bool HasLeft(gsCharacter tank) =>
+        tank.CanDelete() || MainSceneSys.Instance.FindCharacterByID(tank.GetID()) != tank;
+
+    private RadarInfo? NewEntry(UIRadarCtrl view, gsCharacter character, bool isEnemy)
     {
-        var circle = TakeNext(view.TransFriendSight, ref mCurMapTransUseIdx, "获取可用的索引圈 数组越界： ");
-        float diameter = (owner.PropTankData?.PropTankViewSight ?? 0) * 2 * mWorPosToUIPosWidthParam;
-        circle?.LocalScale = new Vector3(diameter, diameter, 1);
-        return circle;
+        var icon = isEnemy
+            ? TakeNext(view.SpriteEnemyIcon, ref mCurEnemySpUseIdx, "获取可用的敌人图片 数组越界： ")
+            : TakeNext(view.SpriteFriendIcon, ref mCurFriendSpUseIdx, "获取可用的队友图片 数组越界： ");
+        var circle = isEnemy ? null : TakeSightCircle(view);
+        return icon is null || (!isEnemy && circle is null) ? null : new RadarInfo(character, circle, icon, isEnemy);
+    }
+
+    private SceneObject? TakeSightCircle(UIRadarCtrl view) =>
+        TakeNext(view.TransFriendSight, ref mCurMapTransUseIdx, "获取可用的索引圈 数组越界： ");
+
+    private void SizeSightCircle(RadarInfo entry)
+    {
+        float diameter = (entry.TargetChar.PropTankData?.PropTankViewSight ?? 0) * 2 * mWorPosToUIPosWidthParam;
+        entry.TargetSightTrans?.LocalScale = new Vector3(diameter, diameter, 1);
     }
 
     private RadarInfo? FindEnemy(uint id) => mEnemyRadarList.Find(enemy => enemy.TargetChar.GetID() == id);
@@ -125,7 +135,8 @@ public sealed partial class UIRadarSystem : ScreenSystem<UIRadarSystem, UIRadarC
     {
         mMainCharacter = MainSceneSys.Instance.GetMainCharacter();
         mMainAvatar = mMainCharacter.GetInterface();
-        mMainCHarRadarInfo = new RadarInfo(mMainCharacter, TakeSightCircle(view, mMainCharacter), view.SpriteSelfIcon, false);
+        mMainCHarRadarInfo = new RadarInfo(mMainCharacter, TakeSightCircle(view), view.SpriteSelfIcon, mIsEnemy: false);
+        SizeSightCircle(mMainCHarRadarInfo);
     }
 
     private void _InitFlagData(UIRadarCtrl view) => ShowFlag(view, mFlagWorldPos != Vector3.Zero);
@@ -153,8 +164,7 @@ public sealed partial class UIRadarSystem : ScreenSystem<UIRadarSystem, UIRadarC
         foreach (var friend in mFriendRadarList) Place(friend, IsInBattle(friend.TargetChar));
         foreach (var enemy in mEnemyRadarList) Place(enemy, IsInBattle(enemy.TargetChar) && IsSpotted(enemy.TargetChar));
 
-        static bool IsInBattle(gsCharacter tank) =>
-            !tank.IsDie() && MainSceneSys.Instance.FindCharacterByID(tank.GetID()) == tank;
+        static bool IsInBattle(gsCharacter tank) => !tank.IsDie() && !HasLeft(tank);
 
         bool IsSpotted(gsCharacter tank) =>
             mMainCharacter.IsInSight(tank.GetID()) || tank.PropBuffContainer.IsHaveTrueSightDebuff();
