@@ -22,6 +22,24 @@ public class ScriptHostTests
     }
 
     [Fact]
+    public void Every_class_that_served_scripts_rely_on_can_be_imported()
+    {
+        const string Promised = """
+            cAvatar cAvatarDef DTank gsCharacter gsMainCharacter gsNpc gsObject gsSceneObject iObj LayerHelper MainSceneSys
+            SceneMode CameraSys ControlStickMono eCameraState TouchPadMono SoundSystem VoiceSys ByteBuffer NetAutoConnect NetSys
+            ETableType XMLNode XMLNodeList XMLParser XmlReader CResourceSys EUIResLoadType eUITexType ResourcePath UIResLoadMgr
+            UITextureMgr UnPackTools CTaskUtility NewGuideSystem TaskSys TaskSys.stTaskData DlgGuidGenerator DragTweenChild
+            DragTweenParent stMainInterfaceItem UIButtonAnimation UIButtonTweenMgr UITab UITextColor UITweenGroup UITweenManager
+            BitUtility CGameTime CUtility CUtilityLogic enumGameState enumGameStateItem GameState GoalPro SaveDataSystem
+            stGameDateTime stShopCfgInfo AndroidSdkPlugin IosSdkPlugin ShareSdkPlugin Debugger LuaUtil DelegateFactory
+            """;
+        using var client = TestClient.Start();
+        Assert.All(
+            Promised.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries),
+            name => Assert.Equal([name], client.Lua($"return import('{name}').GetClassType().Name")));
+    }
+
+    [Fact]
     public void Importing_a_class_never_replaces_one_of_the_scripts_own_globals()
     {
         using var client = TestClient.Start();
