@@ -42,4 +42,8 @@ TextId = {
     Victory = 62300,
     Defeat = 62301,
     Draw = 62302,
+
+    AcceptQuest = 64101,
+    HandInQuest = 64102,
+    QuestComplete = 64104,
 }

@@ -36,6 +36,11 @@ local function shareOfBest(stat, stats)
     return rating(stat, stats) / best
 end
 
+-- The card that the guide points at: the tank that rewards the tutorial.
+function screen.GetGuideCard()
+    return screen:Get("Tanks/" .. UITankCreateSys.GetGiveTankID_CS(), PointerListener)
+end
+
 function screen:OnOpen()
     self.stand = TankStand.New(self)
     self:AddCards()
@@ -48,6 +53,7 @@ function screen:OnOpen()
     self:OnClick("LogOut", function() MessageBoxSys.Ask(logOut) end)
     self:OnEvent(EventId.UserDataChanged, function() self:OnRefresh() end)
     self:ChooseMode(self.mode)
+    QuestListSys:OpenUI()
 end
 
 function screen:OnRefresh()

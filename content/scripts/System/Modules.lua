@@ -7,6 +7,7 @@ require "Screens.Login"
 require "Screens.MapLoading"
 require "Screens.MessageBox"
 require "Screens.Options"
+require "Screens.QuestList"
 
 -- The client calls into each of these tables, and logs an error for one that is missing. A call of a function that a table lacks
 -- does nothing, so a module with no script of its own is left empty.
