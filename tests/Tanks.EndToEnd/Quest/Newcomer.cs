@@ -28,37 +28,33 @@ internal sealed class Newcomer(TestClient client)
         while (Step != goal)
         {
             if (Step != step) (step, since) = (Step, Time.Now);
-            Assert.True(step != 0 && Time.Now - since < Patience, $"Stuck at step {step}. {string.Join('\n', client.Errors)}");
+            Assert.True(step != 0 && Time.Now - since < Patience, $"Stuck in step {step} at {Position}. {client.Errors.FirstOrDefault()}");
             Act();
         }
     }
 
-    /// <summary>Drags the view sideways by that many pixels.</summary>
-    public void Drag(float pixels)
+    private void Drag(Vector2 pixels)
     {
         client.Press(Field);
-        for (int i = 1; i <= 4; i++) client.MoveTo(Field + new Vector2(pixels * i / 4, 0));
+        for (int i = 1; i <= 4; i++) client.MoveTo(Field + pixels * i / 4);
         client.Release();
     }
 
-    public void LookAt(Vector3 point)
+    private void LookAt(Vector3 point)
     {
-        for (int tries = 0; tries < 20 && MathF.Abs(TurnTo(point)) > 0.5f; tries++) Drag(Math.Clamp(TurnTo(point) * 8, -300, 300));
+        for (int tries = 0; tries < 20 && OffCentre(point).Length() > 6; tries++)
+            Drag(Vector2.Clamp(OffCentre(point), new Vector2(-200), new Vector2(200)));
     }
 
-    private static float TurnTo(Vector3 point)
-    {
-        var (view, way) = (CameraSys.Instance.PropMainCam!.Node.Forward, point - Position);
-        return float.RadiansToDegrees(MathF.Atan2(view.Z * way.X - view.X * way.Z, view.X * way.X + view.Z * way.Z));
-    }
+    private static Vector2 OffCentre(Vector3 point) => CameraSys.Instance.PropMainCam!.WorldToScreen(point).AsVector2() - Screen.Size / 2;
 
     private void Act()
     {
         if (client.IsShown("AnyClick")) client.Click("AnyClick");
         else if (client.IsShown("Steering")) client.Click("Steering/Confirm");
         else if (client.IsShown("Tour")) client.Click("Tour/Confirm");
-        else if (client.IsShown("DragLeft")) Drag(-150);
-        else if (client.IsShown("DragRight")) Drag(150);
+        else if (client.IsShown("DragLeft")) Drag(new Vector2(-150, 0));
+        else if (client.IsShown("DragRight")) Drag(new Vector2(150, 0));
         else if (client.IsShown("GuideButton")) client.Click("GuideButton");
         else if (!client.IsShown("GuideGoal")) client.Step();
         else if (client.IsShown("Stick")) DriveToTheFlag();
@@ -67,13 +63,13 @@ internal sealed class Newcomer(TestClient client)
 
     private void DriveToTheFlag()
     {
-        LookAt(NewGuideSystem.Instance.GetFlagPos());
+        LookAt(NewGuideSystem.Instance.GetFlagPos() with { Y = Position.Y + 3 });
         client.Hold(Key.W, seconds: 1);
     }
 
     private void Shoot()
     {
-        if (Enemy is { } enemy && client.IsShown("Fire")) LookAt(enemy.GetInterface().GetAvatarPos());
+        if (Enemy is { } enemy) LookAt(enemy.GetInterface().GetAutoAimPos());
         client.Run(0.5f);
         if (client.IsShown("GuideGoal") && !client.IsShown("GuideButton") && client.IsShown("Fire"))
             client.Click(client.IsShown("Piercing") && Enemy?.GetHP() < Enemy?.GetMaxHP() ? "Piercing" : "Fire");

@@ -102,7 +102,7 @@ public sealed class TutorialTests : IDisposable
         {
             Assert.True(Time.Now < 600, $"Stuck at step {Newcomer.Step}.");
             if (_client.IsShown("AnyClick")) _client.Click("AnyClick");
-            else if (_client.IsShown("Tips")) _client.Click("GuideButton");
+            else if (_client.IsShown("Tips/Above")) _client.Click("GuideButton");
             else _client.Step();
         }
 
