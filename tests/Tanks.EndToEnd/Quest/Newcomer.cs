@@ -42,7 +42,7 @@ internal sealed class Newcomer(TestClient client)
 
     private void LookAt(Vector3 point)
     {
-        for (int tries = 0; tries < 20 && OffCentre(point).Length() > 6; tries++)
+        for (int tries = 0; tries < 6 && OffCentre(point).Length() > 6; tries++)
             Drag(Vector2.Clamp(OffCentre(point), new Vector2(-200), new Vector2(200)));
     }
 
@@ -64,7 +64,7 @@ internal sealed class Newcomer(TestClient client)
     private void DriveToTheFlag()
     {
         LookAt(NewGuideSystem.Instance.GetFlagPos() with { Y = Position.Y + 3 });
-        client.Hold(Key.W, seconds: 1);
+        client.Hold(Key.W, seconds: 2);
     }
 
     private void Shoot()
