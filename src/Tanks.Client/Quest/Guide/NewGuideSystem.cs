@@ -172,7 +172,7 @@ public sealed partial class NewGuideSystem : GameSystem<NewGuideSystem>
     private GuideLine? LineOf(uint guideID) =>
         guideID < cResearchGuideBaseNum ? mMainGuideList : guideID < cSpecialGuideBaseNum ? mResearchGuideList : null;
 
-    private void BuildLines(IEvent e)
+    internal void BuildLines(IEvent e)
     {
         mMainGuideList.Steps.Clear();
         mResearchGuideList.Steps.Clear();
