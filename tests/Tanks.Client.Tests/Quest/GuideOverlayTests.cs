@@ -113,6 +113,15 @@ public class GuideOverlayTests : GuideRig
         Assert.Single(Battle.Server.Received<stChangeCardClientCmd>());
     }
 
+    [Fact]
+    public void A_step_is_shown_in_the_language_chosen_since_the_tables_loaded()
+    {
+        UseTable(Row(500));
+        SaveDataSystem.Instance.SaveTargetValue(SaveDataSystem.cSettingLanguage, "2");
+        SendWord(Word(500));
+        Assert.StartsWith("Welcome", Overlay.View!.LabelDialogDes.Text);
+    }
+
     private void Play(params string[] rows)
     {
         UseTable(rows);

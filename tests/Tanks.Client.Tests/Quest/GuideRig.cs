@@ -33,7 +33,7 @@ public abstract class GuideRig : IDisposable
 
     protected void UseTable(params string[] rows)
     {
-        Client.ReplaceTable<NewGuideTableRecord>(ETableType.eUserGuide, string.Join('\n', [Header, .. rows]));
+        Client.ReplaceTable<NewGuideTableRecord>(ETableType.eTType_Find_List_UniqueID, string.Join('\n', [Header, .. rows]));
         Guide.BuildLines(new CGameEvent(ESysEvent.TableLoaded));
     }
 

@@ -73,6 +73,8 @@ public sealed partial class UIUserGuideSystem : ScreenSystem<UIUserGuideSystem, 
         mCurGuideRecord = CTableManagerSys.GetUserGuideRecord(guideID);
         if (mCurGuideRecord is not { } step) return;
 
+        // The guide table is not refreshed by a change of language, which a new player may well make just before the tutorial.
+        step.ReloadData();
         OpenUI();
         _StopAllGuideShow(View!, step);
         if (guideID == TopLayerGuide) SetTopLayer();
