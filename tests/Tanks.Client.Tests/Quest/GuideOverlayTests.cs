@@ -83,7 +83,7 @@ public class GuideOverlayTests : GuideRig
     [InlineData("onPress", "", "true,false", 510)]
     [InlineData("onClick", "Test.Instead", "instead", 510)]
     [InlineData("onDrag", "", "", 500)]
-    public void A_button_named_by_a_scripts_table_is_worked_the_way_it_listens(string handler, string instead, string calls, uint next)
+    public void A_button_in_a_scripts_table_is_worked_the_way_it_listens(string handler, string instead, string calls, uint next)
     {
         Client.Lua($$"""
             Test = { calls = {}, button = UIMainInterfaceNewSys:Get("Backdrop", PointerListener) }

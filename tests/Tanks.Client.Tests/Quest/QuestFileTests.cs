@@ -36,7 +36,9 @@ public sealed class QuestFileTests : IDisposable
         Quests.LoadNewQuestFromWeb("""
             <quests>
               <quest id="7">
-                <description><clientinfo text="64111"/><clientinfo text="64111" totalnum="5"/><clientinfo text="words"/></description>
+                <description>
+                  <clientinfo text="64111"/><clientinfo text="64111" totalnum="5"/><clientinfo text="words"/>
+                </description>
                 <event key="visit" id="1"><embranchment id="2" active="3"><actions><mainmenu>
                   <!-- takes number 0 -->
                   <clienttext text="Hello" color="2164195328" lasttime="1.5"/>
@@ -51,7 +53,8 @@ public sealed class QuestFileTests : IDisposable
 
         var quest = Quests.GetTaskElement(7)!;
         string pattern = CUtilityLogic.GetCommon(64111);
-        Assert.Equal([pattern, pattern.Replace("%d", "5"), ""], quest.mQDescriptionList[0].mQClientInfoList.Select(info => info.text));
+        var infos = quest.mQDescriptionList[0].mQClientInfoList;
+        Assert.Equal([pattern, pattern.Replace("%d", "5"), ""], infos.Select(info => info.text));
 
         var dialogue = quest.mQuestEventList[0].mQEmbranchment[0].mQActions[0].mQMainMenu[0];
         var line = dialogue.GetClientTalk(1)!;
@@ -65,5 +68,6 @@ public sealed class QuestFileTests : IDisposable
 
     private static string PathOf(string name) => $"{ResourcePath.sGetResourceCachePath()}Quest/{name}.bytes";
 
-    private static void Write(string name, string xml) => File.WriteAllBytes(PathOf(name), Packers.Lzma(Encoding.UTF8.GetBytes(xml)));
+    private static void Write(string name, string xml) =>
+        File.WriteAllBytes(PathOf(name), Packers.Lzma(Encoding.UTF8.GetBytes(xml)));
 }

@@ -25,8 +25,8 @@ public sealed class QuestStateTests : IDisposable
     private static TaskSys Quests => TaskSys.Instance;
 
     /// <summary>The requests that went out, each as "event quest offset".</summary>
-    private string Requests => string.Join(
-        '|', _battle.Server.Received<stNewRequestQuestClientCmd>().Select(sent => $"{sent.eventID} {sent.mQuestId} {sent.offset}"));
+    private string Requests => string.Join('|',
+        _battle.Server.Received<stNewRequestQuestClientCmd>().Select(sent => $"{sent.eventID} {sent.mQuestId} {sent.offset}"));
 
     public void Dispose() => _battle.Dispose();
 
@@ -95,7 +95,10 @@ public sealed class QuestStateTests : IDisposable
             ("ql='1,2,3,", ""),
         ];
         (string Text, string Request)[] compact =
-            [("'3:5001:2;'", "3 5001 2"), ("3:5001", "3 5001 0"), ("3,5001", "3 5001 0"), ("3:4:5;'", "3 4 5"), ("35001", ""), ("", "")];
+        [
+            ("'3:5001:2;'", "3 5001 2"), ("3:5001", "3 5001 0"), ("3,5001", "3 5001 0"), ("3:4:5;'", "3 4 5"),
+            ("35001", ""), ("", ""),
+        ];
 
         foreach (var (text, request) in links) Check(() => TaskSys.ParseAddr(TaskSys.ParseTaskLink(text)), request);
         foreach (var (text, request) in compact) Check(() => CTaskUtility.SendQl(text), request);

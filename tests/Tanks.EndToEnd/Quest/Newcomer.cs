@@ -11,6 +11,9 @@ internal sealed class Newcomer(TestClient client)
     /// <summary>Shorter than any of the time limits that move a stuck player on.</summary>
     private const float Patience = 20;
 
+    private const uint DriveToFlagStep = 410;
+    private const float DrivingPatience = 90;
+
     private static readonly Vector2 Field = new(640, 300);
 
     public static uint Step => UIUserGuideSystem.Instance.CurrentGuideID;
@@ -28,9 +31,19 @@ internal sealed class Newcomer(TestClient client)
         while (Step != goal)
         {
             if (Step != step) (step, since) = (Step, Time.Now);
-            Assert.True(step != 0 && Time.Now - since < Patience, $"Stuck in step {step} at {Position}. {client.Errors.FirstOrDefault()}");
+            if (step == 0 || Time.Now - since > (step == DriveToFlagStep ? DrivingPatience : Patience))
+                Assert.Fail($"Stuck in step {step} at {Position}. {client.Errors.FirstOrDefault()}");
             Act();
         }
+    }
+
+    /// <summary>Drags, fires or presses a key, whatever has been asked for.</summary>
+    public void Flail(Random random)
+    {
+        string button = random.GetItems(["Fire", "Piercing", "AutoAim"], 1)[0];
+        if (client.IsShown(button)) client.Click(button);
+        if (random.Next(3) == 0) Drag(new Vector2(random.Next(-250, 250), random.Next(-60, 60)));
+        client.Hold(random.GetItems([Key.W, Key.A, Key.S, Key.D], 1)[0], seconds: 0.2f);
     }
 
     private void Drag(Vector2 pixels)
@@ -46,7 +59,11 @@ internal sealed class Newcomer(TestClient client)
             Drag(Vector2.Clamp(OffCentre(point), new Vector2(-200), new Vector2(200)));
     }
 
-    private static Vector2 OffCentre(Vector3 point) => CameraSys.Instance.PropMainCam!.WorldToScreen(point).AsVector2() - Screen.Size / 2;
+    private static Vector2 OffCentre(Vector3 point)
+    {
+        var onScreen = CameraSys.Instance.PropMainCam!.WorldToScreen(point);
+        return onScreen.Z > 0 ? onScreen.AsVector2() - Screen.Size / 2 : new Vector2(Screen.Width, 0);
+    }
 
     private void Act()
     {
@@ -64,7 +81,13 @@ internal sealed class Newcomer(TestClient client)
     private void DriveToTheFlag()
     {
         LookAt(NewGuideSystem.Instance.GetFlagPos() with { Y = Position.Y + 3 });
+        var (start, step) = (Position, Step);
         client.Hold(Key.W, seconds: 2);
+        if (step != DriveToFlagStep || Step != step || Vector3.Distance(start, Position) > 1) return;
+
+        // Back off whatever is in the way, and go round it.
+        client.Hold(Key.S, seconds: 2);
+        client.Hold(Key.A, seconds: 3);
     }
 
     private void Shoot()

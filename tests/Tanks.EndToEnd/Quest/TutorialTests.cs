@@ -12,7 +12,8 @@ namespace Tanks.EndToEnd.Quest;
 /// <summary>A new account against the real server, played with the pointer and the keys.</summary>
 public sealed class TutorialTests : IDisposable
 {
-    private const uint Welcome = 100, FireButton = 140, AfterAMiss = 150, Steering = 400, Tour = 500, PickATank = 510, TakeAQuest = 520;
+    private const uint Welcome = 100, FireButton = 140, AfterAMiss = 150, Steering = 400;
+    private const uint Tour = 500, PickATank = 510, TakeAQuest = 520;
 
     private readonly LiveServer _server = new(options => options with { NewPlayers = true });
     private TestClient _client = null!;
@@ -94,15 +95,19 @@ public sealed class TutorialTests : IDisposable
         Assert.Empty(_client.Errors);
     }
 
-    [Fact]
-    public void A_player_who_cannot_drag_or_hit_is_moved_on_and_still_gets_to_the_flag()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_does_nothing_or_anything_is_moved_on_and_still_gets_to_the_flag(bool flails)
     {
+        var random = new Random(3);
         CreateRole();
         while (Newcomer.Step != Steering)
         {
             Assert.True(Time.Now < 600, $"Stuck at step {Newcomer.Step}.");
             if (_client.IsShown("AnyClick")) _client.Click("AnyClick");
             else if (_client.IsShown("Tips/Above")) _client.Click("GuideButton");
+            else if (flails) _newcomer.Flail(random);
             else _client.Step();
         }
 

@@ -12,7 +12,8 @@ public sealed class NewGuideMainRoleTankData : NewGuideTankData
 
     private static gsMainCharacter Player => MainSceneSys.Instance.GetMainCharacter();
 
-    public override void InitGuideTankData(uint tankID, string name, uint maxHp, uint attackValue, Vector2 initPos, Vector2 targetPos)
+    public override void InitGuideTankData(
+        uint tankID, string name, uint maxHp, uint attackValue, Vector2 initPos, Vector2 targetPos)
     {
         base.InitGuideTankData(tankID, name, maxHp, attackValue, initPos, targetPos);
         mMainCharData = new stMainUserMobileData { dwUserTempID = Player.GetID(), dwBodyID = (ushort)tankID };

@@ -89,7 +89,8 @@ public sealed partial class NewGuideSystem
             new stTankMapZoneClientCmd { zonetype = (int)Zonetype.ZONE_HOLD_FLAG, zonenum = 1, info = [zone] });
 
         float scale = cAvatarDef.S2CFloatTrans;
-        (mFlagPos, mFlagRadius) = (new Vector3(zone.posx * scale, FlagHeight, -zone.posy * scale), zone.width * scale - FlagRingInset);
+        mFlagPos = new Vector3(zone.posx * scale, FlagHeight, -zone.posy * scale);
+        mFlagRadius = zone.width * scale - FlagRingInset;
     }
 
     public void ResetMaiCharBasePosAndDir() => mMainRoleTankData?.ResetPosAndDir();

@@ -176,7 +176,8 @@ public sealed partial class NewGuideSystem : GameSystem<NewGuideSystem>
     {
         mMainGuideList.Steps.Clear();
         mResearchGuideList.Steps.Clear();
-        foreach (var step in CTableManagerSys.GetTableData<NewGuideTableRecord>()?.Records ?? []) LineOf(step.mGuideID)?.Steps.Add(step);
+        foreach (var step in CTableManagerSys.GetTableData<NewGuideTableRecord>()?.Records ?? [])
+            LineOf(step.mGuideID)?.Steps.Add(step);
     }
 
     private NewGuideTableRecord? ShowCurrentStep(GuideLine line)

@@ -40,7 +40,8 @@ public class NewGuideTankData
         (mMaxAimSight, mMinAimSight, mBulletCD) = (maxAimSight, minAimSight, bulletCD);
     }
 
-    public virtual void InitGuideTankData(uint tankID, string name, uint maxHp, uint attackValue, Vector2 initPos, Vector2 targetPos)
+    public virtual void InitGuideTankData(
+        uint tankID, string name, uint maxHp, uint attackValue, Vector2 initPos, Vector2 targetPos)
     {
         float angle = CMathClient.GetDirAngleV2(Vector2.UnitY, targetPos - initPos);
         int direction = cAvatarDef.ToWire(angle < 0 ? angle + 360 : angle);

@@ -45,7 +45,7 @@ public sealed class UIUserGuideCtrl : CBaseDlgCtrl
     public Sprite SpriteLeftHand = null!, SpriteRightHand = null!;
     public Sprite SpriteCtrlImg1 = null!, SpriteCtrlImg2 = null!, SpriteFireImg = null!;
 
-    /// <summary>Stays from the capture until the tutorial's map is left, so it is no child of the other pictures' parent.</summary>
+    /// <summary>Stays from the capture until the tutorial's map is left, so it is not among the pictures' group.</summary>
     public Widget WidgetVictory = null!;
 
     /// <summary>Its clip region is the hole around the target button.</summary>
@@ -60,5 +60,6 @@ public sealed class UIUserGuideCtrl : CBaseDlgCtrl
     public BoxCollider? ColliderAnyClick;
     public Picture? TexChooseBg;
     public PointerListener? EvtDialogClose;
-    public Label? LabelPhoneTitle, LabelPhoneViewDes, LabelPhoneStickDes, LabelPhoneFireDes, LabelNewDes, LabelOldDes, LabelClickDes;
+    public Label? LabelPhoneTitle, LabelPhoneViewDes, LabelPhoneStickDes, LabelPhoneFireDes;
+    public Label? LabelNewDes, LabelOldDes, LabelClickDes;
 }

@@ -18,7 +18,8 @@ public sealed partial class UIUserGuideSystem
     private TaskHandle? _stickAnimation;
 
     private static void HideBattlePictures(UIUserGuideCtrl view) => Hide(
-        view.WidgetFightParent, view.SpriteLeftHand, view.SpriteRightHand, view.SpriteCtrlImg1, view.SpriteCtrlImg2, view.SpriteFireImg);
+        view.WidgetFightParent, view.SpriteLeftHand, view.SpriteRightHand,
+        view.SpriteCtrlImg1, view.SpriteCtrlImg2, view.SpriteFireImg);
 
     private static void ShowBattlePicture(UIUserGuideCtrl view, Sprite picture)
     {

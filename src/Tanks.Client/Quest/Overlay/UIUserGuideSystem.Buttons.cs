@@ -95,9 +95,11 @@ public sealed partial class UIUserGuideSystem
         if (ShowTip(view, step, button, isBattle: true) is { } label) Hide(label);
     }
 
-    private Vector2 _GetUIPosByUIObj(SceneObject node) =>
-        (UiCamera.Current!.Camera.WorldToScreen(node.Position).AsVector2() - new Vector2(mCurHalfScreenWidth, mCurHalfScreenHeight))
-        * mCurPixelAdjust;
+    private Vector2 _GetUIPosByUIObj(SceneObject node)
+    {
+        var pixel = UiCamera.Current!.Camera.WorldToScreen(node.Position).AsVector2();
+        return (pixel - new Vector2(mCurHalfScreenWidth, mCurHalfScreenHeight)) * mCurPixelAdjust;
+    }
 
     private Region RegionOnScreen(Component control)
     {

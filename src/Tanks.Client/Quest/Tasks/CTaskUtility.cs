@@ -21,5 +21,11 @@ public static class CTaskUtility
     }
 
     internal static void SendRequest(uint eventID, uint questID, byte offset) => NetSys.Instance.SendCmd(
-        new stNewRequestQuestClientCmd { type = (byte)eReqQuestType.eReqQuest_ql, mQuestId = questID, eventID = eventID, offset = offset });
+        new stNewRequestQuestClientCmd
+        {
+            type = (byte)eReqQuestType.eReqQuest_ql,
+            mQuestId = questID,
+            eventID = eventID,
+            offset = offset,
+        });
 }

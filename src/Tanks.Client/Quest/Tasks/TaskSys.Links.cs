@@ -6,8 +6,8 @@ public sealed partial class TaskSys
     /// <summary>The tags, in the order in which a text is searched for them.</summary>
     public static readonly stTextLabel[] TextLabelList =
     [
-        new("wl="), new("fb="), new("tl="), new("kl="), new("ql="), new("zqt="), new("nc="), new("obj="), new("team="), new("link="),
-        new("img=", (int)enumTextLabelType.eTextLabelType_Image),
+        new("wl="), new("fb="), new("tl="), new("kl="), new("ql="), new("zqt="), new("nc="), new("obj="), new("team="),
+        new("link="), new("img=", (int)enumTextLabelType.eTextLabelType_Image),
     ];
 
     public enum enumTextLabelType { eTextLabelType_HyperLink, eTextLabelType_Image }

@@ -54,14 +54,16 @@ public sealed partial class TaskSys
 
     public void LoadOpenFunctionDataToLua()
     {
-        foreach (var menu in MenusOf(EventsOf(OpenFunctionQuest).FindLast(each => each.id == OpenFunctionEvent)?.mQEmbranchment ?? []))
+        if (EventsOf(OpenFunctionQuest).FindLast(each => each.id == OpenFunctionEvent) is not { } openings) return;
+        foreach (var menu in MenusOf(openings.mQEmbranchment))
         {
             if (menu.mMenuData is [{ type: QMenuEnum.eOpenFunction, mObjectMenu: OpenFunction function }, ..])
                 LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.LoadData, function.id, NumberIn<int>(function.ql) ?? 0);
         }
     }
 
-    private static IEnumerable<QMenu> MenusOf(IEnumerable<QEmbranchment> branches) => branches.Select(each => each.Menu).OfType<QMenu>();
+    private static IEnumerable<QMenu> MenusOf(IEnumerable<QEmbranchment> branches) =>
+        branches.Select(each => each.Menu).OfType<QMenu>();
 
     private List<QuestEvent> EventsOf(uint questID) => GetTaskElement(questID)?.mQuestEventList ?? [];
 }

@@ -57,14 +57,18 @@ public sealed partial class TaskSys
         if (Between(':', ')') is not { } variable || Between('/', '\'') is not { } goal) return;
         (current, total) = (task.TaskData.GetValueOrDefault(variable, "0"), goal);
 
-        string? Between(char open, char close) =>
-            (pattern.IndexOf(open), pattern.IndexOf(close)) is ( >= 0 and var from, var to) && to > from ? pattern[(from + 1)..to] : null;
+        string? Between(char open, char close)
+        {
+            int first = pattern.IndexOf(open), last = pattern.IndexOf(close);
+            return first >= 0 && last > first ? pattern[(first + 1)..last] : null;
+        }
     }
 
     /// <summary>The value of the variable that the quest got last.</summary>
     public string GetTaskInfAdd(stTaskData task) => task.TaskData.Values.LastOrDefault("");
 
-    public string GetVisitType(int type) => type == (int)enumActType.eVisitNPC ? "-" + CUtilityLogic.GetCommon(TextIds.Visit) : "";
+    public string GetVisitType(int type) =>
+        type == (int)enumActType.eVisitNPC ? "-" + CUtilityLogic.GetCommon(TextIds.Visit) : "";
 
     public void UpdateTargetShow(stNotifyCopyNpcStepClientCmd cmd) { }
 

@@ -7,8 +7,8 @@ namespace Tanks.Client.Quest;
 public sealed partial class TaskSys
 {
     /// <summary>Reads the branches among the children of an event.</summary>
-    public void LoadTaskEvetXml(IEnumerable<XNode> children, QuestEvent questEvent) =>
-        questEvent.mQEmbranchment.AddRange(children.OfType<XElement>().Where(node => node.Name == "embranchment").Select(ReadBranch));
+    public void LoadTaskEvetXml(IEnumerable<XNode> children, QuestEvent questEvent) => questEvent.mQEmbranchment.AddRange(
+        children.OfType<XElement>().Where(node => node.Name == "embranchment").Select(ReadBranch));
 
     private QuestElement ReadQuest(XElement node, uint id) => new()
     {
@@ -70,7 +70,7 @@ public sealed partial class TaskSys
                 case "clienttext": dialogue.mClienttext.Add(ReadLine(element, idx)); break;
                 case "clientoptiontext": dialogue.mClientoptiontext.Add(ReadOption<ClientOptionText>(element, idx)); break;
                 case "clientoptiontext2": dialogue.mClientsidequest = ReadSideQuests(element, idx); break;
-                case "openwindow": dialogue.mOpenWindow = new() { buttonlist = [.. element.Elements().Select(ReadButton)] }; break;
+                case "openwindow": dialogue.mOpenWindow = ReadWindow(element); break;
             }
         }
         return dialogue;
@@ -104,10 +104,13 @@ public sealed partial class TaskSys
         return option;
     }
 
+    private static QOpenWindow ReadWindow(XElement node) => new() { buttonlist = [.. node.Elements().Select(ReadButton)] };
+
     private static ButtonProp ReadButton(XElement node) =>
         new() { id = Int(node, "id"), active = node.TextOf("active"), ql = node.TextOf("ql") };
 
-    private static List<T> ReadAll<T>(XElement parent, string name, Func<XElement, T> read) => [.. parent.Elements(name).Select(read)];
+    private static List<T> ReadAll<T>(XElement parent, string name, Func<XElement, T> read) =>
+        [.. parent.Elements(name).Select(read)];
 
     private static bool IsIndentation(XNode node) => node is XText text and not XCData && string.IsNullOrWhiteSpace(text.Value);
 

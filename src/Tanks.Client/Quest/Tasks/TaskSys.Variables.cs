@@ -39,7 +39,8 @@ public sealed partial class TaskSys
 
     public bool IsAllValValueExist() => HasPersonValue(c_AllVar);
 
-    public int GetAllValValue(ushort bit) => m_personVarMap.TryGetValue(c_AllVar, out var bits) && isSetAllVar(bits.value, bit) ? 1 : 0;
+    public int GetAllValValue(ushort bit) =>
+        m_personVarMap.TryGetValue(c_AllVar, out var bits) && isSetAllVar(bits.value, bit) ? 1 : 0;
 
     public void ClearPersonVar() => m_personVarMap.Clear();
 
@@ -64,7 +65,8 @@ public sealed partial class TaskSys
 
     public bool IsAwardGetted(uint awardID) => mVecGettedAward.Contains(awardID);
 
-    public bool IsTypeAwardGetted(uint awardType) => mVecGettedAward.Exists(id => CTableManagerSys.GetAward(id)?.dwType == awardType);
+    public bool IsTypeAwardGetted(uint awardType) =>
+        mVecGettedAward.Exists(id => CTableManagerSys.GetAward(id)?.dwType == awardType);
 
     public void ClearGettedAward() => mVecGettedAward.Clear();
 
