@@ -35,23 +35,21 @@ public sealed partial class HandleControlSys
     private void _UpdatePaoTaiRotLimit(cAvatar tank, CoreTankData stats)
     {
         if (tank.GetAvatarDef().OrNull() is not { } parts) return;
-        UpdateTraverse(Signed(parts.mRealPaoTaiTF.LocalEulerAngles.Y), stats.PropGunHorLimit);
-        UpdateElevation(Signed(parts.mLogicUpDownTF.LocalEulerAngles.X), stats.PropGunVerUpLimit, stats.PropGunVerDownLimit);
-    }
+        float yaw = Signed(parts.mRealPaoTaiTF.LocalEulerAngles.Y), pitch = Signed(parts.mLogicUpDownTF.LocalEulerAngles.X);
 
-    private void UpdateTraverse(float yaw, float limit)
-    {
-        PropHorRotState = yaw >= limit - LimitTolerance ? EPaoGuanHorState.eHorState_RightMax
-            : yaw <= LimitTolerance - limit ? EPaoGuanHorState.eHorState_LeftMax
+        PropHorRotState = yaw >= stats.PropGunHorLimit - LimitTolerance ? EPaoGuanHorState.eHorState_RightMax
+            : yaw <= LimitTolerance - stats.PropGunHorLimit ? EPaoGuanHorState.eHorState_LeftMax
             : EPaoGuanHorState.eHorState_NoneMax;
-        if (MathF.Abs(360 - 2 * limit) >= FullCircleTolerance) (mMaxRotValueLeft, mMaxRotValueRight) = (limit + yaw, limit - yaw);
+        PropVerRotState = pitch >= stats.PropGunVerDownLimit - LimitTolerance ? EPaoGuanVerState.eVerState_DownMax
+            : pitch <= LimitTolerance - stats.PropGunVerUpLimit ? EPaoGuanVerState.eVerState_UpMax
+            : EPaoGuanVerState.eVerState_NoneMax;
+        _CalMaxRotValue(stats, yaw, pitch);
     }
 
-    private void UpdateElevation(float pitch, float upLimit, float downLimit)
+    private void _CalMaxRotValue(CoreTankData stats, float yaw, float pitch)
     {
-        PropVerRotState = pitch >= downLimit - LimitTolerance ? EPaoGuanVerState.eVerState_DownMax
-            : pitch <= LimitTolerance - upLimit ? EPaoGuanVerState.eVerState_UpMax
-            : EPaoGuanVerState.eVerState_NoneMax;
-        (mMaxRotValueUp, mMaxRotValueDown) = (upLimit + pitch, downLimit - pitch);
+        if (MathF.Abs(360 - 2 * stats.PropGunHorLimit) >= FullCircleTolerance)
+            (mMaxRotValueLeft, mMaxRotValueRight) = (stats.PropGunHorLimit + yaw, stats.PropGunHorLimit - yaw);
+        (mMaxRotValueUp, mMaxRotValueDown) = (stats.PropGunVerUpLimit + pitch, stats.PropGunVerDownLimit - pitch);
     }
 }

@@ -24,8 +24,8 @@ public sealed partial class HandleControlSys
     /// <summary>As much of a change of pitch as keeps the camera within its limits.</summary>
     public float CalMaxCamUpDownValue(float deltaValue)
     {
-        float pitch = Signed(CameraSys.Instance.GetCurCamVertRotValue());
-        return Maths.Clamp(deltaValue, -(mCurUseCamRotDownLimit + pitch), mCurUseCamRotUpLimit - pitch);
+        var (roomUp, roomDown) = _CalCameraMaxRotLimit();
+        return Maths.Clamp(deltaValue, -roomDown, roomUp);
     }
 
     public void SetGuideTouchCanMove(bool isOk) => mIsGuideCanMove = isOk;
@@ -37,6 +37,12 @@ public sealed partial class HandleControlSys
     public void SetGuideJustRightRotValue(float rotValue) => (mGuideRightRotLimit, mIsGuideCanMove) = (rotValue, true);
 
     public void ResetGuideRotLimit() => (mGuideLeftRotLimit, mGuideRightRotLimit, mIsGuideCanMove) = (null, null, false);
+
+    private (float Up, float Down) _CalCameraMaxRotLimit()
+    {
+        float pitch = Signed(CameraSys.Instance.GetCurCamVertRotValue());
+        return (mCurUseCamRotUpLimit - pitch, mCurUseCamRotDownLimit + pitch);
+    }
 
     /// <summary>The pad forgets its finger and will never see it lift; auto-aim must not go on waiting for that.</summary>
     private void EndDrag()

@@ -94,16 +94,16 @@ public sealed partial class UIControlMainSystem
     private void _SetBattleItem(UIControlMainCtrl view)
     {
         (mLeftFixBox, mLeftAp) = (mMainCharacter.GetFixBoxLimit(), mMainCharacter.GetSuperBullteLimit());
-        Stock(RepairButton(view), mLeftFixBox);
-        Stock(ShellButton(view), mLeftAp);
+        Stock(RepairButton(view), mLeftFixBox, _OnPressFixBox);
+        Stock(ShellButton(view), mLeftAp, _OnPressCrossBullet);
 
-        void Stock(ItemButton button, uint count)
+        void Stock(ItemButton button, uint count, Action<SceneObject, bool> onPress)
         {
             uint skill = SkillOf(button.Type);
             ShowCount(button, skill == 0 ? 0 : count);
             if (skill == 0 || count == 0) return;
             ShowIcon(button.Icon, skill);
-            ShowTipWhenHeld(button.Listener, button.Type);
+            button.Listener.onPress = onPress;
         }
     }
 
@@ -135,11 +135,22 @@ public sealed partial class UIControlMainSystem
         }
     }
 
-    private void ShowTipWhenHeld(PointerListener button, ESkillType type) => button.onPress = (_, isPressed) =>
+    private void _OnPressSpecialSkill(SceneObject go, bool isPressed) => NoteHold(go, isPressed, ESkillType.eSpecial);
+
+    private void _OnPressGunSkill(SceneObject go, bool isPressed) => NoteHold(go, isPressed, ESkillType.eGun);
+
+    private void _OnPressDriverSkill(SceneObject go, bool isPressed) => NoteHold(go, isPressed, ESkillType.eDriver);
+
+    private void _OnPressFixBox(SceneObject go, bool isPressed) => NoteHold(go, isPressed, ESkillType.eFixBox);
+
+    private void _OnPressCrossBullet(SceneObject go, bool isPressed) => NoteHold(go, isPressed, ESkillType.eApBullet);
+
+    private void NoteHold(SceneObject button, bool isPressed, ESkillType type)
     {
-        (mCurrentListener, mPressSkill, mStartPressTime) = (isPressed ? button : null, type, CGameTime.xtimeGetTime());
+        mCurrentListener = isPressed ? PointerListener.Of(button) : null;
+        (mPressSkill, mStartPressTime) = (type, CGameTime.xtimeGetTime());
         if (!isPressed) TipsSys.Instance.HideCurrent();
-    };
+    }
 
     private void _UpdatePressSkill()
     {

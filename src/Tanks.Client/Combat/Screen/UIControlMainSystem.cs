@@ -18,8 +18,6 @@ public sealed partial class UIControlMainSystem : ScreenSystem<UIControlMainSyst
     private float mLastUpdatePingTimePos;
     private int? _shownFrameRate;
 
-    public UIControlMainCtrl? mUICtrl => View;
-
     /// <summary>Until the battle has started, the buttons do nothing and the aim circle keeps its size.</summary>
     public bool PropIsFightStart { get; set; }
 
@@ -146,9 +144,9 @@ public sealed partial class UIControlMainSystem : ScreenSystem<UIControlMainSyst
         view.Evt_Hint.onClick = _OnClickShowChatPanel;
         view.Evt_Horn.onClick = _OnClickHorn;
         view.Evt_Voice.onClick = _OnClickVoice;
-        ShowTipWhenHeld(view.Evt_MemberSkill, ESkillType.eSpecial);
-        ShowTipWhenHeld(view.Evt_PassivitySkillOne, ESkillType.eGun);
-        ShowTipWhenHeld(view.Evt_PassivitySkillTwo, ESkillType.eDriver);
+        view.Evt_MemberSkill.onPress = _OnPressSpecialSkill;
+        view.Evt_PassivitySkillOne.onPress = _OnPressGunSkill;
+        view.Evt_PassivitySkillTwo.onPress = _OnPressDriverSkill;
 
         view.Label_FPSNum.Node.Active = PluginSetting.IsNeedSelectServer();
         view.Sprite_FixBoxCD.FillAmount = view.Sprite_CrossBulletCD.FillAmount = view.Sprite_MemberSkillCD.FillAmount = 0;

@@ -38,7 +38,7 @@ public sealed class BuffContainer(gsNpc mOwner)
         var buff = new BuffData();
         buff.InitBuff(buffID, mOwner);
         mAllBuffDic.Add(buffID, buff);
-        if (buff.GetBuffInfo() is { } record) ReactToAdded(record);
+        _HandleClientBuff(buffID, isadd: true);
     }
 
     public void RemoveBuff(uint buffID)
@@ -50,9 +50,7 @@ public sealed class BuffContainer(gsNpc mOwner)
         }
 
         buff.EndBuff();
-        if (!mOwner.IsMainRole()) return;
-        if (buffID == MovementLock) HandleControlSys.Instance.SetTankMoveEnable(true);
-        UITankFightHintSystem.Instance.RemoveBuff(buffID);
+        _HandleClientBuff(buffID, isadd: false);
     }
 
     /// <summary>Drops every buff silently. The movement lock goes too, as no message will come to lift it.</summary>
@@ -77,6 +75,19 @@ public sealed class BuffContainer(gsNpc mOwner)
         CharacterState.USTATE_POWBROKEN => SoundIds.AmmoRackBroken,
         _ => null,
     };
+
+    private void _HandleClientBuff(uint buffid, bool isadd)
+    {
+        if (!isadd) ReactToRemoved(buffid);
+        else if (mAllBuffDic[buffid].GetBuffInfo() is { } record) ReactToAdded(record);
+    }
+
+    private void ReactToRemoved(uint buffid)
+    {
+        if (!mOwner.IsMainRole()) return;
+        if (buffid == MovementLock) HandleControlSys.Instance.SetTankMoveEnable(true);
+        UITankFightHintSystem.Instance.RemoveBuff(buffid);
+    }
 
     private void ReactToAdded(BuffBase record)
     {

@@ -15,7 +15,9 @@ public sealed class BuffData
 
     public BuffBase? GetBuffInfo() => mBuffRecord;
 
-    public void EndBuff()
+    public void EndBuff() => _RemoveEffect();
+
+    private void _RemoveEffect()
     {
         EffectSystem.Instance.RemoveEffectGroup(mBuffEffect);
         mBuffEffect = null;

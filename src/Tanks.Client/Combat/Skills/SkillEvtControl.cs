@@ -14,5 +14,8 @@ public sealed class SkillEvtControl(uint start, SkillEvtCtrlRecord mCtrlRecord)
         ESCT_HpUp,
     }
 
+    /// <summary>Not taken from the row, as nothing acts on it.</summary>
+    public ESkillCtrlType mCtrlType => ESkillCtrlType.ESCT_None;
+
     public SkillEvtCtrlRecord GetCtrlRecord() => mCtrlRecord;
 }

@@ -24,4 +24,9 @@ public sealed class cBuffState
     public bool IsExist() => isExist;
 
     public void SetActive(bool _show) => isExist = _show;
+
+    // A flag has no look of its own.
+    public void Show() { }
+
+    public void Hide() { }
 }

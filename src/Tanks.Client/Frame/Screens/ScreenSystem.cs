@@ -15,6 +15,9 @@ public abstract class ScreenSystem<TSelf, TView> : UISystem<TSelf>
     /// <summary>The view holder of the open screen.</summary>
     public TView? View { get; private set; }
 
+    /// <inheritdoc cref="View"/>
+    public TView? mUICtrl => View;
+
     [MemberNotNullWhen(true, nameof(View))]
     public bool IsOpen => View is not null;
 

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Tanks.Client.Platform;
 
 /// <summary>
@@ -37,6 +39,12 @@ public sealed partial class IosSdkPlugin : Component
     public static void Purchase(uint productId) { }
 
     public static void RestorePurchase() { }
+
+    /// <summary>Ends at once: it is the game server that verifies a purchase.</summary>
+    public static IEnumerator VerifyPay(string info)
+    {
+        yield break;
+    }
 
     public static bool IsVerifySucc(HttpGet answer) => IosChannel.IsVerified(answer);
 

@@ -26,8 +26,6 @@ public sealed partial class UIUserGuideSystem : ScreenSystem<UIUserGuideSystem, 
     /// <summary>Null while the step waits for its start condition.</summary>
     private TaskHandle? _display;
 
-    public UIUserGuideCtrl? mUICtrl => View;
-
     /// <summary>The id of the step that is on, or 0.</summary>
     public uint CurrentGuideID => Step?.mGuideID ?? 0;
 

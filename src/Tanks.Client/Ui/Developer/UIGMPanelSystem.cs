@@ -57,8 +57,6 @@ public sealed partial class UIGMPanelSystem : ScreenSystem<UIGMPanelSystem, UIGM
         eGmCommandGetObj,
     }
 
-    public UIGMPanelCtrl? mUICtrl => View;
-
     protected override string TemplatePath => cUIPerfabPath;
 
     public bool IsVisible() => IsOpen;
@@ -84,6 +82,7 @@ public sealed partial class UIGMPanelSystem : ScreenSystem<UIGMPanelSystem, UIGM
         view.evtReset.onClick = ClickReset;
         AddGmTool(view);
         InitBagItemGMPanel(isSearch: false);
+        CUIUtility.HandleUiOpen();
     }
 
     protected override void OnClosing(UIGMPanelCtrl view)

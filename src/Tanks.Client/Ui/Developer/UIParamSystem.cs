@@ -8,8 +8,6 @@ public sealed class UIParamSystem : ScreenSystem<UIParamSystem, UIParamCtrl>
 
     private readonly List<ParamDataBase> mAllParamList = [];
 
-    public UIParamCtrl? mUICtrl => View;
-
     protected override string TemplatePath => mParamPrefabPath;
 
     public override void OpenUI()

@@ -138,8 +138,7 @@ public sealed partial class UIHeadBoardItemCtrl : CBaseUICtrl
 
     internal void SetTankType(uint tankType, bool isEnemy, bool isElite)
     {
-        var names = isElite ? mTypeSpriteJingYingNames : mTypeSpriteNames;
-        Sprite_TankType.SpriteName = tankType < names.Length ? names[tankType] : "";
+        Sprite_TankType.SpriteName = (isElite ? mTypeSpriteJingYingNames : mTypeSpriteNames).OfClass(tankType);
         SetLivingColor(Sprite_TankType, isEnemy ? Color.Red : Color.Green);
     }
 

@@ -19,8 +19,6 @@ public sealed class UIHeadBoardSystem : ScreenSystem<UIHeadBoardSystem, UIHeadBo
     private Camera? mMainCamera;
     private float mLastUpdateDisTimePos;
 
-    public UIHeadBoardCtrl? mUICtrl => View;
-
     protected override string TemplatePath => cUIPerfabPath;
 
     public override void SysUpdate()

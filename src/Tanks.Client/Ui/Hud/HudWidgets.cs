@@ -10,7 +10,7 @@ internal static class HudWidgets
 
     public static void Hide(this Component part) => part.Show(false);
 
-    /// <summary>The entry for the tank's class in a list of sprite names; no name for an unknown tank or class.</summary>
-    public static string OfClass(this string[] spriteNames, TankMainRecord? tank) =>
-        tank is not null && tank.mTankType < spriteNames.Length ? spriteNames[tank.mTankType] : "";
+    /// <summary>The entry for a tank's class in a list of sprite names; no name for an unknown tank or class.</summary>
+    public static string OfClass(this string[] spriteNames, uint? tankType) =>
+        tankType < spriteNames.Length ? spriteNames[tankType.Value] : "";
 }

@@ -26,8 +26,6 @@ public sealed partial class UIRadarSystem : ScreenSystem<UIRadarSystem, UIRadarC
     private int mCurFriendSpUseIdx;
     private int mCurEnemySpUseIdx;
 
-    public UIRadarCtrl? mUICtrl => View;
-
     protected override string TemplatePath => mUIPerfabPath;
 
     public override void SysUpdate()
@@ -89,8 +87,7 @@ public sealed partial class UIRadarSystem : ScreenSystem<UIRadarSystem, UIRadarC
 
     protected override void OnClosed() => _ClearRadarData();
 
-    private static string SpriteOfType(string[] names, gsCharacter character) =>
-        character.PropTankData is { PropType: var type } && type < names.Length ? names[type] : "";
+    private static string SpriteOfType(string[] names, gsCharacter character) => names.OfClass(character.PropTankData?.PropType);
 
     private static void ShowSprite(Sprite icon, string spriteName)
     {

@@ -23,8 +23,6 @@ public sealed class TipsSys : ScreenSystem<TipsSys, TipsCtrl>
     /// <summary>The corner of the button at which the tooltip stands.</summary>
     public enum enumTipsPos { eTopLeft, eTopRight, eBottomLeft, eBottomRight }
 
-    public TipsCtrl? mUICtrl => View;
-
     protected override string TemplatePath => cUIPerfabPath;
 
     public bool IsOpenUI() => IsOpen;

@@ -51,7 +51,8 @@ public sealed partial class UIReportMsgSystem
         string rank = isElite ? mJingYingSpriteStr : mNotJingYingSpriteStr;
         string gold = tank.mIsGoldTank == 1 ? mGoldTankSpriteStr : "";
         row.LabelTankName.Text = tank.mTankName;
-        row.SpriteTankType.SpriteName = mTypeSpriteNameSelf.OfClass(tank) is { Length: > 0 } type ? type + rank + gold : "";
+        string type = mTypeSpriteNameSelf.OfClass(tank.mTankType);
+        row.SpriteTankType.SpriteName = type == "" ? "" : type + rank + gold;
         row.SpriteTankLevel.SpriteName = rank + mTankLevelSPriteStr + gold + tank.mTankLevel;
         SetUITexBySys(row.TexTankIcon, eUITexType.eTexTypeTankBigIcons, $"{tank.mTankPic}");
         SetUITexBySys(row.TexTankCountry, eUITexType.eTexTypeMemberTitleFlag, $"{tank.mTankCountry}");

@@ -86,7 +86,8 @@ public sealed partial class UIHeadNoticeSystem
         internal gsCharacter? Actor => mChar?.GetID() == mCharID ? mChar : null;
 
         internal void ShowType(bool isPlaying) => mTankTypeSprite?.SpriteName =
-            (!isPlaying ? mTypeSpriteNameNotOnline : mIsEnemy ? mTypeSpriteNameEnemy : mTypeSpriteNameSelf).OfClass(mTankTable);
+            (!isPlaying ? mTypeSpriteNameNotOnline : mIsEnemy ? mTypeSpriteNameEnemy : mTypeSpriteNameSelf)
+                .OfClass(mTankTable?.mTankType);
 
         internal void Refresh(uint serverTime)
         {

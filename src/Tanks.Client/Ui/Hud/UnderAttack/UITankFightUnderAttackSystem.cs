@@ -81,9 +81,7 @@ public sealed class UITankFightUnderAttackSystem : ScreenSystem<UITankFightUnder
 
         var toAttacker = (arrow.mAttackChar.GetInterface().GetAvatarPos() - mMainCharacter.GetInterface().GetAvatarPos()).Flat();
         var ahead = CameraSys.Instance.PropCamParentTF.Forward.Flat();
-        float angle = Vectors.Angle(toAttacker, ahead);
-        bool isToTheRight = toAttacker.X * ahead.Z - toAttacker.Z * ahead.X > 0;
-        arrow.mHintObj.Node.LocalEulerAngles = new Vector3(0, 0, isToTheRight ? -angle : angle);
+        arrow.mHintObj.Node.LocalEulerAngles = new Vector3(0, 0, CMathClient.GetDirAngle(toAttacker, ahead));
     }
 
     private void OnNumberFaded(object? parameter)
