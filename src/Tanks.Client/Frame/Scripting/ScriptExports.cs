@@ -30,7 +30,8 @@ internal static class ScriptExports
         // What the local player's skill and bag operations take and give
         typeof(gsMainCharacter.stRunEvent), typeof(gsMainCharacter.enumEventType), typeof(gsMainCharacter.enumTargetType),
         typeof(gsMainCharacter.enumCanUseSkill), typeof(gsMainCharacter.enumAttackNpcResult), typeof(SkillData),
-        typeof(CRoleSkill), typeof(stAddUserSkillPropertyClientCmd), typeof(stSkillInfo), typeof(CRoleItem), typeof(t_MObject),
+        typeof(CRoleSkill), typeof(PropertyClientCmd), typeof(stAddUserSkillPropertyClientCmd), typeof(stSkillInfo),
+        typeof(CRoleItem), typeof(ItemClientCmd), typeof(t_MObject),
 
         // Effects and sound
         typeof(SoundSystem), typeof(VoiceSys),
