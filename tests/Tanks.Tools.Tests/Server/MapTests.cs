@@ -12,7 +12,8 @@ public class MapTests
     public void Bots_can_drive_everywhere_on_a_shipped_map(ushort id)
     {
         var map = GameData.Shipped.Maps[id];
-        Assert.Equal([Match.TeamSize, Match.TeamSize], map.Spawns.Select(camp => camp.Length));
+        Assert.All(map.Spawns, camp => Assert.Equal(new MatchRules().TeamSize, camp.Length));
+        Assert.Equal(2, map.Spawns.Length);
         foreach (var waypoint in map.Waypoints)
         {
             Assert.True(map.Waypoints[0].RouteTo(waypoint, _ => 1).Count > 0, $"No road leads to {waypoint.Name}.");

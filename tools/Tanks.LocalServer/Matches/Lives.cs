@@ -52,7 +52,7 @@ internal sealed class Lives(Match match)
     public void PlaceAtSpawn(Tank tank)
     {
         var spawns = match.Map.Spawns[tank.Camp - 1];
-        var own = spawns[tank.Seat];
+        var own = spawns[tank.Seat % spawns.Length];
         (tank.Position, tank.Yaw) = spawns.Prepend(own).FirstOrDefault(spawn => IsFree(spawn.Position), own);
         tank.TurretYaw = tank.Yaw;
 

@@ -5,8 +5,6 @@ namespace Tanks.LocalServer;
 /// </summary>
 internal sealed class Match
 {
-    public const int TeamSize = 5;
-
     /// <summary>The winner of a draw, and the holder of a flag that nobody holds.</summary>
     public const byte NoCamp = 0;
 

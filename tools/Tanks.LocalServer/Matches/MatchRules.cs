@@ -1,8 +1,11 @@
 namespace Tanks.LocalServer;
 
-/// <summary>The lengths of a battle. Times are seconds.</summary>
+/// <summary>The size and the lengths of a battle. Times are seconds.</summary>
 public sealed record MatchRules
 {
+    /// <summary>The tanks of each camp. Maps and screens are made for five; more serve to measure the client.</summary>
+    public int TeamSize { get; init; } = 5;
+
     /// <summary>The kills that win a team battle.</summary>
     public int KillTarget { get; init; } = 16;
 

@@ -13,7 +13,7 @@ internal sealed class Roster
         this.match = match;
         foreach (byte camp in Match.Camps)
         {
-            for (int seat = 0; seat < Match.TeamSize; seat++) match.Tanks.Add(NewBot(camp, seat));
+            for (int seat = 0; seat < match.Rules.TeamSize; seat++) match.Tanks.Add(NewBot(camp, seat));
         }
     }
 
@@ -57,7 +57,8 @@ internal sealed class Roster
     private Tank NewBot(byte camp, int seat)
     {
         var data = GameData.Shipped;
-        string name = match.Random.Pick([.. data.BotNames.Except(match.Tanks.Select(other => other.Name))]);
+        string[] unused = [.. data.BotNames.Except(match.Tanks.Select(other => other.Name))];
+        string name = unused.Length > 0 ? match.Random.Pick(unused) : $"Bot {nextBotId}";
 
         // Both camps get the same tanks.
         var tank = new Tank(nextBotId++, name, data.Tanks[(seat + data.Tanks.Count - 1) % data.Tanks.Count])

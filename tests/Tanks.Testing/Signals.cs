@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tanks.EndToEnd;
+namespace Tanks.Testing;
 
 public static class Signals
 {

@@ -4,7 +4,6 @@ using Tanks.Client.Frame;
 namespace Tanks.Benchmarks;
 
 /// <summary>The crossings between the client and its scripts.</summary>
-[MemoryDiagnoser]
 public class ScriptCallBenchmarks
 {
     private const int BoundCalls = 1000;

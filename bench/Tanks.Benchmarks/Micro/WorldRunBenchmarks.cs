@@ -1,9 +1,5 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Engines;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Tanks.Client.Frame;
 using Tanks.Client.World;
 using Tanks.Protocol;
@@ -15,13 +11,11 @@ namespace Tanks.Benchmarks;
 /// One world frame on the game's battle map, with every remote tank in sight, driving and turning its turret. The aim is under
 /// 0.3 ms for ten tanks, and no more than twelve times that for a hundred.
 /// </summary>
-[MemoryDiagnoser]
-[Config(typeof(FrameByFrame))]
 public class WorldRunBenchmarks
 {
     private const long FrameMilliseconds = 33;
     private const int FramesPerLeg = 30;
-    private const int WarmUpSeconds = 8;
+    private const int WarmUpSeconds = 5;
 
     private static readonly Vector2 HalfLeg = new(5, 0);
 
@@ -81,13 +75,4 @@ public class WorldRunBenchmarks
         gunDirect = TankRecords.Hundredths(yaw),
         byTargetSpeed = 300,
     };
-
-    private sealed class FrameByFrame : ManualConfig
-    {
-        public FrameByFrame() => AddJob(Job.Default
-            .WithToolchain(InProcessEmitToolchain.Instance)
-            .WithStrategy(RunStrategy.Monitoring)
-            .WithGcForce(false)
-            .WithIterationCount(600));
-    }
 }

@@ -7,13 +7,14 @@ namespace Tanks.Benchmarks;
 /// Cuts a backlog of move messages, each in its own outer packet, that is handed over all at once. The aim is a million messages
 /// a second (a mean of one microsecond times <see cref="Messages"/>), and ten times the time for ten times the backlog.
 /// </summary>
-[MemoryDiagnoser]
 public class ReceiveFramingBenchmarks
 {
+    public const int ShortBacklog = 10_000, LongBacklog = 1_000_000;
+
     private readonly NetClient _framing = new() { PackMode = true };
     private byte[] _backlog = [];
 
-    [Params(10_000, 100_000, 1_000_000)]
+    [Params(ShortBacklog, LongBacklog)]
     public int Messages { get; set; }
 
     [Params(false, true)]

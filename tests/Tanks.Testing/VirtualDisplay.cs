@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Tanks.EndToEnd;
+namespace Tanks.Testing;
 
 /// <summary>An X server of a test's own, on which windows of this process and of its children open.</summary>
 public sealed class VirtualDisplay : IDisposable
@@ -33,7 +33,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         using var tool = Process.Start("xdotool", commands.Split(' '));
         tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
+        if (tool.ExitCode != 0) throw new InvalidOperationException($"xdotool could not do \"{commands}\".");
     }
 
     /// <summary>What the display shows, read from the window dump that the server draws into.</summary>

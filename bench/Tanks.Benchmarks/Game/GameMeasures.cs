@@ -1,0 +1,43 @@
+using Tanks.Testing;
+
+namespace Tanks.Benchmarks;
+
+/// <summary>Measures the whole client, in a process of its own, as it plays against the local server's bots.</summary>
+internal static class GameMeasures
+{
+    private const double Kilobyte = 1024, Megabyte = 1024 * 1024;
+
+    /// <summary>The game waits this long on purpose, showing its health notice.</summary>
+    private const double NoticeSeconds = 2;
+
+    public static IEnumerable<Row> Battle()
+    {
+        using var client = new ClientProcess();
+        var ten = client.Run(new Order(HasWindow: false, FightSeconds: 300));
+        yield return Row.AtMost("5 against 5, not drawn: median frame", 1, ten.Median, "ms");
+        yield return Row.AtMost("  99th percentile", 3, ten.Percentile99, "ms");
+        yield return Row.AtMost("  managed allocation in a frame", 8, ten.BytesPerFrame / Kilobyte, "KB");
+        yield return Row.AtMost("  full collections in five minutes", 0, ten.FullCollections, "");
+
+        var hundred = client.Run(new Order(HasWindow: false, FightSeconds: 120), teamSize: 50);
+        yield return Row.Note("50 against 50, not drawn: median frame", hundred.Median, "ms");
+        yield return Row.AtMost("  against 5 against 5", 12, hundred.Median / ten.Median, "x");
+    }
+
+    public static IEnumerable<Row> Window()
+    {
+        using var display = new VirtualDisplay();
+        using var client = new ClientProcess();
+        var first = client.Run(new Order(HasWindow: true, FightSeconds: 0));
+        var drawn = client.Run(new Order(HasWindow: true, FightSeconds: 45));
+        yield return Row.AtMost("5 against 5, drawn in software: median frame", 16, drawn.Median, "ms");
+        yield return Row.AtMost("  99th percentile", 33, drawn.Percentile99, "ms");
+        yield return Row.Note("  longest frame, from the count-in on", drawn.Longest, "ms");
+        yield return Row.Note("  processor time for a frame, all threads", drawn.ProcessorPerFrame, "ms");
+        yield return Row.AtMost("  managed allocation in a frame", 8, drawn.BytesPerFrame / Kilobyte, "KB");
+        yield return Row.AtMost("  resident memory, at its highest", 300, drawn.ResidentBytes / Megabyte, "MB");
+        yield return Row.AtMost("warm start to the login screen, less the notice", 2, drawn.SecondsToLogin - NoticeSeconds, "s");
+        yield return Row.Note("  first start, which patches", first.SecondsToLogin - NoticeSeconds, "s");
+        yield return Row.Note("from the garage to the battle map", drawn.SecondsToMap, "s");
+    }
+}

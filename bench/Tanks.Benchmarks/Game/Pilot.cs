@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Diagnostics;
+using Tanks.Client.Combat;
+using Tanks.Client.World;
+using Tanks.LocalServer;
+using Tanks.Testing;
+using Tanks.Widgets;
+
+namespace Tanks.Benchmarks;
+
+/// <summary>Plays the game with its mouse and keys: logs in, asks for a battle, drives to the middle and fights.</summary>
+internal sealed class Pilot
+{
+    private const float DecisionSeconds = 0.25f;
+    private const float FiringRange = 80;
+    private const float SteeringSlack = 15;
+
+    /// <summary>The drive out of the camp, in which little happens, is not counted.</summary>
+    private const float ApproachSeconds = 15;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Order _order;
+    private readonly FrameMeter _meter;
+    private readonly IEnumerator _script;
+    private long _residentBytes;
+
+    public Pilot(Order order, FrameMeter meter) => (_order, _meter, _script) = (order, meter, Play().GetEnumerator());
+
+    /// <summary>Null until the run has been completed.</summary>
+    public Report? Report { get; private set; }
+
+    private static MainSceneSys World => MainSceneSys.Instance;
+
+    /// <summary>Call once in every frame. The game is asked to quit when the run has ended, or has failed.</summary>
+    public void Step()
+    {
+        if (!_script.MoveNext()) Application.Quit();
+    }
+
+    private static IEnumerable Until(Func<bool> condition)
+    {
+        for (var start = Stopwatch.GetTimestamp(); !condition();)
+        {
+            if (Stopwatch.GetElapsedTime(start) > Patience) throw new TimeoutException("The game did not move on.");
+            yield return null;
+        }
+    }
+
+    private static bool Shows(string path) => Scenes.Find(path) is not null;
+
+    private static bool IsUncovered(string path) => Shows(path) && !Shows("UI_MapLoading");
+
+    private static void Click(string path)
+    {
+        if (Scenes.Find(path) is not { } node) return;
+        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()?.Rect.Center ?? Vector2.Zero, 0));
+        Input.FeedMouseMove(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
+        Input.FeedMouseButton(MouseButton.Left, down: true);
+        Input.FeedMouseButton(MouseButton.Left, down: false);
+    }
+
+    private static Vector2 PlaceOf(gsCharacter tank) => tank.GetPos() * new Vector2(1, -1);
+
+    /// <summary>Follows the roads to the middle until an enemy is near, then looks at it, locks on and fires.</summary>
+    private static void Decide(BattleMap map)
+    {
+        var player = World.GetMainCharacter();
+        var place = PlaceOf(player);
+        var enemy = World.GetAllCharacter().Values
+            .Where(tank => player.IsInSight(tank.GetID()) && !tank.IsDie() && DistanceTo(tank) < FiringRange).MinBy(DistanceTo);
+        var next = map.Nearest(place).RouteTo(map.Nearest(map.Flag), _ => 1).Take(2).Last();
+        var course = Compass.YawOf((enemy is null ? next.Position : PlaceOf(enemy)) - place);
+        var turn = Compass.Turn(player.GetInterface().GetDirAvatar(), course);
+        var drives = enemy is null && Vector2.Distance(place, map.Flag) > map.FlagRadius / 2;
+        Input.FeedKey(Key.W, down: drives);
+        Input.FeedKey(Key.A, down: drives && turn < -SteeringSlack);
+        Input.FeedKey(Key.D, down: drives && turn > SteeringSlack);
+        if (!Shows("Fire")) return;
+
+        CameraSys.Instance.SetCamHorizontalAngle(Wire.Angle(course) / 100, false);
+        if (enemy is not null) Click(CameraSys.Instance.PropCurAutoAimChar is null && Shows("AutoAim") ? "AutoAim" : "Fire");
+
+        float DistanceTo(gsCharacter tank) => Vector2.Distance(place, PlaceOf(tank));
+    }
+
+    private IEnumerable Play()
+    {
+        const string Enter = "ChosenZone/Enter", ToBattle = "UI_Garage/Battle";
+        foreach (var frame in Until(() => IsUncovered(Enter) && (!_order.HasWindow || Scenes.CurrentName == "Login")))
+            yield return frame;
+        yield return null; // in which it is drawn
+        var toLogin = Stopwatch.GetElapsedTime(_order.Launched).TotalSeconds;
+        if (_order.FightSeconds == 0)
+        {
+            Report = new Report { SecondsToLogin = toLogin };
+            yield break;
+        }
+
+        Click(Enter);
+        foreach (var frame in Until(() => IsUncovered(ToBattle))) yield return frame;
+        var loading = Stopwatch.StartNew();
+        Click(ToBattle);
+        foreach (var frame in Until(() => World.GetCurServerMapId() == Battle.MapId && IsUncovered("Fire"))) yield return frame;
+        loading.Stop();
+
+        _meter.WatchForHitches();
+        foreach (var frame in Until(() => World.PropIsFightRealStart)) yield return frame;
+        foreach (var frame in Fight(ApproachSeconds)) yield return frame;
+        Application.TargetFrameRate = int.MaxValue;
+        _meter.Start();
+        foreach (var frame in Fight(_order.FightSeconds)) yield return frame;
+        Report = _meter.Stop() with
+        {
+            SecondsToLogin = toLogin,
+            SecondsToMap = loading.Elapsed.TotalSeconds,
+            ResidentBytes = _residentBytes,
+        };
+    }
+
+    private IEnumerable Fight(float seconds)
+    {
+        var map = GameData.Shipped.Maps[Battle.MapId];
+        for (var (end, nextDecision) = (Time.Now + seconds, Time.Now); Time.Now < end;)
+        {
+            if (Time.Now >= nextDecision)
+            {
+                nextDecision = Time.Now + DecisionSeconds;
+                Decide(map);
+                _residentBytes = Math.Max(_residentBytes, Environment.WorkingSet);
+            }
+
+            yield return null;
+        }
+
+        if (World.GetCurServerMapId() != Battle.MapId) throw new InvalidOperationException("The battle ended early.");
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tanks.Benchmarks;
+
+/// <summary>What a measured client found. Frame times are milliseconds.</summary>
+internal sealed record Report
+{
+    public double SecondsToLogin { get; init; }
+
+    public double SecondsToMap { get; init; }
+
+    public double Median { get; init; }
+
+    public double Percentile99 { get; init; }
+
+    public double Longest { get; init; }
+
+    public double ProcessorPerFrame { get; init; }
+
+    public double BytesPerFrame { get; init; }
+
+    public int FullCollections { get; init; }
+
+    public long ResidentBytes { get; init; }
+}
