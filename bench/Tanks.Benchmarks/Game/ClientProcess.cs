@@ -43,7 +43,7 @@ internal sealed class ClientProcess : IDisposable
         {
             ServedFolder = ShippedContent.Build.ServedFolder,
             Time = order.HasWindow ? TimeProvider.System : clock,
-            Rules = new MatchRules { TeamSize = teamSize, KillTarget = int.MaxValue, TimeLimit = 900 },
+            Rules = new MatchRules { TeamSize = teamSize, KillTarget = 9999, TimeLimit = 900 },
         });
         order = order with
         {
