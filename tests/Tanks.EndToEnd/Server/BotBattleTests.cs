@@ -98,6 +98,64 @@ public class BotBattleTests(ITestOutputHelper output)
         Assert.Empty(client.Errors);
     }
 
+    [Fact]
+    public void Bots_drive_over_the_hills_and_lean_with_them()
+    {
+        using var server = new LiveServer();
+        using var client = server.StartClient(LoginType.eCommon_WaiWangTest);
+        server.EnterCity(client);
+        server.EnterBattle(client);
+        List<float> errorsOnSlopes = [];
+
+        for (int round = 0; round < 200; round++)
+        {
+            client.Step(3);
+            foreach (var tank in World.GetAllCharacterGroup().Select(actor => actor.GetInterface()))
+            {
+                if (!tank.IsVisibleAvatar() || !tank.IsMoving()) continue;
+                var hull = tank.PropTrans!;
+                var down = new Ray(hull.Position + Vectors.Up, Vectors.Down);
+                Assert.True(Physics.Raycast(down, out var ground, 2, LayerHelper.TerrainColLayer));
+                Assert.Equal(ground.Point.Y, hull.Position.Y, 0.01f);
+                if (Vectors.Angle(ground.Normal, Vectors.Up) > 4) errorsOnSlopes.Add(Vectors.Angle(ground.Normal, hull.Up));
+            }
+        }
+
+        output.WriteLine($"{errorsOnSlopes.Count} samples on slopes, {errorsOnSlopes.Average():0.0} degrees off on average");
+        Assert.True(errorsOnSlopes.Count > 20);
+        Assert.InRange(errorsOnSlopes.Average(), 0, 2);
+    }
+
+    [Fact]
+    public void A_lighter_bot_is_shoved_along_and_not_driven_through()
+    {
+        using var server = new LiveServer();
+        using var client = server.StartClient(LoginType.eCommon_WaiWangTest);
+        server.EnterCity(client);
+        server.EnterBattle(client);
+        var match = server.Host.Gate.Lobby.Matches.Single();
+        var player = match.Players.Single();
+        var light = match.Tanks.Where(tank => tank.Camp == player.Camp)
+            .MinBy(tank => World.FindCharacterByID(tank.Id)!.PropTankData!.PropWeight)!;
+        var start = player.Position + Compass.Forward(player.Yaw) * 9;
+        (light.Position, light.Yaw) = (start, player.Yaw);
+        match.Broadcast(Describe.Appearance(light));
+        float nearest = float.MaxValue;
+
+        Input.FeedKey(Key.W, down: true);
+        for (int frame = 0; frame < 240; frame++)
+        {
+            foreach (var tank in match.Tanks) tank.Bot?.Driver.GiveWay();
+            client.Step();
+            nearest = MathF.Min(nearest, Vector2.Distance(ShownAt(player), ShownAt(light)));
+        }
+
+        Assert.InRange(Vector2.Distance(start, ShownAt(light)), 4, 12);
+        Assert.InRange(Vector2.Distance(light.Position, ShownAt(light)), 0, 0.3f);
+        Assert.InRange(nearest, 4.5f, 7);
+        Assert.Empty(client.Errors);
+    }
+
     /// <summary>Follows the roads to the middle until an enemy is near, then looks at it, locks on and fires.</summary>
     private static void PlayLikeANewcomer(TestClient client, Tank tank)
     {

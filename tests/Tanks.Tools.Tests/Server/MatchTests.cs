@@ -173,18 +173,18 @@ public class MatchTests
     }
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(9, false)]
-    public void A_bot_is_nudged_by_a_push_but_not_thrown(float distance, bool moves)
+    [InlineData(4, 0.03f)]
+    [InlineData(20, 0)]
+    public void A_bot_within_reach_is_nudged_away_whatever_place_the_push_names(float distance, float nudge)
     {
         using var server = new TestServer();
         var ada = server.Fighting("ada");
         var bot = server.Match.Tanks[1];
-        var (before, to) = (bot.Position, bot.Position + new Vector2(distance, 0));
+        var (before, pusher) = (bot.Position, bot.Position + new Vector2(distance, 0));
 
-        ada.Send(new stUserMoveMoveClientCmd { x = Wire.GridX(before) - 400, y = Wire.GridY(before) });
-        ada.Send(new stCollideMoveClientCmd { dwUserTempID = bot.Id, x = Wire.GridX(to), y = Wire.GridY(to) });
+        ada.Send(new stUserMoveMoveClientCmd { x = Wire.GridX(pusher), y = Wire.GridY(pusher) });
+        ada.Send(new stCollideMoveClientCmd { dwUserTempID = bot.Id, x = 100, y = 100 });
 
-        Assert.True(Vector2.Distance(moves ? to : before, bot.Position) < 0.02f);
+        Assert.Equal(0, Vector2.Distance(before - new Vector2(nudge, 0), bot.Position), 0.005f);
     }
 }

@@ -4,9 +4,13 @@ namespace Tanks.LocalServer;
 internal sealed class Relay(Match match)
 {
     private const float LongestReach = 12;
-    private const float LongestShove = 4;
+    private const float ShortestShove = 0.03f;
+    private const float LongestShove = 0.3f;
 
     private readonly OrderedDictionary<uint, stTankMapBreak> broken = [];
+
+    /// <summary>Where each player stood at their last push.</summary>
+    private readonly Dictionary<uint, Vector2> pushedFrom = [];
 
     /// <summary>The sender gets its move back too: it sends no other until then.</summary>
     public void Move(Tank player, stUserMoveMoveClientCmd move)
@@ -31,17 +35,25 @@ internal sealed class Relay(Match match)
         match.Broadcast(turn, except: player.Session);
     }
 
+    /// <summary>A client only reports that it leans on a tank. That tank gives way by as much as the pusher advanced.</summary>
     public void Push(Tank pusher, stCollideMoveClientCmd push)
     {
-        var place = Wire.Point(push.x, push.y);
         if (match.Find(push.dwUserTempID) is not { IsAlive: true } pushed || pushed == pusher) return;
-        if (pusher.DistanceTo(pushed) > LongestReach || Vector2.Distance(place, pushed.Position) > LongestShove) return;
+        if (pusher.DistanceTo(pushed) > LongestReach) return;
 
-        pushed.Position = place;
-        pushed.Yaw = Wire.Units(push.byDirect);
+        var away = Compass.Unit(pushed.Position - pusher.Position);
+        float advance = Vector2.Dot(pusher.Position - pushedFrom.GetValueOrDefault(pusher.Id, pusher.Position), away);
+        pushedFrom[pusher.Id] = pusher.Position;
+        pushed.Position += away * Math.Clamp(advance, ShortestShove, LongestShove);
         pushed.Bot?.Driver.GiveWay();
+
+        (push.x, push.y, push.byDirect) = (Wire.GridX(pushed.Position), Wire.GridY(pushed.Position), Wire.Angle(pushed.Yaw));
         push.dwMoveTempID = pusher.Id;
         match.Broadcast(push, except: pusher.Session);
+
+        // A client drops a push that names it as the pusher, and a move would make the tank unpushable for a second.
+        push.dwMoveTempID = 0;
+        pusher.Send(push);
     }
 
     /// <summary>Clients send back every break that they are told of, so only the first is passed on.</summary>
