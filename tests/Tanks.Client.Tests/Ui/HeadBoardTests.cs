@@ -153,6 +153,18 @@ public sealed class HeadBoardTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_changes_tanks_gets_a_board_over_the_new_one()
+    {
+        var tank = _battle.AddFriend(Ahead(30));
+        _battle.Server.Place(TankRecords.Tank(1000, "Bot1000", Battle.HeavyTank, Battle.OwnCamp, Ahead(60), 0));
+        _battle.Run(0.2f);
+
+        var head = Camera.Main!.WorldToScreen(tank.GetInterface().PropHeadTrans!.Position);
+        Assert.Equal(head.Z, BoardOf(tank).Node.LocalPosition.Z, 0.01f);
+        Assert.StartsWith("Heavy", BoardOf(tank).Sprite_TankType.SpriteName);
+    }
+
+    [Fact]
     public void Odd_values_show_as_nothing_and_odd_requests_are_refused()
     {
         var tank = _battle.AddFriend(Ahead(30));

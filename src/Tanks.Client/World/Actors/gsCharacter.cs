@@ -183,6 +183,8 @@ public partial class gsCharacter : gsNpc
 
     private void _ResetImage()
     {
+        // The board hangs on the old model and shows its class; the record that brought the new tank makes another.
+        _DestroyCharHeadBoard();
         CreateCharacter(GetCardID());
         if (Scene.GetMapCube() is { } cube) m_pCharacter.SetCubeTex(cube);
     }

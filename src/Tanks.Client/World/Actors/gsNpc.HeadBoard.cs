@@ -41,6 +41,32 @@ public partial class gsNpc
 
     protected virtual void _UpdateCharHeadHpData() => Boards.SetHeadHpValue(m_dwID, GetHP(), m_ulMaxHP, m_DecHpEffect.m_ulDecHP);
 
+    private protected void _DestroyCharHeadBoard() => Boards.DestroyHeadBoard(m_dwID);
+
+    private protected virtual void _UpdateCharHeadBoard()
+    {
+        UpdateCanHead();
+        if (!mIsCanUpdateHead) return;
+
+        if (!mIsCharHeadVisible || CameraSys.Instance.PropMainCam is not { } camera || !m_pCharacter.IsInScreenAvatar(camera))
+        {
+            Boards.SetHeadBoardVisible(m_dwID, false);
+            return;
+        }
+
+        var player = MainCharacter;
+        bool seenByFriendsOnly = IsSelfEnemy(player) && !player.IsJustSelfSight(m_dwID);
+        if (seenByFriendsOnly && !NewGuideSystem.Instance.PropIsInGuideScene) Boards.SetHeadBoardJustShowHp(m_dwID);
+        else Boards.SetHeadBoardVisible(m_dwID, true);
+
+        _RunHpDrain();
+    }
+
+    private protected void _RunHpDrain()
+    {
+        if (m_DecHpEffect.Run((uint)GetHP(), (uint)m_ulMaxHP)) _UpdateCharHeadHpData();
+    }
+
     private bool _CreateCharHeadBoard()
     {
         if (!m_pCharacter.IsCreate() || Boards.IsHasHeadBoard(m_dwID)) return false;
@@ -58,27 +84,6 @@ public partial class gsNpc
         if (mTankData is null) return;
         Boards.SetHeadTankLevel(m_dwID, mTankData.PropLevel);
         Boards.SetHeadTankType(m_dwID, mTankData.PropType, isEnemy, IsJingYingTank());
-    }
-
-    private void _DestroyCharHeadBoard() => Boards.DestroyHeadBoard(m_dwID);
-
-    private void _UpdateCharHeadBoard()
-    {
-        UpdateCanHead();
-        if (!mIsCanUpdateHead) return;
-
-        if (!mIsCharHeadVisible || CameraSys.Instance.PropMainCam is not { } camera || !m_pCharacter.IsInScreenAvatar(camera))
-        {
-            Boards.SetHeadBoardVisible(m_dwID, false);
-            return;
-        }
-
-        var player = MainCharacter;
-        bool seenByFriendsOnly = IsSelfEnemy(player) && !player.IsJustSelfSight(m_dwID);
-        if (seenByFriendsOnly && !NewGuideSystem.Instance.PropIsInGuideScene) Boards.SetHeadBoardJustShowHp(m_dwID);
-        else Boards.SetHeadBoardVisible(m_dwID, true);
-
-        if (m_DecHpEffect.Run((uint)GetHP(), (uint)m_ulMaxHP)) _UpdateCharHeadHpData();
     }
 
     private void UpdateCanHead()

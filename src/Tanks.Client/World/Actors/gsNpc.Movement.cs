@@ -221,7 +221,7 @@ public partial class gsNpc
             if (distance < m_pCharacter.GetDesMoveSpeedAvatar()) return;
         }
 
-        float turn = push.byDirect * cAvatarDef.S2CFloatTrans - m_pCharacter.GetDirAvatar();
+        float turn = Maths.DeltaAngle(m_pCharacter.GetDirAvatar(), push.byDirect * cAvatarDef.S2CFloatTrans);
         m_pCharacter.DealCollideAwayAvatar(place, turn, Scene.FindCharacterByID(push.dwMoveTempID)?.GetInterface());
     }
 

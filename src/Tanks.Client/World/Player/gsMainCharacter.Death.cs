@@ -57,4 +57,7 @@ public sealed partial class gsMainCharacter
 
     protected override void _UpdateCharHeadHpData() =>
         UITankStateSystem.Instance.UpdateHpState(GetHP(), m_DecHpEffect.m_ulDecHP, m_ulMaxHP);
+
+    // Unlike a board, the panel is also seen while the tank is out of the picture, as it is when the player looks up.
+    private protected override void _UpdateCharHeadBoard() => _RunHpDrain();
 }

@@ -99,7 +99,7 @@ public sealed partial class gsMainCharacter
         {
             byDirect = (ushort)dir,
             bySpeed = (ushort)(speed < 0 ? ESpeedMode.eSpeedMode_CharBack : ESpeedMode.eSpeedMode_CharForward),
-            byTargetSpeed = (ushort)(int)(MathF.Abs(speed) * cAvatarDef.C2SFloatTrans),
+            byTargetSpeed = (ushort)cAvatarDef.ToWire(MathF.Abs(speed)),
             gunDirect = gunDir,
             x = (uint)(int)grid.X,
             y = (uint)(int)grid.Y,

@@ -42,6 +42,20 @@ public sealed class OwnTankPanelTests : HudTest
     }
 
     [Fact]
+    public void Health_follows_a_hit_while_the_own_tank_is_out_of_the_picture()
+    {
+        var enemy = Battle.AddEnemy(Here + new Vector2(30, 0));
+        CameraSys.Instance.ChangeFightCameraRot_Y(-60);
+        Battle.Run(1);
+        Assert.False(Battle.Tank.IsInScreenAvatar(Camera.Main));
+
+        Server.Hit(enemy, Battle.Player, 250);
+        Battle.Step(2);
+
+        Assert.Equal($"{Battle.Player.GetMaxHP() - 250}", View.mLabel_HpNum.Text);
+    }
+
+    [Fact]
     public void Reversing_shows_the_speed_without_a_sign()
     {
         Input.FeedKey(Key.S, down: true);

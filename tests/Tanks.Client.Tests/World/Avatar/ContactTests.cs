@@ -117,11 +117,35 @@ public sealed class ContactTests
 
         battle.Server.Send(new stCollideMoveClientCmd
         {
-            dwMoveTempID = pusher.GetID(), dwUserTempID = pushed.GetID(), x = 14100, y = 20200, byDirect = 1500,
+            dwMoveTempID = pusher.GetID(),
+            dwUserTempID = pushed.GetID(),
+            x = 14100,
+            y = 20200,
+            byDirect = 1500,
         });
         battle.Run(1);
 
         Assert.True(Vector2.Distance(new Vector2(141, 202), pushed.GetInterface().Place()) < 0.01f);
         Assert.Equal(15, pushed.GetInterface().GetDirAvatar(), 0.1f);
+    }
+
+    [Fact]
+    public void A_push_across_north_turns_a_tank_at_a_wall_the_short_way()
+    {
+        using var battle = Battle.Start();
+        var pushed = battle.AddEnemy(ProvingGround.Wall - North(10), yaw: 1);
+        var place = ProvingGround.Wall - North(pushed.GetInterface().HalfLength() - 0.1f);
+        pushed.GetInterface().Stop(place);
+        battle.Step(3);
+
+        battle.Server.Send(new stCollideMoveClientCmd
+        {
+            dwUserTempID = pushed.GetID(),
+            x = (uint)(place.X * 100),
+            y = (uint)(place.Y * 100),
+            byDirect = 35900,
+        });
+
+        Assert.Equal(359, pushed.GetInterface().GetDirAvatar(), 0.5f);
     }
 }
