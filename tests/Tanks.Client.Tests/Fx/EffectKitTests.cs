@@ -79,6 +79,31 @@ public sealed class EffectKitTests : IDisposable
     }
 
     [Fact]
+    public void Turn_scale_tint_and_scroll_stand_half_way_at_half_time_in_every_play()
+    {
+        var layer = Play(new()
+        {
+            rot = true,
+            rotation = new() { Lasttime = 2, XYZvalue = 90 },
+            sca = true,
+            scale = new() { Lasttime = 2, XYZvalue = 4 },
+            col = true,
+            color = new() { Lasttime = 2, ColorGra = new(new(0, Color.White), new(1, Color.Black)) },
+            uvt = true,
+            uv = new() { Lasttime = 2, Xscale = 2, Yoffest = 0.25f },
+        });
+        for (int play = 0; play < 2; play++)
+        {
+            layer.HolyFather!.Play();
+            engine.Step(30);
+            Assert.Equal(45, layer.Node.LocalEulerAngles.Y, Tolerance);
+            Assert.Equal(0, Vector3.Distance(new Vector3(1, 3, 1), layer.Node.LocalScale), Tolerance);
+            Assert.Equal(0.5f, layer.MeshTemp!.Colors[0].R, Tolerance);
+            Assert.Equal(0, Vector2.Distance(new Vector2(2.5f, 1.25f), layer.MeshTemp.Uvs[2]), Tolerance);
+        }
+    }
+
+    [Fact]
     public void A_path_is_followed_through_its_points_and_ends_at_rest()
     {
         Vector3[] corners = [Vector3.Zero, new(4, 0, 0), new(4, 0, 8)];

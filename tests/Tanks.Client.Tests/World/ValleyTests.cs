@@ -68,6 +68,24 @@ public sealed class ValleyTests
         Assert.Empty(battle.Client.Errors);
     }
 
+    [Fact]
+    public void The_border_is_drawn_the_water_flows_and_the_reeds_sway()
+    {
+        using var battle = Battle.Start(shippedMap: true);
+        var scenery = Scenes.Find("SceneRoot")!;
+        var water = scenery.GetInChildren<SeaWave>()!;
+        var material = water.Node.Get<Renderer>()!.Material!;
+        var before = material.GetTextureOffset("_MainTex");
+
+        battle.Run(1);
+
+        Assert.Equal(water.XspeedA, material.GetTextureOffset("_MainTex").X - before.X, 0.001f);
+        Assert.Equal(0.7f, scenery.GetInChildren<GrassTransform>()!.render!.Material!.GetFloat("_WaveSpd"));
+        var strips = Scenes.Find("MapSide_Valley")!.GetAllInChildren<MapSideMeshMono>();
+        Assert.NotEmpty(strips);
+        Assert.All(strips, strip => Assert.InRange(strip.Node.Get<Renderer>()!.Bounds.Max.Y, 0, 100));
+    }
+
     private static bool IsBlocked(Vector2 from, Vector2 to)
     {
         var steps = (int)Vector2.Distance(from, to) + 1;

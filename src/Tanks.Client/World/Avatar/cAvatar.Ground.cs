@@ -23,8 +23,7 @@ public partial class cAvatar
     public override void SetPos(Vector2 pt)
     {
         mServerCurPos = pt;
-        StandAt(ToWorld(pt));
-        mCurPos = mTerrainNormalPos;
+        _SetPosAvatarImm(ToWorld(pt));
     }
 
     /// <summary>For a newly loaded scene: forgets the old ground and stands on the new one.</summary>
@@ -49,6 +48,12 @@ public partial class cAvatar
     private static Vector2 ToServer(Vector3 position) => new(position.X, -position.Z);
 
     private static bool AreParallel(Vector3 a, Vector3 b) => MathF.Abs(Vector3.Dot(a, b)) > cNoUpdateQuatern;
+
+    private void _SetPosAvatarImm(Vector3 point)
+    {
+        StandAt(point);
+        mCurPos = mTerrainNormalPos;
+    }
 
     private void _RealSimpleMove(SceneObject root, Vector3 movement) => StandAt(root.Position + movement);
 
@@ -87,11 +92,17 @@ public partial class cAvatar
         {
             mQuaternDes = root.Rotation;
             mEularDes = angles;
-            return;
         }
+        else
+        {
+            _CalculateQuatern(angles.Y);
+        }
+    }
 
-        mQuaternDes = Rotations.FromTo(Vectors.Up, mTerrainNormal) * Rotations.AngleAxis(angles.Y, Vectors.Up);
-        mEularDes = mQuaternDes.ToEuler() with { Y = angles.Y };
+    private void _CalculateQuatern(float yaw)
+    {
+        mQuaternDes = Rotations.FromTo(Vectors.Up, mTerrainNormal) * Rotations.AngleAxis(yaw, Vectors.Up);
+        mEularDes = mQuaternDes.ToEuler() with { Y = yaw };
     }
 
     private void _UpdateQuaterRotation(SceneObject root)

@@ -46,7 +46,7 @@ public partial class cAvatar
         float wanted = Maths.Clamp(pitch + degrees, lowest, highest);
         if (wanted == pitch && (pitch == lowest || pitch == highest)) return false;
 
-        mTankAnimCtrl.SetPaoGuanVerAngle(wanted);
+        _SetPaoGunVerAngle(wanted);
         return true;
     }
 
@@ -60,6 +60,14 @@ public partial class cAvatar
         if (offset > 180) offset -= 360;
         if (MathF.Abs(offset) > limit) mGunHorDesDir = offset >= 0 ? mTankDesDir + limit : mTankDesDir + 360 - limit;
     }
+
+    private static float StepAcross(float gap, float maxStep) =>
+        MathF.Abs(gap) > AimTolerance ? Maths.Clamp(gap, -maxStep, maxStep) : 0;
+
+    private static float _CalPaoGunHorNeedRotValue(float yaw, float target, float maxStep) =>
+        StepAcross(Maths.DeltaAngle(yaw, target), maxStep);
+
+    private void _SetPaoGunVerAngle(float pitch) => mTankAnimCtrl?.SetPaoGuanVerAngle(pitch);
 
     private void _SetPaoGunHorAngle(float worldYaw)
     {
@@ -79,15 +87,15 @@ public partial class cAvatar
         if (mGunHorDesDir != NoTarget)
         {
             float yaw = GetPaoTaiRealAngle();
-            float gap = Maths.DeltaAngle(yaw, mGunHorDesDir);
-            if (MathF.Abs(gap) > AimTolerance) _SetPaoGunHorAngle(yaw + Maths.Clamp(gap, -maxStep, maxStep));
+            float step = _CalPaoGunHorNeedRotValue(yaw, mGunHorDesDir, maxStep);
+            if (step != 0) _SetPaoGunHorAngle(yaw + step);
         }
 
         if (mGunVerDesDir != NoTarget)
         {
             float pitch = _GetPaoGunVerRealAngle();
-            float gap = mGunVerDesDir - pitch;
-            if (MathF.Abs(gap) > AimTolerance) mTankAnimCtrl?.SetPaoGuanVerAngle(pitch + Maths.Clamp(gap, -maxStep, maxStep));
+            float step = StepAcross(mGunVerDesDir - pitch, maxStep);
+            if (step != 0) _SetPaoGunVerAngle(pitch + step);
         }
     }
 

@@ -66,8 +66,7 @@ public sealed partial class cAvatarDef : Component
         _InitTankTrackEffect(owner.GetTrackWidth());
         _InitRidibody();
         _InitTankCollider();
-        mAutoAimTrans = new SceneObject("LogicAutoAim");
-        mAutoAimTrans.SetParent(mLogicPaoTaTF, keepWorldPose: true);
+        _CreateAutoAimObj();
     }
 
     /// <summary>Gives back what <see cref="Init"/> made outside the model. Safe on a model that was never initialised.</summary>
@@ -136,5 +135,11 @@ public sealed partial class cAvatarDef : Component
         C2SFloatSTrans = 1_000_000;
         S2CFloatSTrans = 0.000001f;
         InvalidMoveSpd = ushort.MaxValue;
+    }
+
+    private void _CreateAutoAimObj()
+    {
+        mAutoAimTrans = new SceneObject("LogicAutoAim");
+        mAutoAimTrans.SetParent(mLogicPaoTaTF, keepWorldPose: true);
     }
 }

@@ -133,6 +133,8 @@ public sealed class CItem : gsSceneObject
 
     public void DeleteObject()
     {
+        mSpriterender?.Mesh?.Destroy();
+        mSpriterender?.Material?.Destroy();
         mObjectAni.OrNull()?.DestroyNow();
         (mObjectAni, mSpriterender) = (null, null);
     }

@@ -64,6 +64,11 @@ public sealed partial class CAStar
     /// <summary>Installs a test of whole segments, which replaces the walk over their cells.</summary>
     public void SetFreeTile2(Func<int, int, int, int, bool>? isSegmentFree) => m_fn_freeTile2 = isSegmentFree;
 
+    /// <summary>Nodes are ordinary objects, so the callbacks are ignored.</summary>
+    public void SetMallocFn(Delegate? allocate, Delegate? free) { }
+
+    public void PrintfPath() { }
+
     public int GetSrcX() => m_src_x;
     public int GetSrcY() => m_src_y;
     public int GetDstX() => m_dst_x;
