@@ -29,11 +29,14 @@ public sealed class Animator : Component
     public string CurrentState(int layer = 0) => Current(layer)?.State.Name ?? "";
 
     /// <summary>How far that state has played, as a share of its duration.</summary>
-    public float NormalizedTime(int layer = 0) => Current(layer) is { State.Duration: > 0 } now ? now.Time / now.State.Duration : 0;
+    public float NormalizedTime(int layer = 0) =>
+        Current(layer) is { State.Duration: > 0 } now ? now.Time / now.State.Duration : 0;
 
     public void Play(string state) => CrossFade(state, 0);
 
-    /// <summary>Starts the state on its own layer, at a share of its duration. A name that this animator lacks changes nothing.</summary>
+    /// <summary>
+    /// Starts the state on its own layer, at a share of its duration. A name that this animator lacks changes nothing.
+    /// </summary>
     public void CrossFade(string state, float seconds, float startShare = 0)
     {
         if (FindState(state) is not { } next) return;

@@ -3,7 +3,9 @@ namespace Tanks.Engine;
 /// <summary>Data that scene objects share: a mesh, a texture, a sound, a template.</summary>
 public abstract class Asset : EngineObject
 {
-    /// <summary>Tells the host to drop its copy of an asset that was destroyed or unloaded. The host unsubscribes itself.</summary>
+    /// <summary>
+    /// Tells the host to drop its copy of an asset that was destroyed or unloaded. The host unsubscribes itself.
+    /// </summary>
     public static event Action<Asset>? Released;
 
     /// <summary>For a loaded asset, at first its file name without the extension.</summary>

@@ -8,7 +8,8 @@ public static class AssetFormats
     public const string TemplateExtension = ".prefab";
     public const string SceneExtension = ".scene";
 
-    private static readonly Dictionary<string, (Type Type, Func<AssetFile, Asset> Decode)> Formats = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, (Type Type, Func<AssetFile, Asset> Decode)> Formats =
+        new(StringComparer.OrdinalIgnoreCase);
 
     static AssetFormats()
     {
@@ -20,14 +21,17 @@ public static class AssetFormats
         Register(".wav", file => WaveFile.Read(file.Bytes));
     }
 
-    public static void Register<T>(string extension, Func<AssetFile, T> decode) where T : Asset => Formats[extension] = (typeof(T), decode);
+    public static void Register<T>(string extension, Func<AssetFile, T> decode) where T : Asset =>
+        Formats[extension] = (typeof(T), decode);
 
     /// <exception cref="AssetLoadException">The file is malformed or refers to something that is not there.</exception>
     public static Asset Decode(AssetFile file)
     {
         try
         {
-            var asset = Formats.TryGetValue(Path.GetExtension(file.Path), out var format) ? format.Decode(file) : new TextAsset(file.Bytes);
+            var asset = Formats.TryGetValue(Path.GetExtension(file.Path), out var format)
+                ? format.Decode(file)
+                : new TextAsset(file.Bytes);
             (asset.Name, asset.Path, asset.Package) = (Path.GetFileNameWithoutExtension(file.Path), file.Path, file.Package);
             return asset;
         }

@@ -39,7 +39,8 @@ public sealed class AssetPackage
 
     /// <summary>The files below a folder, by their paths from it; empty when there is no such folder.</summary>
     public static AssetPackage OpenFolder(string? folder) => new(
-        from file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Order().ToArray() : []
+        from file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []
+        orderby file
         select (Path.GetRelativePath(folder!, file).Replace('\\', '/'), (Func<byte[]>)(() => File.ReadAllBytes(file))));
 
     public static AssetPackage FromFiles(params IEnumerable<(string Path, byte[] Bytes)> files) =>
@@ -68,7 +69,8 @@ public sealed class AssetPackage
         static bool HasType(string path) => AssetFormats.TypeOf(path).IsAssignableTo(typeof(T));
 
         bool EndsWithName(ReadOnlySpan<char> path) =>
-            path.Length > name.Length && path[^(name.Length + 1)] == '/' && path.EndsWith(name, StringComparison.OrdinalIgnoreCase);
+            path.Length > name.Length && path[^(name.Length + 1)] == '/'
+            && path.EndsWith(name, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>Null when <see cref="Find{T}"/> finds nothing.</summary>
@@ -81,7 +83,9 @@ public sealed class AssetPackage
         return (T)(_loaded[path] = asset);
     }
 
-    /// <summary>Stops every package from keeping its assets in memory. One that is still in use is found again, not read again.</summary>
+    /// <summary>
+    /// Stops every package from keeping its assets in memory. One that is still in use is found again, not read again.
+    /// </summary>
     public static void ReleaseUnusedAssets()
     {
         foreach (var package in OpenPackages)
@@ -113,7 +117,8 @@ public sealed class AssetPackage
     {
         foreach (var package in SearchOrder())
         {
-            if (package.Find<Template>(name + AssetFormats.SceneExtension) is { } path) return () => (Template)package.Decode(path);
+            if (package.Find<Template>(name + AssetFormats.SceneExtension) is { } path)
+                return () => (Template)package.Decode(path);
         }
 
         return null;

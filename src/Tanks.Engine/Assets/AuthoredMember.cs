@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Tanks.Engine;
 
-/// <summary>A member that templates set and instances copy: a public field, or a property marked <see cref="AuthoredAttribute"/>.</summary>
+/// <summary>
+/// A member that templates set and instances copy: a public field, or a property marked <see cref="AuthoredAttribute"/>.
+/// </summary>
 internal sealed record AuthoredMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
     private const BindingFlags PublicInstance = BindingFlags.Public | BindingFlags.Instance;

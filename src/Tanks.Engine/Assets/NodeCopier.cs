@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tanks.Engine;
 
-/// <summary>Copies a subtree into a dormant one. Lists and records are copied, assets shared, inner references redirected.</summary>
+/// <summary>
+/// Copies a subtree into a dormant one. Lists and records are copied, assets shared, inner references redirected.
+/// </summary>
 internal sealed class NodeCopier
 {
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
@@ -20,7 +22,9 @@ internal sealed class NodeCopier
     {
         var node = SceneObject.CreateDormant(source.Name, parent);
         (node.Active, node.Layer, node.Tag) = (source.Active, source.Layer, source.Tag);
-        (node.LocalPosition, node.LocalRotation, node.LocalScale) = (source.LocalPosition, source.LocalRotation, source.LocalScale);
+        node.LocalPosition = source.LocalPosition;
+        node.LocalRotation = source.LocalRotation;
+        node.LocalScale = source.LocalScale;
         _copies[source] = node;
         foreach (var component in source.Components)
         {

@@ -78,7 +78,7 @@ internal sealed class TemplateReader(AssetFile file)
             if (entry.Value.ValueKind == JsonValueKind.Array)
                 _components.AddRange(entry.Value.EnumerateArray().Select(fields => (node.Add(type), fields)));
             else
-                _components.Add((node.Components.FirstOrDefault(other => other.GetType() == type) ?? node.Add(type), entry.Value));
+                _components.Add((node.Components.FirstOrDefault(own => own.GetType() == type) ?? node.Add(type), entry.Value));
         }
 
         return node;

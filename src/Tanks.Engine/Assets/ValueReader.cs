@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 
 namespace Tanks.Engine;
 
-/// <summary>Turns JSON into the value of a field. References to nodes and components are paths from <paramref name="origin"/>.</summary>
+/// <summary>
+/// Turns JSON into the value of a field. References to nodes and components are paths from <paramref name="origin"/>.
+/// </summary>
 internal sealed class ValueReader(AssetFile file, SceneObject? origin = null)
 {
     private static readonly Dictionary<Type, Func<JsonElement, object>> Plain = new()
@@ -36,7 +39,8 @@ internal sealed class ValueReader(AssetFile file, SceneObject? origin = null)
         if (type.IsAssignableTo(typeof(Asset))) return ReadAsset(type, json);
         if (type.IsAssignableTo(typeof(EngineObject))) return ReadReference(type, json.GetString()!);
         if (type.IsAssignableTo(typeof(IList))) return ReadList(type, json);
-        if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null) return ReadMembers(Activator.CreateInstance(type)!, json);
+        if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null)
+            return ReadMembers(Activator.CreateInstance(type)!, json);
         throw new FormatException($"a {type.Name} cannot be authored");
     }
 
@@ -52,9 +56,10 @@ internal sealed class ValueReader(AssetFile file, SceneObject? origin = null)
                     ?? throw new FormatException("there is no such field");
                 member.Set(target, Read(member.Type, property.Value));
             }
-            catch (Exception exception) when (AssetFormats.IsBadData(exception) || exception is System.Reflection.TargetInvocationException)
+            catch (Exception exception) when (AssetFormats.IsBadData(exception) || exception is TargetInvocationException)
             {
-                throw new FormatException($"{property.Name}: {(exception is FormatException ? exception : exception.GetBaseException()).Message}");
+                var cause = exception is TargetInvocationException ? exception.GetBaseException() : exception;
+                throw new FormatException($"{property.Name}: {cause.Message}");
             }
         }
 

@@ -49,7 +49,6 @@ public sealed class Material : Asset
     /// <summary>The texture's scale in x and y, and its offset in z and w.</summary>
     public Vector4 GetTiling(string name) => _tilings.GetValueOrDefault(name, Untiled);
 
-    public Vector2 GetTextureScale(string name) => GetTiling(name).AsVector2();
     public void SetTextureScale(string name, Vector2 scale) => _tilings[name] = GetTiling(name) with { X = scale.X, Y = scale.Y };
 
     public Vector2 GetTextureOffset(string name) => new(GetTiling(name).Z, GetTiling(name).W);

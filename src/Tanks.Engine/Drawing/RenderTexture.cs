@@ -5,9 +5,8 @@ namespace Tanks.Engine;
 /// </summary>
 /// <param name="depthBits">0 for no depth buffer.</param>
 /// <param name="halfFloat">Four 16-bit float channels in place of four bytes.</param>
-public sealed class RenderTexture(int width, int height, int depthBits = 24, bool halfFloat = false) : Texture(width, height, [])
+public sealed class RenderTexture(int width, int height, bool halfFloat = false) : Texture(width, height, [])
 {
-    public int DepthBits { get; } = depthBits;
     public bool HalfFloat { get; } = halfFloat;
 
     /// <summary>A plain texture holding what has been drawn. Clear when there is no window.</summary>

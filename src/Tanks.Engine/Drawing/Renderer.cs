@@ -9,13 +9,12 @@ public abstract class Renderer : Component
     private static readonly List<Renderer> EnabledRenderers = [];
 
     private Material? _ownMaterial;
-    private Mesh? _ownMesh;
     private int _slot = -1;
 
     /// <summary>The enabled renderers on active nodes, in no particular order.</summary>
     public static IReadOnlyList<Renderer> All => EnabledRenderers;
 
-    /// <summary>May be shared with other renderers; see <see cref="OwnMesh"/>.</summary>
+    /// <summary>May be shared with other renderers.</summary>
     [Authored] public Mesh? Mesh { get; set; }
 
     /// <summary>May be shared with other renderers; see <see cref="OwnMaterial"/>.</summary>
@@ -40,9 +39,6 @@ public abstract class Renderer : Component
 
     /// <summary>The material, first replaced by a copy for this renderer alone unless it already is that copy.</summary>
     public Material? OwnMaterial => Material == _ownMaterial ? Material : Material = _ownMaterial = Material?.Copy();
-
-    /// <summary>The mesh, first replaced by a copy for this renderer alone unless it already is that copy.</summary>
-    public Mesh? OwnMesh => Mesh == _ownMesh ? Mesh : Mesh = _ownMesh = Mesh?.Copy();
 
     public Matrix4x4 MeshToWorld => WorldSpace ? Matrix4x4.Identity : Node.LocalToWorld;
 

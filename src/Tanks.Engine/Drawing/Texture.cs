@@ -93,7 +93,9 @@ public class Texture : Asset
         return picture;
     }
 
-    /// <summary>Reads only the size. The pixels follow when they are first needed, which without a window is mostly never.</summary>
+    /// <summary>
+    /// Reads only the size. The pixels follow when they are first needed, which without a window is mostly never.
+    /// </summary>
     internal static Texture FromPngOnDemand(byte[] bytes)
     {
         if (bytes.AsSpan().LastIndexOf("IEND"u8) < 0) throw new InvalidDataException("The picture is cut short.");

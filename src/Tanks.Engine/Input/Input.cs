@@ -23,7 +23,9 @@ public static partial class Input
     /// <summary>The characters typed in this frame.</summary>
     public static string TypedText { get; private set; } = "";
 
-    /// <summary>Set by a text box while it has the focus. The letter keys then read as lifted, so typing does not drive.</summary>
+    /// <summary>
+    /// Set by a text box while it has the focus. The letter keys then read as lifted, so typing does not drive.
+    /// </summary>
     public static bool IsTyping { get; set; }
 
     public static bool IsHeld(Key key) => Keys[(int)key].Held && !IsTaken(key);

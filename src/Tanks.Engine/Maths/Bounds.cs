@@ -36,7 +36,8 @@ public readonly record struct Bounds
 
     public bool Contains(Vector3 point) => Overlaps(new Bounds(point, point));
 
-    public bool Overlaps(Bounds other) => Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+    public bool Overlaps(Bounds other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
     /// <summary>The smallest axis-aligned box round this one after the transform.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)

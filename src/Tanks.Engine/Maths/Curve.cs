@@ -1,6 +1,8 @@
 namespace Tanks.Engine;
 
-/// <summary>A cubic Hermite curve through keys in order of time, level outside them. It never changes, so copies share it.</summary>
+/// <summary>
+/// A cubic Hermite curve through keys in order of time, level outside them. It never changes, so copies share it.
+/// </summary>
 public sealed class Curve(params Curve.Key[] keys)
 {
     private readonly Key[] _keys = [.. keys.OrderBy(key => key.Time)];

@@ -5,8 +5,6 @@ public sealed class Gradient(params Gradient.Stop[] stops)
 {
     private readonly Stop[] _stops = [.. stops.OrderBy(stop => stop.Time)];
 
-    public IReadOnlyList<Stop> Stops => _stops;
-
     public Color Evaluate(float time)
     {
         if (_stops.Length == 0) return Color.White;

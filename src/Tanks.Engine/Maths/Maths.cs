@@ -6,7 +6,9 @@ public static class Maths
     public const float Deg2Rad = MathF.PI / 180;
     public const float Rad2Deg = 180 / MathF.PI;
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed bounds; the lower one is tested first.</summary>
+    /// <summary>
+    /// Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed bounds; the lower one is tested first.
+    /// </summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     public static float Clamp01(float value) => Clamp(value, 0, 1);

@@ -16,17 +16,6 @@ public static class Rng
         }
     }
 
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Range(0, MathF.Tau));
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public static Random Source => EngineLoop.Host.Random;
 
     /// <summary>From <paramref name="min"/> up to but without <paramref name="max"/>; min when the range is empty.</summary>

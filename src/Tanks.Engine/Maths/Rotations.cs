@@ -28,7 +28,8 @@ public static class Rotations
         return new Vector3(Degrees(pitch), Degrees(Math.Atan2(yawSin, yawCos)), Degrees(roll));
 
         // Rounding just below zero must not read back as 359.99997.
-        static float Degrees(double radians) => Math.Abs(radians) < 1e-6 ? 0 : Maths.WrapAngle((float)double.RadiansToDegrees(radians));
+        static float Degrees(double radians) =>
+            Math.Abs(radians) < 1e-6 ? 0 : Maths.WrapAngle((float)double.RadiansToDegrees(radians));
     }
 
     public static Quaternion Look(Vector3 forward) => Look(forward, Vectors.Up);
@@ -40,7 +41,8 @@ public static class Rotations
         var x = Vector3.Cross(up, z).Normalized();
         if (x == Vector3.Zero) return FromTo(Vectors.Forward, z);
         var y = Vector3.Cross(z, x);
-        return Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+        var axes = new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
+        return Quaternion.CreateFromRotationMatrix(axes);
     }
 
     /// <summary>The shortest rotation that takes one direction to another.</summary>

@@ -44,9 +44,6 @@ public static class Vectors
         return vector - normal * Vector3.Dot(vector, normal);
     }
 
-    public static Vector3 ClampLength(Vector3 vector, float max) =>
-        vector.LengthSquared() > max * max ? vector.Normalized() * max : vector;
-
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
         Vector3.DistanceSquared(from, to) <= maxStep * maxStep ? to : from + (to - from).Normalized() * maxStep;
 

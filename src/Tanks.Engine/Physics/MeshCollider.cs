@@ -24,7 +24,8 @@ public sealed class MeshCollider : Collider
     {
         get
         {
-            if (_triangles is null || _trianglesVersion != Node.PoseVersion) (_triangles, _trianglesVersion) = (Sort(), Node.PoseVersion);
+            if (_triangles is null || _trianglesVersion != Node.PoseVersion)
+                (_triangles, _trianglesVersion) = (Sort(), Node.PoseVersion);
             return _triangles;
         }
     }
@@ -44,7 +45,8 @@ public sealed class MeshCollider : Collider
     internal override bool Overlaps(in OrientedBox box, out Vector3 center)
     {
         var region = new OverlapRegion(box);
-        foreach (ref readonly var triangle in Triangles.Query(box.Bounds)) box.Clip([triangle.A, triangle.B, triangle.C], ref region);
+        foreach (ref readonly var triangle in Triangles.Query(box.Bounds))
+            box.Clip([triangle.A, triangle.B, triangle.C], ref region);
         center = region.Center;
         return !region.IsEmpty;
     }

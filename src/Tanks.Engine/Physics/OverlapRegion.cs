@@ -1,6 +1,8 @@
 namespace Tanks.Engine;
 
-/// <summary>Gathers the corners of an overlap, and measures it along the axes of the body's box so that it turns with the body.</summary>
+/// <summary>
+/// Gathers the corners of an overlap, and measures it along the axes of the body's box so that it turns with the body.
+/// </summary>
 internal struct OverlapRegion(OrientedBox frame)
 {
     private Bounds _local;

@@ -42,7 +42,8 @@ public static partial class Physics
 
         foreach (var ((a, b), point) in _touching)
         {
-            if (a.IsRunning && b.IsRunning) Report(_touchedBefore.ContainsKey((a, b)) ? ContactPhase.Stay : ContactPhase.Enter, a, b, point);
+            if (a.IsRunning && b.IsRunning)
+                Report(_touchedBefore.ContainsKey((a, b)) ? ContactPhase.Stay : ContactPhase.Enter, a, b, point);
         }
     }
 
@@ -56,7 +57,8 @@ public static partial class Physics
             foreach (var other in _tree.Query(box.Bounds))
             {
                 var foundFromOtherSide = other is BoxCollider && other.Body.IsAlive() && other.Serial < box.Serial;
-                if (!foundFromOtherSide && CanTouch(box, other) && other.Overlaps(box.Box, out var point)) _touching[(box, other)] = point;
+                if (!foundFromOtherSide && CanTouch(box, other) && other.Overlaps(box.Box, out var point))
+                    _touching[(box, other)] = point;
             }
         }
     }

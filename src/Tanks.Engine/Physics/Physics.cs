@@ -1,8 +1,8 @@
 namespace Tanks.Engine;
 
 /// <summary>
-/// Casts against the enabled colliders. A cast returns the nearest hit on the layers of its mask, sees nodes that moved earlier in
-/// the same frame, and ignores colliders that it starts inside.
+/// Casts against the enabled colliders. A cast returns the nearest hit on the layers of its mask, sees nodes that moved earlier
+/// in the same frame, and ignores colliders that it starts inside.
 /// </summary>
 public static partial class Physics
 {
@@ -10,19 +10,22 @@ public static partial class Physics
     private static BoundsTree<Collider> _tree = new();
     private static int _lastSerial;
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, out Hit hit, float maxDistance = float.MaxValue, int mask = Layers.All) =>
+    public static bool Raycast(
+        Vector3 origin, Vector3 direction, out Hit hit, float maxDistance = float.MaxValue, int mask = Layers.All) =>
         SphereCast(new Ray(origin, direction), 0, out hit, maxDistance, mask);
 
     public static bool Raycast(Ray ray, out Hit hit, float maxDistance = float.MaxValue, int mask = Layers.All) =>
         SphereCast(ray, 0, out hit, maxDistance, mask);
 
-    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out Hit hit, float maxDistance, int mask = Layers.All) =>
+    public static bool SphereCast(
+        Vector3 origin, float radius, Vector3 direction, out Hit hit, float maxDistance, int mask = Layers.All) =>
         SphereCast(new Ray(origin, direction), radius, out hit, maxDistance, mask);
 
     public static bool SphereCast(Ray ray, float radius, out Hit hit, float maxDistance, int mask = Layers.All)
     {
         hit = default;
-        if (ray.Direction == Vector3.Zero || !float.IsFinite(ray.Origin.LengthSquared() + radius) || !(maxDistance >= 0)) return false;
+        if (ray.Direction == Vector3.Zero || !float.IsFinite(ray.Origin.LengthSquared() + radius) || !(maxDistance >= 0))
+            return false;
         PlaceMoved();
         foreach (var collider in _tree.Query(ray, radius, maxDistance))
         {

@@ -10,7 +10,9 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C) : ISup
 
     public Bounds Bounds => Bounds.Around([A, B, C]);
 
-    /// <summary>Hits the front face only. Edges reach a hair into their neighbours, so no ray slips between two triangles.</summary>
+    /// <summary>
+    /// Hits the front face only. Edges reach a hair into their neighbours, so no ray slips between two triangles.
+    /// </summary>
     public bool Raycast(in Ray ray, out float distance)
     {
         const float Overlap = 1e-3f;

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tanks.Engine;
 
-/// <summary>Behaviour or data on a <see cref="SceneObject"/>. An exception out of a callback is logged and the frame goes on.</summary>
+/// <summary>
+/// Behaviour or data on a <see cref="SceneObject"/>. An exception out of a callback is logged and the frame goes on.
+/// </summary>
 public abstract class Component : EngineObject
 {
     private bool _enabled = true;
@@ -37,7 +39,9 @@ public abstract class Component : EngineObject
 
     internal bool HasTasks { get; set; }
 
-    /// <summary>Runs the task up to its first wait. It ends early when the node is deactivated or the component destroyed.</summary>
+    /// <summary>
+    /// Runs the task up to its first wait. It ends early when the node is deactivated or the component destroyed.
+    /// </summary>
     public TaskHandle StartTask(IEnumerator steps) => TaskRunner.Start(this, steps);
 
     public void StopAllTasks()
@@ -55,7 +59,9 @@ public abstract class Component : EngineObject
         IsDestroyed = true;
     }
 
-    /// <summary>Raises whichever of Awake, OnEnable and OnDisable the present state calls for. Callbacks may re-enter it.</summary>
+    /// <summary>
+    /// Raises whichever of Awake, OnEnable and OnDisable the present state calls for. Callbacks may re-enter it.
+    /// </summary>
     internal void SyncState()
     {
         if (!_awake && IsInActiveNode)

@@ -86,7 +86,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>The product of the scales up to the root; exact unless a rotated node hangs under an unevenly scaled one.</summary>
+    /// <summary>
+    /// The product of the scales up to the root; exact unless a rotated node hangs under an unevenly scaled one.
+    /// </summary>
     public Vector3 WorldScale => _parent is null ? _localScale : _localScale * _parent.WorldScale;
 
     public Vector3 Forward
@@ -113,10 +115,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>All zeros when an axis is scaled to nothing.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
-
-    /// <summary>Changes whenever the node may have moved in the world, so that others can cache what they derive from it.</summary>
+    /// <summary>
+    /// Changes whenever the node may have moved in the world, so that others can cache what they derive from it.
+    /// </summary>
     public int PoseVersion
     {
         get

@@ -71,15 +71,6 @@ public sealed partial class SceneObject : EngineObject
 
     public int ChildCount => _children.Count;
 
-    public int SiblingIndex
-    {
-        get => Siblings.IndexOf(this);
-        set
-        {
-            if (Siblings.Remove(this)) Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
-        }
-    }
-
     /// <summary>The names from the root down to this node, joined by slashes.</summary>
     public string Path => _parent is null ? Name : $"{_parent.Path}/{Name}";
 
@@ -172,7 +163,9 @@ public sealed partial class SceneObject : EngineObject
 
     public override string ToString() => Name;
 
-    /// <summary>Creates a node outside the scene, whose components get no callbacks: a template's, or an unfinished copy's.</summary>
+    /// <summary>
+    /// Creates a node outside the scene, whose components get no callbacks: a template's, or an unfinished copy's.
+    /// </summary>
     internal static SceneObject CreateDormant(string name, SceneObject? parent)
     {
         var node = new SceneObject(name, dormant: parent is null) { _parent = parent };

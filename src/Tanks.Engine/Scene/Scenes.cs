@@ -28,7 +28,7 @@ public static class Scenes
                 if (found is { ActiveInHierarchy: true }) return found;
             }
 
-            return nodes.Where(node => node.Active).Select(node => Search(node.Children)).FirstOrDefault(found => found is not null);
+            return nodes.Where(node => node.Active).Select(node => Search(node.Children)).OfType<SceneObject>().FirstOrDefault();
         }
     }
 
@@ -47,7 +47,9 @@ public static class Scenes
             EngineLog.Warning($"No component of \"{objectName}\" takes the message \"{methodName}\".");
     }
 
-    /// <summary>Loads the scene of that name from the open packages or the built-in assets at the start of the next frame.</summary>
+    /// <summary>
+    /// Loads the scene of that name from the open packages or the built-in assets at the start of the next frame.
+    /// </summary>
     public static SceneLoad LoadAsync(string name)
     {
         var load = new SceneLoad(name, AssetPackage.FindScene(name));

@@ -23,7 +23,8 @@ public static class Application
     {
         if (paused == IsPaused) return;
         IsPaused = paused;
-        foreach (var component in Scenes.FindAll<Component>().Where(component => component.IsRunning)) component.RaisePause(paused);
+        foreach (var component in Scenes.FindAll<Component>().Where(component => component.IsRunning))
+            component.RaisePause(paused);
     }
 
     internal static void Reset() => (TargetFrameRate, QuitRequested, IsPaused) = (30, false, false);

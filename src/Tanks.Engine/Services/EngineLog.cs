@@ -6,7 +6,9 @@ public static class EngineLog
     [ThreadStatic]
     private static bool _notifying;
 
-    /// <summary>Message, stack text and kind. What a subscriber logs in turn reaches only the console. Ends with the run.</summary>
+    /// <summary>
+    /// Message, stack text and kind. What a subscriber logs in turn reaches only the console. Ends with the run.
+    /// </summary>
     public static event Action<string, string, LogKind>? Logged;
 
     public static void Info(string message) => Write(LogKind.Info, message, "");

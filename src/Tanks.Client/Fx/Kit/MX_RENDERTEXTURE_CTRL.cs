@@ -52,7 +52,7 @@ public static class MX_RENDERTEXTURE_CTRL
             RenderTexQuality.R25 => 0.25f,
             _ => 1,
         };
-        return new RenderTexture((int)(Screen.Width * scale), (int)(Screen.Height * scale), depthBits: 24, halfFloat: true);
+        return new RenderTexture((int)(Screen.Width * scale), (int)(Screen.Height * scale), halfFloat: true);
     }
 
     private static Camera? CreatCamera()
