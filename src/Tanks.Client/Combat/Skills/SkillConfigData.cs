@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Tanks.Client.Combat.SkillEvtBase;
 using static Tanks.Client.Data.CTableManagerSys;
 
@@ -28,11 +27,8 @@ public sealed class SkillConfigData
     /// <summary>Reads "start-type-id"; null for anything else, and for an id without a row.</summary>
     private static SkillEvtBase? ParseEvent(string item)
     {
-        if (item.Split('-') is not [var startText, var typeText, var idText]
-            || !TryParse(startText, out uint start) || !TryParse(typeText, out uint type) || !TryParse(idText, out uint id))
-        {
+        if (Array.ConvertAll(item.Split('-'), part => DecimalText.OrNull<uint>(part)) is not [{ } start, { } type, { } id])
             return null;
-        }
 
         return (ESkillEventType)type switch
         {
@@ -43,7 +39,4 @@ public sealed class SkillConfigData
             _ => null,
         };
     }
-
-    private static bool TryParse(string text, out uint value) =>
-        uint.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 }

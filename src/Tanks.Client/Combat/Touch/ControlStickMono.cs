@@ -126,10 +126,7 @@ public sealed class ControlStickMono : Component
     public void UpdateStickData()
     {
         if (mIsNeedKeyBoardInEditor) _UpdateStickByKeyBoardInEditor();
-        if (!PropStartRecord || !mTouchData.Follow()) return;
-
-        UpdateStickPosData(mTouchData.PropTouch.Position);
-        if (!mTouchData.PropUsing) PropStartRecord = false;
+        if (PropStartRecord && mTouchData.Follow()) _UpdateStickByIndexInMobile(mTouchData.PropTouch);
     }
 
     public void UpdateStickPosData(Vector2 pos)
@@ -220,6 +217,12 @@ public sealed class ControlStickMono : Component
 
     private void _RecordMinMax(Vector2 offset) =>
         (m_minTouchPos, m_maxTouchPos) = (Vector2.Min(m_minTouchPos, offset), Vector2.Max(m_maxTouchPos, offset));
+
+    private void _UpdateStickByIndexInMobile(Touch touch)
+    {
+        UpdateStickPosData(touch.Position);
+        if (!mTouchData.PropUsing) PropStartRecord = false;
+    }
 
     // A key that is merely held starts the steering too, so that one held through the countdown drives off at the start.
     private void _UpdateStickByKeyBoardInEditor()

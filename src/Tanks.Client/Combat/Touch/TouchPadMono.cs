@@ -77,9 +77,7 @@ public sealed class TouchPadMono : Component
 
     public void UpdateTouchPadData()
     {
-        if (!PropStartRecord || !mTouchData.Follow()) return;
-        UpdatePadPosData(mTouchData.PropTouch.Position, isMobile: true);
-        if (!IsPress()) PropStartRecord = false;
+        if (PropStartRecord && mTouchData.Follow()) _UpdateTouchPadByIndexInMobile(mTouchData.PropTouch);
     }
 
     /// <param name="isMobile">The position is the followed finger's, which says itself whether it has moved.</param>
@@ -90,12 +88,21 @@ public sealed class TouchPadMono : Component
             ResetTouchPad();
             return;
         }
-        if (mTouchData.PropPressTime == 0) (mTouchStartPosition, mTouchData.PropPressTime) = (curPos, Time.Now);
+        if (mTouchData.PropPressTime == 0) _TouchBegin(curPos);
 
         if (isMobile && mTouchData.PropTouch.Delta == Vector2.Zero) mDeltaMove = Vector2.Zero;
         else (mDeltaMove, mTouchStartPosition) = ((curPos - mTouchStartPosition) * mPixelAdjust, curPos);
         _SetRealMoveAngle();
     }
+
+    private void _UpdateTouchPadByIndexInMobile(Touch touch)
+    {
+        UpdatePadPosData(touch.Position, isMobile: true);
+        if (!IsPress()) PropStartRecord = false;
+    }
+
+    private void _TouchBegin(Vector2 touchPosition) =>
+        (mTouchStartPosition, mTouchData.PropPressTime) = (touchPosition, Time.Now);
 
     private void _SetRealMoveAngle()
     {

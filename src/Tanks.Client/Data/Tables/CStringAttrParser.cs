@@ -15,7 +15,9 @@ public static class CStringAttrParser
     public static bool ParseCardSkill(string szSkill, out ushort wID, out ushort wLevel)
     {
         string[] pieces = szSkill.Split('-');
-        (wID, wLevel) = pieces is [var id, var level] ? (Lenient<ushort>(id), Lenient<ushort>(level)) : default;
+        (wID, wLevel) = pieces is [var id, var level]
+            ? (DecimalText.OrZero<ushort>(id), DecimalText.OrZero<ushort>(level))
+            : default;
         return pieces.Length == 2;
     }
 
@@ -46,7 +48,8 @@ public static class CStringAttrParser
         if (szAward == null) return false;
 
         foreach (string[] item in Items(szAward).Where(item => item.Length >= 2))
-            vecItems.Add(new stStringItemInfo { dwID = Lenient<uint>(item[0]), dwNum = Lenient<uint>(item[1]) });
+            vecItems.Add(
+                new stStringItemInfo { dwID = DecimalText.OrZero<uint>(item[0]), dwNum = DecimalText.OrZero<uint>(item[1]) });
         return true;
     }
 
@@ -95,7 +98,4 @@ public static class CStringAttrParser
     private static IEnumerable<string[]> Items(string text) => text.Split(';').Select(item => item.Split('-'));
 
     private static T Strict<T>(string piece) where T : IBinaryInteger<T> => T.Parse(piece, CultureInfo.InvariantCulture);
-
-    private static T Lenient<T>(string piece) where T : IBinaryInteger<T> =>
-        T.TryParse(piece, CultureInfo.InvariantCulture, out T? value) ? value : T.Zero;
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -25,5 +24,5 @@ public static class XmlText
 
     /// <summary>An attribute's number; null when it is missing or no number of that type.</summary>
     public static T? NumberOf<T>(this XElement element, string attribute) where T : struct, IBinaryInteger<T> =>
-        T.TryParse(element.TextOf(attribute), CultureInfo.InvariantCulture, out T value) ? value : null;
+        DecimalText.OrNull<T>(element.TextOf(attribute));
 }

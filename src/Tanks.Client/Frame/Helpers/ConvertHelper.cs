@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tanks.Client.Frame;
 
 /// <summary>Reads numbers and values out of texts from outside. What does not parse is logged.</summary>
@@ -21,7 +19,7 @@ public static class ConvertHelper
 
     private static T Parse<T>(string? text, string error) where T : struct, IBinaryInteger<T>
     {
-        if (T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+        if (DecimalText.OrNull<T>(text) is { } value) return value;
         LoggerHelper.Error(error + text);
         return T.Zero;
     }

@@ -43,7 +43,7 @@ public sealed class AndroidSdkPlugin : Component
     public static void ConnectServerAskNode() => OlderGlue.ConnectPlatformServer(ScriptCalls.AndroidLogin);
 
     public static void LoginGameServerByAccount(string account) =>
-        mGameserSend |= AccountText.EnterGate(account, GateData.OrZero<ushort>);
+        mGameserSend |= AccountText.EnterGate(account, DecimalText.OrZero<ushort>);
 
     public static void SetSendServerInfo(int serverId, string serverName) =>
         (mSendServerId, mSendServerName) = (serverId, serverName);
@@ -80,7 +80,7 @@ public sealed class AndroidSdkPlugin : Component
             createTime);
 
     public static int getSdkVersion() =>
-        Services.IsAndroidDevice ? GateData.OrZero<int>(Services.Activity.Call(ActivityMethods.GetSdkVersion) ?? "") : 0;
+        Services.IsAndroidDevice ? DecimalText.OrZero<int>(Services.Activity.Call(ActivityMethods.GetSdkVersion) ?? "") : 0;
 
     /// <summary>The delay <paramref name="ticker"/> and the interval <paramref name="repeat"/> are in milliseconds.</summary>
     public static void AddNotification(string id, string ticker, string repeat, string title, string content) =>
@@ -118,7 +118,7 @@ public sealed class AndroidSdkPlugin : Component
     /// <summary>From the activity: the channel's login has succeeded.</summary>
     public void LoginU8(string channelId)
     {
-        PluginSetting.ChannelID = GateData.OrZero<int>(channelId);
+        PluginSetting.ChannelID = DecimalText.OrZero<int>(channelId);
         ConnectServerAskNode();
         BillboardSys.Instance.OpenBoardCanClose(true);
     }

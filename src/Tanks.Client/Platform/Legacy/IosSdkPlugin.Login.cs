@@ -72,8 +72,8 @@ public sealed partial class IosSdkPlugin
     }
 
     public static void LoginGameServer() => mGameserSend |= new GateData(
-        resip, GateData.OrZero<ushort>(resport), GateData.ParseKey(reskey), GateData.OrZero<uint>(resuser_id),
-        GateData.OrZero<uint>(ressession_key), resuser_id, GateData.OrZero<ushort>(resgroup_id)).Enter();
+        resip, DecimalText.OrZero<ushort>(resport), GateData.ParseKey(reskey), DecimalText.OrZero<uint>(resuser_id),
+        DecimalText.OrZero<uint>(ressession_key), resuser_id, DecimalText.OrZero<ushort>(resgroup_id)).Enter();
 
     /// <summary>From the native side: the channel's login has succeeded.</summary>
     public void OnLoginSucc(string info)

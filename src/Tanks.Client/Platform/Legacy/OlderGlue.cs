@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 
 namespace Tanks.Client.Platform;
@@ -24,7 +23,7 @@ internal static class OlderGlue
     public static void ConnectPlatformServer(string scriptFunction)
     {
         if (PlatformServer.Pick("[IOS_DEBUG]") is not var (address, portText)) return;
-        if (ushort.TryParse(portText, CultureInfo.InvariantCulture, out ushort port))
+        if (DecimalText.OrNull<ushort>(portText) is { } port)
             NetSys.Instance.ConnectServer(address, port);
         LuaScriptMgr.Instance.CallLuaFunction(scriptFunction);
     }

@@ -15,8 +15,8 @@ internal static class AccountText
         }
 
         var gate = new GateData(
-            address, parsePort(port), GateData.ParseKey(key), GateData.OrZero<uint>(user), GateData.OrZero<uint>(tempId), user,
-            GateData.OrZero<ushort>(zone));
+            address, parsePort(port), GateData.ParseKey(key), DecimalText.OrZero<uint>(user), DecimalText.OrZero<uint>(tempId),
+            user, DecimalText.OrZero<ushort>(zone));
         EngineLog.Info($"Account info: {gate}");
         return gate.Enter();
     }

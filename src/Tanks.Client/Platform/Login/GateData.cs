@@ -16,15 +16,11 @@ internal sealed record GateData(string Address, ushort Port, byte[] Key, uint Us
 
         return new GateData(
             answer.Text("ip"), (ushort)port, ParseKey(answer.Text("key")), (uint)user, (uint)tempId,
-            user.ToString(CultureInfo.InvariantCulture), OrZero<ushort>(answer.Text("group_id")));
+            user.ToString(CultureInfo.InvariantCulture), DecimalText.OrZero<ushort>(answer.Text("group_id")));
     }
 
     /// <summary>A key written as decimal bytes with ';' between them.</summary>
-    public static byte[] ParseKey(string text) => [.. text.Split(';').Select(OrZero<byte>)];
-
-    /// <summary>Unlike <see cref="ConvertHelper"/>, this does not log a text that is no number: it may be a secret.</summary>
-    public static T OrZero<T>(string text) where T : struct, IBinaryInteger<T> =>
-        T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : T.Zero;
+    public static byte[] ParseKey(string text) => [.. text.Split(';').Select(DecimalText.OrZero<byte>)];
 
     /// <summary>Leaves the login server for the gate. A key too short for the cipher changes nothing and gives false.</summary>
     public bool Enter()

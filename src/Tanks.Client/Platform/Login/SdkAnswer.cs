@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Tanks.Client.Platform;
@@ -22,7 +21,7 @@ internal sealed partial class SdkAnswer(string text, bool inOrder = false)
     /// <summary>What stands before the next comma; empty when the key is missing or is the last.</summary>
     public string NumberText(string key) => Find(key) is >= 0 and var start ? Take(start, ',').Trim() : "";
 
-    public int? Number(string key) => int.TryParse(NumberText(key), CultureInfo.InvariantCulture, out int number) ? number : null;
+    public int? Number(string key) => DecimalText.OrNull<int>(NumberText(key));
 
     /// <summary>The answer as a log may show it: without its token and keys.</summary>
     public override string ToString() => Secret().Replace(text, "$1\"\"");

@@ -60,7 +60,7 @@ public sealed class SDKAndroidPlugin : SDKBasePlugin
     /// <summary>From the activity: the channel's login has succeeded.</summary>
     public void LoginU8(string channelId)
     {
-        PluginSetting.ChannelID = GateData.OrZero<int>(channelId);
+        PluginSetting.ChannelID = DecimalText.OrZero<int>(channelId);
         _ConnectServerAskNode();
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tanks.Client.Platform;
 
 /// <summary>When the local notifications are due.</summary>
@@ -45,5 +43,5 @@ internal static class NotificationDates
     }
 
     private static int? Below(int limit, string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int value) && value >= 0 && value < limit ? value : null;
+        DecimalText.OrNull<int>(text) is >= 0 and var value && value < limit ? value : null;
 }

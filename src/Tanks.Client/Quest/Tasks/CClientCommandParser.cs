@@ -8,7 +8,7 @@ public static class CClientCommandParser
     public static int OpenWindowByCfgStr(string config, bool flag)
     {
         if (config.Split('-') is [var kind, var eventID, var questID, _, ..]
-            && TaskSys.NumberIn<int>(kind) == (int)enumCfgType.eOpen_Window_Type_Common_Ql)
+            && DecimalText.OrNull<int>(kind) == (int)enumCfgType.eOpen_Window_Type_Common_Ql)
         {
             CTaskUtility.SendQl($"{eventID}:{questID}");
         }

@@ -17,7 +17,7 @@ public static class CTaskUtility
         string offset = parts[^1].Split(';') is [var beforeSemicolon, _, ..] ? beforeSemicolon : "";
         SendRequest(Number(head[(head.IndexOf('\'') + 1)..]), Number(parts[0]), (byte)Number(offset));
 
-        static uint Number(string digits) => TaskSys.NumberIn<uint>(digits) ?? 0;
+        static uint Number(string digits) => DecimalText.OrZero<uint>(digits);
     }
 
     internal static void SendRequest(uint eventID, uint questID, byte offset) => NetSys.Instance.SendCmd(

@@ -50,7 +50,7 @@ public sealed partial class TaskSys
             questID: Number(1) ?? Word(1, "my_country", ownCountry) ?? 0,
             offset: (byte)(Number(2) ?? Word(2, "my_country", ownCountry) ?? Word(2, "other_country", otherCountry) ?? 0));
 
-        uint? Number(int index) => (uint?)NumberIn<long>(fields.ElementAtOrDefault(index));
+        uint? Number(int index) => (uint?)DecimalText.OrNull<long>(fields.ElementAtOrDefault(index));
         uint? Word(int index, string word, uint value) => index < fields.Length && fields[index].Contains(word) ? value : null;
     }
 

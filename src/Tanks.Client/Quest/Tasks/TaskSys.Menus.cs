@@ -49,7 +49,8 @@ public sealed partial class TaskSys
         if (MenusOf(branches).FirstOrDefault(each => each.strql != "") is not { } menu) return;
 
         string[] parts = menu.strql.Split(',');
-        CTaskUtility.SendRequest(NumberIn<uint>(parts[0]) ?? 0, NumberIn<uint>(parts.ElementAtOrDefault(1)) ?? 0, offset: 0);
+        CTaskUtility.SendRequest(
+            DecimalText.OrZero<uint>(parts[0]), DecimalText.OrZero<uint>(parts.ElementAtOrDefault(1)), offset: 0);
     }
 
     public void LoadOpenFunctionDataToLua()
@@ -58,7 +59,7 @@ public sealed partial class TaskSys
         foreach (var menu in MenusOf(openings.mQEmbranchment))
         {
             if (menu.mMenuData is [{ type: QMenuEnum.eOpenFunction, mObjectMenu: OpenFunction function }, ..])
-                LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.LoadData, function.id, NumberIn<int>(function.ql) ?? 0);
+                LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.LoadData, function.id, DecimalText.OrZero<int>(function.ql));
         }
     }
 

@@ -87,7 +87,7 @@ public sealed partial class TaskSys
     private void Describe(stTaskData task, QuestElement quest)
     {
         if (!task.TaskData.TryGetValue(StateVariable, out string? stateText)) return;
-        int state = NumberIn<int>(stateText) ?? 0;
+        int state = DecimalText.OrZero<int>(stateText);
         if (state == stTaskData.Done || quest.mQDescriptionList is not [var description, ..]) return;
 
         bool takesAnyTarget = state is -5 or -4;
@@ -138,7 +138,7 @@ public sealed partial class TaskSys
         {
             if (name == StateVariable)
             {
-                TaskState = NumberIn<int>(value) ?? 0;
+                TaskState = DecimalText.OrZero<int>(value);
                 if (TaskState == Hidden) TaskShow = false;
             }
 

@@ -76,7 +76,7 @@ public sealed partial class TaskSys
     private void SetGlobal(Var variable)
     {
         var entry = EntryOf(m_globalVarMap, variable.name);
-        entry.var = NumberIn<int>(variable.value) ?? 0;
+        entry.var = DecimalText.OrZero<int>(variable.value);
         variable.bvalue.CopyTo(entry.value);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class TaskSys
     {
         var entry = EntryOf(m_personVarMap, variable.name);
         if (variable.name == c_AllVar) variable.bvalue.CopyTo(entry.value);
-        else entry.var = NumberIn<int>(variable.value) ?? 0;
+        else entry.var = DecimalText.OrZero<int>(variable.value);
     }
 
     /// <summary>A person or global variable, as its raw bytes and as a number.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml.Linq;
 
 namespace Tanks.Client.Quest;
@@ -71,10 +70,6 @@ public sealed partial class TaskSys : GameSystem<TaskSys>
             if (node.NumberOf<uint>("id") is { } id) mTaskDataDic[id] = ReadQuest(node, id);
         }
     }
-
-    /// <summary>A decimal number, or null for any other text.</summary>
-    internal static T? NumberIn<T>(ReadOnlySpan<char> text) where T : struct, IBinaryInteger<T> =>
-        T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out T value) ? value : null;
 
     private void PreDownLoadOver(IEvent e) => ReLoadData();
 

@@ -32,10 +32,10 @@ public sealed class UIAutoPosUtil : Component
 
     protected override void Start()
     {
-        SrcPosWiget?.SizeChanged = _ReCalSelfPos;
+        SrcPosWiget?.SizeChanged = _OnSrcDimensionsChanged;
         mSelfWidget = Node.Get<Widget>();
         if (mSelfWidget is null) LoggerHelper.Info("自己的UIWiget没有！");
-        else mSelfWidget.SizeChanged = _ReCalSelfPos;
+        else mSelfWidget.SizeChanged = _OnSrcDimensionsChanged;
     }
 
     protected override void OnDestroy()
@@ -48,11 +48,17 @@ public sealed class UIAutoPosUtil : Component
 
     private static Vector2 PivotToCentre(Widget widget) => (Middle - widget.Pivot.Fraction()) * SizeOf(widget);
 
+    private static Vector2 _CalSrcPosByPovit(Widget source) => source.Node.LocalPosition.AsVector2() + PivotToCentre(source);
+
+    private static void _SetSelfPos(Widget self, Vector2 selfPos) =>
+        self.Node.LocalPosition = new Vector3(selfPos - PivotToCentre(self), 0);
+
+    private void _OnSrcDimensionsChanged() => _ReCalSelfPos();
+
     private void _ReCalSelfPos()
     {
         if (!SrcPosWiget.IsAlive() || !mSelfWidget.IsAlive()) return;
         var offset = Side * (SizeOf(SrcPosWiget) + SizeOf(mSelfWidget)) / 2 + new Vector2(HorBlankPixelNum, VerBlankPixelNum);
-        var sourceCentre = SrcPosWiget.Node.LocalPosition.AsVector2() + PivotToCentre(SrcPosWiget);
-        Node.LocalPosition = new Vector3(sourceCentre + offset - PivotToCentre(mSelfWidget), 0);
+        _SetSelfPos(mSelfWidget, _CalSrcPosByPovit(SrcPosWiget) + offset);
     }
 }
