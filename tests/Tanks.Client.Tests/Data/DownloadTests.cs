@@ -26,7 +26,8 @@ public class DownloadTests
         {
             case "not found": rig.Replies["file"] = WebReply.NotFound; break;
             case "server error": rig.Replies["file"] = new WebReply(Bytes("new"), HttpStatusCode.BadGateway); break;
-            case "no body": (rig.Replies["file"], rig.ExtraRows) =
+            case "no body":
+                (rig.Replies["file"], rig.ExtraRows) =
                 (new WebReply([], HttpStatusCode.NoContent), "file#v2#1"); break;
             case "wrong bytes": rig.Replies["file"] = WebReply.Text("evil"); break;
             case "cannot be written": Directory.CreateDirectory(rig.Cache("file.tmp")); break;

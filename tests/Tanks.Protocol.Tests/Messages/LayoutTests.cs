@@ -32,7 +32,12 @@ public class LayoutTests
             Hex($"01 00000000 05 00000000 01000000 02000000 3432{Zeros(30)} 0300 0400 02"),
             Packed(new stPasswdLogonClientCmd
             {
-                mLoginTempID = 1, mdwUserID = 2, mStrName = "42", mZone = 3, mSeq = 4, mAsOrClient = 2,
+                mLoginTempID = 1,
+                mdwUserID = 2,
+                mStrName = "42",
+                mZone = 3,
+                mSeq = 4,
+                mAsOrClient = 2,
             }));
         Assert.Equal(
             Hex($"01 00000000 0D 00000000 61{Zeros(47)} 0100 0200 03 04"),
@@ -97,7 +102,13 @@ public class LayoutTests
             Hex("06 00000000 02 00000000 01000000 2823 0100 F401 50460000 39300000 A0860100"),
             Packed(new stUserMoveMoveClientCmd
             {
-                dwUserTempID = 1, byDirect = 9000, bySpeed = 1, byTargetSpeed = 500, gunDirect = 18000, x = 12345, y = 100000,
+                dwUserTempID = 1,
+                byDirect = 9000,
+                bySpeed = 1,
+                byTargetSpeed = 500,
+                gunDirect = 18000,
+                x = 12345,
+                y = 100000,
             }));
 
         var turret = Read<stUserChangeDirClientCmd>("06 00000000 04 00000000 00 07000000 28230000 0CFE");
@@ -109,8 +120,20 @@ public class LayoutTests
     {
         var attack = new stAttackMagicClientCmd
         {
-            dwUserTempID = 1, dwDefenceTempID = 2, wdMagicType = 3, xDes = 4, yDes = 5, zDes = uint.MaxValue, bySeq = 7,
-            byDirect = 8, wdSpeed = 9, paoDir = 10, byAttackType = 11, attackPart = 12, num = 1, dwTempIDList = [13, 14],
+            dwUserTempID = 1,
+            dwDefenceTempID = 2,
+            wdMagicType = 3,
+            xDes = 4,
+            yDes = 5,
+            zDes = uint.MaxValue,
+            bySeq = 7,
+            byDirect = 8,
+            wdSpeed = 9,
+            paoDir = 10,
+            byAttackType = 11,
+            attackPart = 12,
+            num = 1,
+            dwTempIDList = [13, 14],
         };
         const string Shot =
             "12 00000000 05 00000000 01000000 02000000 0300 04000000 05000000 FFFFFFFF 07 0800 0900 0A000000 0B 0C";

@@ -14,8 +14,11 @@ public sealed class ResourceServiceTests : IDisposable
         Directory.CreateDirectory(folder + "/served/Table");
         File.WriteAllText(folder + "/served/Table/a b.bytes", "table");
         File.WriteAllText(folder + "/served-secret", "secret");
-        server.Handle(new ResourceService(folder + "/served") { LoginUrl = "http://h/login",
-            LoginServers = ["h:1", "h:2"] }.Answer);
+        server.Handle(new ResourceService(folder + "/served")
+        {
+            LoginUrl = "http://h/login",
+            LoginServers = ["h:1", "h:2"]
+        }.Answer);
         http.BaseAddress = new Uri($"http://127.0.0.1:{server.Port}/");
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Xunit.Abstractions;
 using Tanks.LocalServer;
+using Xunit.Abstractions;
 
 namespace Tanks.Tools.Tests.Server;
 
