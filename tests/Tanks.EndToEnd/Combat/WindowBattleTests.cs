@@ -2,13 +2,18 @@ using Tanks.Client.Combat;
 using Tanks.Client.Data;
 using Tanks.Client.Frame;
 using Tanks.Client.Net;
+using Tanks.Client.Platform;
+using Tanks.Client.Ui;
 using Tanks.Client.World;
 using Tanks.Testing;
 using Tanks.Widgets;
 
 namespace Tanks.EndToEnd.Combat;
 
-/// <summary>A battle against the local server's bots, played with the display's own key and mouse events.</summary>
+/// <summary>
+/// The road from the first start to a kill, played with the display's own key and mouse events against the local server. Set
+/// TANKS_PICTURES to a folder to keep a picture of the hit.
+/// </summary>
 public class WindowBattleTests
 {
     private static MainSceneSys World => MainSceneSys.Instance;
@@ -16,7 +21,7 @@ public class WindowBattleTests
     private static UIControlMainCtrl Controls => UIControlMainSystem.Instance.View!;
 
     [Fact]
-    public void The_player_drives_aims_at_a_bot_and_takes_its_health()
+    public void The_player_logs_in_drives_aims_at_a_bot_and_destroys_it()
     {
         using var server = new LiveServer();
         using var window = new TestWindow();
@@ -45,23 +50,37 @@ public class WindowBattleTests
         window.WaitUntil(() => Controls.Label_TargetDis.Node.Active && Controls.Sprite_TankAimIcon.Width == smallest);
         Assert.Contains('%', Controls.Label_FireState.Text);
 
-        ulong health = camera.PropCurAutoAimChar!.GetHP();
+        var target = camera.PropCurAutoAimChar!;
+        ulong health = target.GetHP();
         Click(window, Controls.Evt_MainFire.Node);
-        window.WaitUntil(() => camera.PropCurAutoAimChar!.GetHP() < health);
+        window.WaitUntil(() => target.GetHP() < health);
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, "battle-hit.png"), window.Look().ToPng());
+
+        // Two more hits at most, the shield that came with the spawn long gone.
+        match.Find(bot.Id)!.Health = 1;
+        for (int shot = 0; shot < 3 && !target.IsDie(); shot++)
+        {
+            window.Step(90); // past the reload
+            Click(window, Controls.Evt_MainFire.Node);
+            window.Step(30);
+        }
+        Assert.True(target.IsDie());
+        Assert.Equal(1, match.Scoreboard.KillsOf(match.Find(player.GetID())!.Camp));
         Assert.Empty(window.Errors);
     }
 
+    /// <summary>From an empty data folder, through the patch, the login screen and the garage's battle button.</summary>
     private static void EnterBattle(LiveServer server, TestWindow window)
     {
-        GameClient.Boot(server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest });
-        window.Step();
-        window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
+        var services = new PlatformServices { Activity = new DesktopActivity("Ada") };
+        GameClient.Boot(
+            server.ClientOptions with { LoginType = LoginType.eAndroidSdk, Services = services, Language = ELanguageType.Lan_English });
         server.KeepStep();
-        NetAutoConnect.Instance.LoginToGate(server.Host.IssueTicket("Player"), zone: 1);
-        window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
-        NetSys.Instance.SendCmd(
-            new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
-        window.WaitUntil(() => UIControlMainSystem.Instance.PropIsFightStart);
+        window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen && Scenes.Find("ChosenZone/Enter") is not null);
+        Click(window, "ChosenZone/Enter");
+        Click(window, "UI_Garage/Battle");
+        window.WaitUntil(() => UIControlMainSystem.Instance.PropIsFightStart && World.PropIsFightRealStart);
     }
 
     /// <summary>Puts an enemy down in the open, with its rear to the player.</summary>
@@ -73,6 +92,14 @@ public class WindowBattleTests
         bot.Yaw = bot.TurretYaw = own.Yaw;
         match.Broadcast(LocalServer.Describe.Appearance(bot));
         return bot;
+    }
+
+    private static void Click(TestWindow window, string path)
+    {
+        window.WaitUntil(() => Scenes.Find(path) is not null && Scenes.Find("UI_MapLoading") is null, path);
+        window.Step(3);
+        Click(window, Scenes.Find(path)!);
+        window.Step(3);
     }
 
     private static void Click(TestWindow window, SceneObject button)
