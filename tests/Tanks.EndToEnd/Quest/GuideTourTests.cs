@@ -1,0 +1,99 @@
+using Tanks.Client.Data;
+using Tanks.Client.Frame;
+using Tanks.Client.Platform;
+using Tanks.Client.Quest;
+using Tanks.Client.Ui;
+using Tanks.Client.World;
+using Tanks.Widgets;
+
+namespace Tanks.EndToEnd.Quest;
+
+/// <summary>
+/// Shows every step of the guide in the window, from a new role to the city, and looks for missing art and texts that do not fit.
+/// Each step is moved on by the guide itself once it has been looked at, so this tells nothing of how it is played. Set
+/// TANKS_PICTURES to a folder to keep a picture of each step.
+/// </summary>
+public sealed class GuideTourTests : IDisposable
+{
+    /// <summary>Past a step's delay, the mask's shrinking and the fades of what it shows.</summary>
+    private const float SettleSeconds = 1.2f;
+
+    private const uint LastStep = 530;
+
+    private readonly LiveServer _server = new(options => options with { NewPlayers = true });
+    private readonly TestWindow _window = new();
+
+    private static UIUserGuideSystem Overlay => UIUserGuideSystem.Instance;
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(ELanguageType.Lan_Chinese)]
+    [InlineData(ELanguageType.Lan_English)]
+    public void Every_step_has_its_art_and_room_for_its_texts(ELanguageType language)
+    {
+        var services = new PlatformServices { Activity = new DesktopActivity("Ada") };
+        GameClient.Boot(
+            _server.ClientOptions with { LoginType = LoginType.eAndroidSdk, Services = services, Language = language });
+        _server.KeepStep();
+        Click("ChosenZone/Enter");
+        _window.WaitUntil(() => Scenes.Find("UI_CreateRole") is not null);
+        Click("Create");
+        HashSet<EUserGuideType> kinds = [];
+
+        for (uint step = 0; step != LastStep;)
+        {
+            _window.WaitUntil(() => Overlay.CurrentGuideID != step && Overlay.CurrentGuideID != 0 && !IsLoading());
+            step = Overlay.CurrentGuideID;
+            var row = CTableManagerSys.GetUserGuideRecord(step)!;
+            for (float waited = 0; waited < row.mStartDelayTime / 1000f + SettleSeconds && Overlay.CurrentGuideID == step;)
+            {
+                _window.Step();
+                waited += HeadlessEngine.FrameSeconds;
+            }
+            if (Overlay.CurrentGuideID != step) continue;
+
+            kinds.Add((EUserGuideType)row.mGuideType);
+            Inspect($"{step}-{(EUserGuideType)row.mGuideType}");
+            NewGuideSystem.Instance.NextStep(step);
+        }
+
+        // All but the voice-only step, which shows nothing, and the normal use, which the shipped guide does not need.
+        Assert.Equal([1, 2, 3, 4, 5, 6, 8, 9], kinds.Select(kind => (int)kind).Order());
+        Assert.Empty(_window.Errors);
+    }
+
+    private static bool IsLoading() => Scenes.Find("UI_MapLoading") is not null || MainSceneSys.Instance.IsLoadingMap();
+
+    private void Click(string path)
+    {
+        _window.WaitUntil(() => Scenes.Find(path) is not null && !IsLoading(), path);
+        _window.Step(3);
+        var node = Scenes.Find(path)!;
+        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()!.Rect.Center, 0));
+        _window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
+        _window.Send("click 1");
+        _window.Step(3);
+    }
+
+    private void Inspect(string step)
+    {
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, $"guide-{AllCommonData.CurLanguage}-{step}.png"), _window.Look().ToPng());
+
+        var shown = Overlay.View!.Node.GetAllInChildren<Widget>().Where(widget => widget.IsVisible);
+        Assert.Empty(shown.Where(IsFlawed).Select(widget => $"{step}: {widget.Node.Path}"));
+    }
+
+    private static bool IsFlawed(Widget widget) => widget switch
+    {
+        Sprite sprite => sprite.SpriteName != "" && !sprite.HasImage,
+        Picture picture => picture.Texture is null,
+        Label label => label.Lines[^1].EndsWith('…'),
+        _ => false,
+    };
+}
