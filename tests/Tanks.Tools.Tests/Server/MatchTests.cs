@@ -137,6 +137,16 @@ public class MatchTests
     }
 
     [Fact]
+    public void A_kill_is_counted_for_the_killer_though_it_did_no_damage_before()
+    {
+        using var server = new TestServer();
+        var ada = server.Fighting("ada");
+        server.Match.Lives.Kill(server.Match.Tanks[^1], ada.Tank);
+        server.Exchange();
+        Assert.Equal(1u, ada.All<stUserTankUpdateUserFightClientCmd>()[^1].data.mKillCount);
+    }
+
+    [Fact]
     public void The_last_kill_names_the_best_player_and_the_result_leads_to_the_city()
     {
         using var server = new TestServer(options => options with { Rules = new MatchRules { KillTarget = 1 } });

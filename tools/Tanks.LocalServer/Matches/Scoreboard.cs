@@ -71,9 +71,15 @@ internal sealed class Scoreboard(Match match)
         SendOwnLine(victim);
         foreach (var (enemy, when) in victim.HurtBy)
         {
-            if (enemy == killer) enemy.Score.mKillCount++;
-            else if (match.Now - when <= AssistTime) enemy.Score.mAssistCount++;
-            if (match.Tanks.Contains(enemy)) SendOwnLine(enemy);
+            if (enemy != killer && match.Now - when <= AssistTime) enemy.Score.mAssistCount++;
+            if (enemy != killer && match.Tanks.Contains(enemy)) SendOwnLine(enemy);
+        }
+
+        // The killer counts even where none of its damage was recorded.
+        if (killer != null)
+        {
+            killer.Score.mKillCount++;
+            if (match.Tanks.Contains(killer)) SendOwnLine(killer);
         }
         killer?.Session?.Quests.Count(killer.Session, QuestRule.Deed.Kills);
         if (KillsOf(camp) == Target) match.End(camp);
