@@ -79,6 +79,19 @@ public sealed class HudTourTests : IDisposable
         Click(UIControlMainSystem.Instance.View!.Evt_ReportMsg);
         _window.WaitUntil(() => UIReportMsgSystem.Instance.View?.GridEnemyInfo.Node.ChildCount == 5);
         Inspect("scoreboard");
+        Click(UIReportMsgSystem.Instance.View!.EvtBackBtn);
+
+        Click(UIControlMainSystem.Instance.View!.Evt_Setting);
+        _window.WaitUntil(() => Scenes.Find("UI_Options") is not null);
+        Inspect("options");
+        Click(Scenes.Find("UI_Options/Window/Close")!.Get<PointerListener>()!);
+
+        NetSys.Instance.SendCmd(new stChannelChatClientCmd { mStrChat = "//gv" });
+        foreach (string part in (string[])["Verdict", "Show", "Scores"])
+        {
+            _window.WaitUntil(() => Scenes.Find("UI_Result/" + part) is not null);
+            Inspect("result-" + part.ToLowerInvariant());
+        }
         Assert.Empty(_window.Errors);
     }
 
@@ -136,7 +149,9 @@ public sealed class HudTourTests : IDisposable
             TopBar.View, OwnPanel.View, Hints.View, UITankFightUnderAttackSystem.Instance.View,
             UITankFightResurgenceSystem.Instance.View, UIReportMsgSystem.Instance.View,
         ];
-        var shown = screens.SelectMany(screen => screen?.Node.GetAllInChildren<Widget>() ?? []).Where(widget => widget.IsVisible);
+        SceneObject?[] scripted = [Scenes.Find("UI_Options"), Scenes.Find("UI_Result")];
+        var shown = screens.Select(screen => screen?.Node).Concat(scripted)
+            .SelectMany(screen => screen?.GetAllInChildren<Widget>() ?? []).Where(widget => widget.IsVisible);
         Assert.Empty(shown.Where(IsFlawed).Select(widget => $"{state}: {widget.Node.Path}"));
     }
 
