@@ -80,6 +80,13 @@ public sealed class HudTourTests : IDisposable
         _window.WaitUntil(() => UIReportMsgSystem.Instance.View?.GridEnemyInfo.Node.ChildCount == 5);
         Inspect("scoreboard");
         Click(UIReportMsgSystem.Instance.View!.EvtBackBtn);
+        _window.WaitUntil(() => !UIReportMsgSystem.Instance.View!.Node.ActiveInHierarchy);
+
+        World.OpenGMUI();
+        Inspect("developer");
+        Click(UIGMPanelSystem.Instance.View!.evtClose);
+        _window.WaitUntil(() => !UIGMPanelSystem.Instance.IsVisible());
+        _window.Step(15);
 
         Click(UIControlMainSystem.Instance.View!.Evt_Setting);
         _window.WaitUntil(() => Scenes.Find("UI_Options") is not null);
@@ -147,7 +154,7 @@ public sealed class HudTourTests : IDisposable
         Component?[] screens =
         [
             TopBar.View, OwnPanel.View, Hints.View, UITankFightUnderAttackSystem.Instance.View,
-            UITankFightResurgenceSystem.Instance.View, UIReportMsgSystem.Instance.View,
+            UITankFightResurgenceSystem.Instance.View, UIReportMsgSystem.Instance.View, UIGMPanelSystem.Instance.View,
         ];
         SceneObject?[] scripted = [Scenes.Find("UI_Options"), Scenes.Find("UI_Result")];
         var shown = screens.Select(screen => screen?.Node).Concat(scripted)
