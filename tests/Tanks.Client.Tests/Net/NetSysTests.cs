@@ -60,11 +60,12 @@ public sealed class NetSysTests : IDisposable
         NetAutoConnect.Instance.LoginToGate(Ticket(down), zone: 1);
         _net.SendCmd(new stPingTimeTimerClientCmd());
 
-        NetAutoConnect.Instance.LoginToGate(Ticket(gate), zone: 2, name: "second");
+        NetAutoConnect.Instance.LoginToGate(Ticket(gate, userId: 100_008), zone: 2, name: "second");
         FinishConnecting();
         Read<stUserVerifyVerClientCmd>(gate, flags: 0x00);
         var logon = Read<stPasswdLogonClientCmd>(gate, flags: 0x40);
         Assert.Equal((2, "second", 3, 17u + 4), (logon.mZone, logon.mStrName, logon.mSeq, logon.gsKey));
+        Assert.Equal(100_008u, NetAutoConnect.Instance.GetUserId());
     }
 
     [Fact]
@@ -103,8 +104,8 @@ public sealed class NetSysTests : IDisposable
         Assert.Equal("open close open open ", lua.Globals["calls"]);
     }
 
-    private static stServerReturnLoginSuccessClientCmd Ticket(LoopbackServer gate) =>
-        new() { mdwUserID = 100_007, mLoginTempID = 9, mStrIP = Address, mPort = gate.Port, mKey = s_key };
+    private static stServerReturnLoginSuccessClientCmd Ticket(LoopbackServer gate, uint userId = 100_007) =>
+        new() { mdwUserID = userId, mLoginTempID = 9, mStrIP = Address, mPort = gate.Port, mKey = s_key };
 
     private static T Read<T>(LoopbackServer gate, byte flags)
     {
