@@ -18,6 +18,8 @@ public sealed class GalleryTests
         fight.Get<PointerListener>()!.onClick = _ => clicks++;
         input.Submitted = () => submitted = input.Value;
 
+        var seen = window.Display.Look().ToPng();
+        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, $"gallery-{width}x{height}.png"), seen);
         var face = Texture.FromScreen().GetPixel((int)PlaceOf(fight).X - 74, (int)PlaceOf(fight).Y);
         Assert.True(face is { R: > 0.8f, G: > 0.5f, B: < 0.3f }, $"The button is {face}, not amber.");
 
