@@ -44,6 +44,10 @@ public sealed class GalleryTests
         window.WaitUntil(() => Input.TouchCount == 1);
         window.MoveMouse(view + new Vector2(0, 40));
         Assert.Equal(top + 100, rows.LocalPosition.Y, 1.0);
+        window.Send("mouseup 1");
+        for (int turns = 0; turns < 3; turns++) window.Send("click 4"); // the rows come round again above the first
+        window.WaitUntil(() => rows.Find("Row7")!.LocalPosition.Y > rows.Find("Row0")!.LocalPosition.Y);
+        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, $"gallery-{width}x{height}-used.png"), window.Look().ToPng());
 
         Assert.Empty(window.Errors);
     }
