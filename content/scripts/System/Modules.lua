@@ -24,6 +24,8 @@ UIDriverGroupSys = {}
 UIMonthCardSys = {}
 UIRechargeSys = {}
 UIStoreSys = {}
-UITankGarageSys = {}
 UI_ModeSelectionSys = {}
 UI_SceneLoadingSys = {}
+
+-- The garage is the main screen of this game.
+UITankGarageSys = { StartAnim_OpenUI_CS = function() UIMainInterfaceNewSys.StartAnim_OpenUI_CS() end }
