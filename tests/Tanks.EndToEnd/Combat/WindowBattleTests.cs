@@ -8,7 +8,10 @@ using Tanks.Widgets;
 
 namespace Tanks.EndToEnd.Combat;
 
-/// <summary>A battle against the local server's bots, played with the display's own key and mouse events.</summary>
+/// <summary>
+/// A battle against the local server's bots, played with the display's own key and mouse events. Set TANKS_PICTURES to a
+/// folder to keep pictures.
+/// </summary>
 public class WindowBattleTests
 {
     private static MainSceneSys World => MainSceneSys.Instance;
@@ -26,9 +29,18 @@ public class WindowBattleTests
         var (player, camera) = (World.GetMainCharacter(), CameraSys.Instance);
         var (spawn, smallest) = (player.GetPos(), Controls.Sprite_TankAimIcon.Width);
 
+        // Left alone at the spawn, the turret stays where it was put and the log stays quiet.
+        var (gunYaw, toldYaw) = (player.GetInterface().GetPaoTaiRealAngle(), match.Find(player.GetID())!.TurretYaw);
+        window.Step(60);
+        Assert.Equal(0, Maths.DeltaAngle(gunYaw, player.GetInterface().GetPaoTaiRealAngle()), 0.2f);
+        Assert.Equal(toldYaw, match.Find(player.GetID())!.TurretYaw);
+        Assert.DoesNotContain("射线", File.ReadAllText(Directory.GetFiles(ResourcePath.sGetLogCachePath()).Single()));
+        Keep(window, "spawn");
+
         window.Send("keydown w");
         window.WaitUntil(() => Vector2.Distance(player.GetPos(), spawn) > 8);
         Assert.True(Controls.Sprite_TankAimIcon.Width > smallest);
+        Keep(window, "driving");
         window.Send("keyup w");
 
         var view = camera.PropCamParentTF.Forward;
@@ -44,10 +56,14 @@ public class WindowBattleTests
         Click(window, Controls.Evt_AutoAim.Node);
         window.WaitUntil(() => Controls.Label_TargetDis.Node.Active && Controls.Sprite_TankAimIcon.Width == smallest);
         Assert.Contains('%', Controls.Label_FireState.Text);
+        Keep(window, "aimed");
 
         ulong health = camera.PropCurAutoAimChar!.GetHP();
         Click(window, Controls.Evt_MainFire.Node);
+        window.WaitUntil(() => Scenes.Find("shell") is not null);
+        Keep(window, "shot");
         window.WaitUntil(() => camera.PropCurAutoAimChar!.GetHP() < health);
+        Keep(window, "hit");
         Assert.Empty(window.Errors);
     }
 
@@ -73,6 +89,12 @@ public class WindowBattleTests
         bot.Yaw = bot.TurretYaw = own.Yaw;
         match.Broadcast(LocalServer.Describe.Appearance(bot));
         return bot;
+    }
+
+    private static void Keep(TestWindow window, string moment)
+    {
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, $"battle-{moment}.png"), window.Look().ToPng());
     }
 
     private static void Click(TestWindow window, SceneObject button)
