@@ -105,6 +105,7 @@ public sealed class LoginWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LoginType.eCommon, ELanguageType.Lan_Chinese)]
     [InlineData(LoginType.eCommon_WaiWangTest, ELanguageType.Lan_Chinese)]
     [InlineData(LoginType.eCommon_WaiWangTest, ELanguageType.Lan_English)]
     [InlineData(LoginType.eAndroidSdk, ELanguageType.Lan_Chinese)]
