@@ -99,7 +99,10 @@ public sealed class LoginWindowTests : IDisposable
         ShareSdkPlugin.Instance!.ScreenShots();
         _window.Step();
 
-        var picture = Texture.FromPng(File.ReadAllBytes(ResourcePath.sGetShareContentPath() + "ewShareTexture.png"));
+        byte[] png = File.ReadAllBytes(ResourcePath.sGetShareContentPath() + "ewShareTexture.png");
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, "share-screenshot.png"), png);
+        var picture = Texture.FromPng(png);
         Assert.True(picture.GetPixel(118, 41) is { R: > 0.8f, B: < 0.4f }, "the amber button");
         Assert.True(picture.GetPixel(152, 247).R > 0.9f && picture.GetPixel(160, 240).R < 0.1f, "the code's border and corner");
     }
