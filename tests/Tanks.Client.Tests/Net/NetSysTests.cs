@@ -69,6 +69,21 @@ public sealed class NetSysTests : IDisposable
     }
 
     [Fact]
+    public void A_short_session_key_is_refused_before_the_login_connection_is_let_go()
+    {
+        using var login = new LoopbackServer();
+        using var gate = new LoopbackServer();
+        _net.ConnectServer(Address, login.Port);
+        FinishConnecting();
+
+        var ticket = Ticket(gate);
+        ticket.mKey = [1, 2, 3];
+        Assert.Throws<ArgumentException>(() => NetAutoConnect.Instance.LoginToGate(ticket, zone: 1));
+        Assert.True(_net.IsConnected());
+        Assert.NotEqual(enumGameState.eGameState_LoginOK, GameState.Instance.GetGameState());
+    }
+
+    [Fact]
     public void Nothing_is_dispatched_while_a_scene_loads()
     {
         GameState.Instance.SetGameState(enumGameState.eGameState_LoadingScene);
