@@ -24,7 +24,8 @@ internal static class MicroMeasures
         var summary = Run<ReceiveFramingBenchmarks>(Brief);
         yield return Row.AtLeast("receive framing", 1, 1e3 / PerMessage(Long, enciphered: false), "million/s");
         yield return Row.AtLeast("  enciphered", 1, 1e3 / PerMessage(Long, enciphered: true), "million/s");
-        yield return Row.Note("  time for a message, 100 times the backlog", PerMessage(Long, false) / PerMessage(Short, false), "x");
+        double growth = PerMessage(Long, enciphered: false) / PerMessage(Short, enciphered: false);
+        yield return Row.AtMost("  time for a message, 100 times the backlog", 2, growth, "x");
 
         double PerMessage(int backlog, bool enciphered) =>
             Nanoseconds(summary, nameof(ReceiveFramingBenchmarks.CutBacklog), backlog, enciphered) / backlog;

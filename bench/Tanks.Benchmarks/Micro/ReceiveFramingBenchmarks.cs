@@ -5,7 +5,8 @@ namespace Tanks.Benchmarks;
 
 /// <summary>
 /// Cuts a backlog of move messages, each in its own outer packet, that is handed over all at once. The aim is a million messages
-/// a second (a mean of one microsecond times <see cref="Messages"/>), and ten times the time for ten times the backlog.
+/// a second (a mean of one microsecond times <see cref="Messages"/>), and a time that grows no faster than the backlog: the long
+/// one may take at most twice as long for each message as the short one.
 /// </summary>
 public class ReceiveFramingBenchmarks
 {

@@ -40,6 +40,8 @@ Messages = {
     CreateRole = single(24, 2, "name:text32 profession:u8 kind:u8 country:u16 sex:u8"),
     JoinBattle = single(51, 4, "map:u16 mode:u8"),
     LeaveBattle = single(51, 15, "map:u16"),
+    -- A change of one relation; op 0 adds, and relation 0 is a friend.
+    Relation = single(25, 3, "op:u8 name:text32 relation:u8 interact:u8 online:u8 player:u32 level:u8 power:u32 portrait:u16"),
 
     -- From the server. Fields after the last one that a script needs are left off, except in a list.
     Refused = single(1, 3, "reason:u8"),

@@ -36,6 +36,10 @@ public sealed class NetAutoConnect
     /// <exception cref="ArgumentException">The key is shorter than 8 bytes. No connect is started then.</exception>
     public void LoginToGate(stServerReturnLoginSuccessClientCmd ticket, ushort zone, string? name = null)
     {
+        // Checked before the login connection is let go, which a key that the cipher refuses would leave closed.
+        if (ticket.mKey.Length < GATE_SERVER_KEY_MAX)
+            throw new ArgumentException($"A session key has {GATE_SERVER_KEY_MAX} bytes, not {ticket.mKey.Length}.", nameof(ticket));
+
         var net = NetSys.Instance;
         net.CloseConnect();
         net.SetDesKey(ticket.mKey);

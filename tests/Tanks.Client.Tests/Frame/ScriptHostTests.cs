@@ -71,6 +71,21 @@ public class ScriptHostTests
     }
 
     [Fact]
+    public void A_friendship_offered_on_the_scoreboard_goes_to_the_server()
+    {
+        using var client = TestClient.Start();
+        var sent = FrameTesting.TapSent();
+
+        Host.CallLuaFunction(ScriptCalls.PublicAddFriendByID, 100_001u);
+
+        var offer = Assert.IsType<RelationClientCmd.stRelationStatusClientCmd>(Assert.Single(sent));
+        Assert.Equal(
+            ((byte)RelationClientCmd.RELATION.RELATION_ADD, (byte)RelationClientCmd.eRELATION_TYPE.RELATION_TYPE_FRIEND, 100_001u),
+            (offer.mOp, offer.mRelation.mType, offer.mRelation.mUserid));
+        Assert.Empty(client.Errors);
+    }
+
+    [Fact]
     public void A_script_works_with_nodes_components_and_structures()
     {
         using var client = TestClient.Start();

@@ -60,11 +60,27 @@ public sealed class NetSysTests : IDisposable
         NetAutoConnect.Instance.LoginToGate(Ticket(down), zone: 1);
         _net.SendCmd(new stPingTimeTimerClientCmd());
 
-        NetAutoConnect.Instance.LoginToGate(Ticket(gate), zone: 2, name: "second");
+        NetAutoConnect.Instance.LoginToGate(Ticket(gate, userId: 100_008), zone: 2, name: "second");
         FinishConnecting();
         Read<stUserVerifyVerClientCmd>(gate, flags: 0x00);
         var logon = Read<stPasswdLogonClientCmd>(gate, flags: 0x40);
         Assert.Equal((2, "second", 3, 17u + 4), (logon.mZone, logon.mStrName, logon.mSeq, logon.gsKey));
+        Assert.Equal(100_008u, NetAutoConnect.Instance.GetUserId());
+    }
+
+    [Fact]
+    public void A_short_session_key_is_refused_before_the_login_connection_is_let_go()
+    {
+        using var login = new LoopbackServer();
+        using var gate = new LoopbackServer();
+        _net.ConnectServer(Address, login.Port);
+        FinishConnecting();
+
+        var ticket = Ticket(gate);
+        ticket.mKey = [1, 2, 3];
+        Assert.Throws<ArgumentException>(() => NetAutoConnect.Instance.LoginToGate(ticket, zone: 1));
+        Assert.True(_net.IsConnected());
+        Assert.NotEqual(enumGameState.eGameState_LoginOK, GameState.Instance.GetGameState());
     }
 
     [Fact]
@@ -103,8 +119,8 @@ public sealed class NetSysTests : IDisposable
         Assert.Equal("open close open open ", lua.Globals["calls"]);
     }
 
-    private static stServerReturnLoginSuccessClientCmd Ticket(LoopbackServer gate) =>
-        new() { mdwUserID = 100_007, mLoginTempID = 9, mStrIP = Address, mPort = gate.Port, mKey = s_key };
+    private static stServerReturnLoginSuccessClientCmd Ticket(LoopbackServer gate, uint userId = 100_007) =>
+        new() { mdwUserID = userId, mLoginTempID = 9, mStrIP = Address, mPort = gate.Port, mKey = s_key };
 
     private static T Read<T>(LoopbackServer gate, byte flags)
     {

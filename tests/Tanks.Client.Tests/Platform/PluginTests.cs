@@ -100,6 +100,19 @@ public sealed class PluginTests
     }
 
     [Fact]
+    public void The_aggregators_calls_reach_it_from_the_scripts_and_through_the_root()
+    {
+        using var client = _phone.Start();
+
+        client.Lua("import 'AnySdkLoginPlugin' AnySdkLoginPlugin.Login() AnySdkLoginPlugin.UserExternalCall('from a script')");
+        Scenes.SendMessage(CGameRoot.cRootName, "IAPExternalCall", "from the platform");
+
+        Assert.Contains("UserExternalCall(from a script)", EverythingWritten());
+        Assert.Contains("IAPExternalCall(from the platform)", EverythingWritten());
+        Assert.Empty(client.Errors);
+    }
+
+    [Fact]
     public void The_in_house_gate_login_needs_a_success_answer_and_uses_the_last()
     {
         using var client = _phone.Start(LoginType.eCommon_WaiWangTest);

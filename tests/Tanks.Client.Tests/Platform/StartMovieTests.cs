@@ -57,6 +57,17 @@ public sealed class StartMovieTests : IDisposable
         Assert.Empty(_engine.Errors);
     }
 
+    [Fact]
+    public void A_splash_movie_that_cannot_play_still_leads_to_the_game_once()
+    {
+        var splash = new SceneObject("_SplashMovieRoot").Add<PlaySplashMovie>();
+        _engine.Step(3);
+
+        Assert.Same(splash, PlaySplashMovie.Instance);
+        Assert.False(splash.mIsPlayingOver);
+        Assert.Single(_engine.Errors, error => error.Contains("Game: no open package holds this scene"));
+    }
+
     private StartMovieCtrl StartWithMovies(VideoState state)
     {
         var movies = BuiltInAssets.Load<Template>(StartScene.StartMoviePath)!

@@ -63,6 +63,19 @@ public sealed class GarageTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_that_leads_to_the_garage_opens_it()
+    {
+        _client.Lua("UIMainInterfaceNewSys:CloseUI()");
+        _client.Run(1);
+        Assert.False(_client.IsShown("UI_Garage"));
+
+        LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.OpenTankGarage, 0);
+        _client.Run(1);
+        Assert.True(_client.IsShown("UI_Garage"));
+        Assert.Empty(_client.Errors);
+    }
+
+    [Fact]
     public void Dragging_the_view_turns_the_camera()
     {
         var before = CameraSys.Instance.GetCurCamPos();

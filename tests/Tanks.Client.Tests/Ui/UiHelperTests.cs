@@ -48,6 +48,15 @@ public sealed class UiHelperTests : IDisposable
     }
 
     [Fact]
+    public void Ranks_past_the_third_are_named_plainly_and_a_middling_ping_warns_in_red()
+    {
+        Assert.Equal(
+            [UITextColor.clrUITextRank1, UITextColor.clrUITextRank3, UITextColor.clrUIName, UITextColor.clrUIName],
+            new[] { 0, 2, 3, -1 }.Select(UITextColor.GetRankColor));
+        Assert.Equal((Color.FromBytes(255, 0, 0), UITextColor.clrPingRed), (UITextColor.clrPingYellow, UITextColor.clrPingYellow));
+    }
+
+    [Fact]
     public void A_common_button_dips_when_pressed_unless_it_is_disabled()
     {
         var button = BuiltInAssets.Load<Template>("UI/Parts/PrimaryButton")!.Instantiate(_node);

@@ -12,7 +12,7 @@ namespace Tanks.EndToEnd.Combat;
 
 /// <summary>
 /// The road from the first start to a kill, played with the display's own key and mouse events against the local server. Set
-/// TANKS_PICTURES to a folder to keep a picture of the hit.
+/// TANKS_PICTURES to a folder to keep pictures.
 /// </summary>
 public class WindowBattleTests
 {
@@ -31,9 +31,18 @@ public class WindowBattleTests
         var (player, camera) = (World.GetMainCharacter(), CameraSys.Instance);
         var (spawn, smallest) = (player.GetPos(), Controls.Sprite_TankAimIcon.Width);
 
+        // Left alone at the spawn, the turret stays where it was put and the log stays quiet.
+        var (gunYaw, toldYaw) = (player.GetInterface().GetPaoTaiRealAngle(), match.Find(player.GetID())!.TurretYaw);
+        window.Step(60);
+        Assert.Equal(0, Maths.DeltaAngle(gunYaw, player.GetInterface().GetPaoTaiRealAngle()), 0.2f);
+        Assert.Equal(toldYaw, match.Find(player.GetID())!.TurretYaw);
+        Assert.DoesNotContain("射线", File.ReadAllText(Directory.GetFiles(ResourcePath.sGetLogCachePath()).Single()));
+        Keep(window, "spawn");
+
         window.Send("keydown w");
         window.WaitUntil(() => Vector2.Distance(player.GetPos(), spawn) > 8);
         Assert.True(Controls.Sprite_TankAimIcon.Width > smallest);
+        Keep(window, "driving");
         window.Send("keyup w");
 
         var view = camera.PropCamParentTF.Forward;
@@ -49,13 +58,15 @@ public class WindowBattleTests
         Click(window, Controls.Evt_AutoAim.Node);
         window.WaitUntil(() => Controls.Label_TargetDis.Node.Active && Controls.Sprite_TankAimIcon.Width == smallest);
         Assert.Contains('%', Controls.Label_FireState.Text);
+        Keep(window, "aimed");
 
         var target = camera.PropCurAutoAimChar!;
         ulong health = target.GetHP();
         Click(window, Controls.Evt_MainFire.Node);
+        window.WaitUntil(() => Scenes.Find("shell") is not null);
+        Keep(window, "shot");
         window.WaitUntil(() => target.GetHP() < health);
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-            File.WriteAllBytes(Path.Combine(folder, "battle-hit.png"), window.Look().ToPng());
+        Keep(window, "hit");
 
         // Two more hits at most, the shield that came with the spawn long gone.
         match.Find(bot.Id)!.Health = 1;
@@ -74,8 +85,12 @@ public class WindowBattleTests
     private static void EnterBattle(LiveServer server, TestWindow window)
     {
         var services = new PlatformServices { Activity = new DesktopActivity("Ada") };
-        GameClient.Boot(
-            server.ClientOptions with { LoginType = LoginType.eAndroidSdk, Services = services, Language = ELanguageType.Lan_English });
+        GameClient.Boot(server.ClientOptions with
+        {
+            LoginType = LoginType.eAndroidSdk,
+            Services = services,
+            Language = ELanguageType.Lan_English,
+        });
         server.KeepStep();
         window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen && Scenes.Find("ChosenZone/Enter") is not null);
         Click(window, "ChosenZone/Enter");
@@ -92,6 +107,12 @@ public class WindowBattleTests
         bot.Yaw = bot.TurretYaw = own.Yaw;
         match.Broadcast(LocalServer.Describe.Appearance(bot));
         return bot;
+    }
+
+    private static void Keep(TestWindow window, string moment)
+    {
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, $"battle-{moment}.png"), window.Look().ToPng());
     }
 
     private static void Click(TestWindow window, string path)

@@ -3,6 +3,7 @@ using Tanks.ContentBuilder;
 
 namespace Tanks.EndToEnd;
 
+/// <summary>The effect authoring panel in the window. Set TANKS_PICTURES to a folder to keep pictures.</summary>
 public sealed class AuthoringWindowTests
 {
     [Fact]
@@ -27,6 +28,7 @@ public sealed class AuthoringWindowTests
         window.WaitUntil(() => panel.inmovax == MX_FX_Editor.YHandle);
         window.MoveMouse(EndOfY() + new Vector2(40, 30));
         Assert.Equal(new Pixel(255, 0, 255), SeenAt(EndOfY()));
+        Keep("dragging");
         window.Send("mouseup 1");
         window.WaitUntil(() => panel.inmovax == MX_FX_Editor.NoHandle);
         Assert.True(layer.Position is { X: 0, Y: > 0.7f, Z: 0 }, $"{layer.Position}");
@@ -41,11 +43,18 @@ public sealed class AuthoringWindowTests
         var path = layer.Get<MX_FX_LAYER>()!.position!;
         (MX_FX_Editor.Curve, MX_FX_Editor.useBazCurve, panel.curveBindex) = (path, true, 1);
         Assert.Equal(Pixel.From(Color.Red), SeenAt(OnScreen(Vector3.Lerp(path.CurveB[1].Point, path.CurveB[1].HandA, 0.85f))));
+        Keep("path");
         Assert.Empty(window.Errors);
 
         Vector2 OnScreen(Vector3 world) => rig.cam.WorldToScreen(world).AsVector2();
 
         Vector2 EndOfY() => OnScreen(layer.Position + Vectors.Up * MX_FX_Editor.handlesize);
+
+        void Keep(string state)
+        {
+            if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+                File.WriteAllBytes(Path.Combine(folder, $"authoring-{state}.png"), window.Look().ToPng());
+        }
 
         Pixel SeenAt(Vector2 point) => Pixel.From(window.Look().GetPixel((int)point.X, (int)point.Y));
     }

@@ -6,7 +6,9 @@ using Xunit.Abstractions;
 
 namespace Tanks.EndToEnd;
 
-/// <summary>The shipped effects in the real window, asked for as the game asks for them.</summary>
+/// <summary>
+/// The shipped effects in the real window, asked for as the game asks for them. Set TANKS_PICTURES to a folder to keep pictures.
+/// </summary>
 public sealed class EffectPictureTests : IDisposable
 {
     private const uint Death = 120;
@@ -43,7 +45,9 @@ public sealed class EffectPictureTests : IDisposable
         {
             var group = Play(id);
             _window.Step(10);
-            Assert.InRange(Changes(empty, Texture.FromScreen()).Count, 20, int.MaxValue);
+            var shown = Texture.FromScreen();
+            Keep(shown, $"effect-{id}");
+            Assert.InRange(Changes(empty, shown).Count, 20, int.MaxValue);
             group.StopEffectGroup();
             _window.Step(10);
             Assert.Empty(Changes(empty, Texture.FromScreen()));
@@ -57,7 +61,10 @@ public sealed class EffectPictureTests : IDisposable
         _window.Step(5);
         var bent = Texture.FromScreen();
         ring.Get<Renderer>()!.Enabled = false;
-        var changes = Changes(bent, Texture.FromScreen());
+        var plain = Texture.FromScreen();
+        Keep(bent, "distortion-on");
+        Keep(plain, "distortion-off");
+        var changes = Changes(bent, plain);
 
         var centre = _camera.WorldToScreen(ring.Position).AsVector2();
         var radius = _camera.WorldToScreen(ring.TransformPoint(new Vector3(0.5f, 0, 0))).X - centre.X;
@@ -104,6 +111,12 @@ public sealed class EffectPictureTests : IDisposable
         var group = EffectSystem.Instance.CreateNewEffect(id, Stage, null)!;
         group.SetEffectGroupMoveProp(10, Vector3.UnitX, 0);
         return group;
+    }
+
+    private static void Keep(Texture picture, string name)
+    {
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), picture.ToPng());
     }
 
     private static List<Vector2> Changes(Texture before, Texture after) =>

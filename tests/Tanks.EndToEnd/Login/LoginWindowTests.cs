@@ -99,15 +99,68 @@ public sealed class LoginWindowTests : IDisposable
         ShareSdkPlugin.Instance!.ScreenShots();
         _window.Step();
 
-        var picture = Texture.FromPng(File.ReadAllBytes(ResourcePath.sGetShareContentPath() + "ewShareTexture.png"));
+        byte[] png = File.ReadAllBytes(ResourcePath.sGetShareContentPath() + "ewShareTexture.png");
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, "share-screenshot.png"), png);
+        var picture = Texture.FromPng(png);
         Assert.True(picture.GetPixel(118, 41) is { R: > 0.8f, B: < 0.4f }, "the amber button");
         Assert.True(picture.GetPixel(152, 247).R > 0.9f && picture.GetPixel(160, 240).R < 0.1f, "the code's border and corner");
     }
 
-    private void Boot(LoginType type)
+    [Theory]
+    [InlineData(LoginType.eCommon, ELanguageType.Lan_Chinese)]
+    [InlineData(LoginType.eCommon_WaiWangTest, ELanguageType.Lan_Chinese)]
+    [InlineData(LoginType.eCommon_WaiWangTest, ELanguageType.Lan_English)]
+    [InlineData(LoginType.eAndroidSdk, ELanguageType.Lan_Chinese)]
+    [InlineData(LoginType.eAndroidSdk, ELanguageType.Lan_English)]
+    public void Every_login_screen_has_its_art_and_room_for_its_texts(LoginType type, ELanguageType language)
+    {
+        Boot(type, language);
+        var view = UIGameLoginSystem.Instance.View!;
+        if (PluginSetting.IsCommon())
+        {
+            Inspect("account", view);
+            Click("AccountName");
+            _window.Send("type Ada");
+            Click("LogIn");
+            _window.WaitUntil(() => BillboardSys.Instance.IsVisible());
+            Inspect("board", BillboardSys.Instance.View!);
+            Click("Billboard/Window/Close");
+        }
+
+        _window.WaitUntil(() => view.WidgetSelectNodeParent.IsVisible && view.LabelCurNodePing.Text.EndsWith("ms"));
+        Inspect("zone", view);
+        Click(view.EvtOpenNodeList.Node.Path);
+        Inspect("zones", view);
+        Assert.Empty(_window.Errors);
+    }
+
+    private void Inspect(string state, Component screen)
+    {
+        _window.Step(15); // past the fades
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+        {
+            string name = $"login-{(int)PluginSetting.eLoginType}-{AllCommonData.CurLanguage}-{state}.png";
+            File.WriteAllBytes(Path.Combine(folder, name), _window.Look().ToPng());
+        }
+
+        var shown = screen.Node.GetAllInChildren<Widget>().Where(widget => widget.IsVisible);
+        Assert.Empty(shown.Where(IsFlawed).Select(widget => $"{state}: {widget.Node.Path}"));
+    }
+
+    private static bool IsFlawed(Widget widget) => widget switch
+    {
+        Sprite sprite => sprite.SpriteName != "" && !sprite.HasImage,
+        Picture picture => picture.Texture is null,
+        Label label => label.Lines[^1].EndsWith('…') && !label.Text.EndsWith('…'),
+        _ => false,
+    };
+
+    private void Boot(LoginType type, ELanguageType language = ELanguageType.Lan_Chinese)
     {
         var services = new PlatformServices { Activity = new DesktopActivity("Ada"), Ping = IcmpEcho.Send };
-        GameClient.Boot(_server.ClientOptions with { LoginType = type, Services = services, ShowsIntro = true });
+        GameClient.Boot(
+            _server.ClientOptions with { LoginType = type, Language = language, Services = services, ShowsIntro = true });
         _server.KeepStep();
         _window.WaitUntil(() => Scenes.Find("HealthNotice") is null);
         _window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);

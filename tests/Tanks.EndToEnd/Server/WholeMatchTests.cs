@@ -89,7 +89,8 @@ public sealed class WholeMatchTests : IDisposable
         Assert.Empty(client.Errors);
         string[] logged = [.. Directory.EnumerateFiles(ResourcePath.sGetLogCachePath()).SelectMany(File.ReadLines)];
         Assert.NotEmpty(logged);
-        Assert.DoesNotContain(logged, line => line.Contains("[ERROR]") || line.Contains("[EXCEPT]") || line.Contains("Exception"));
+        string[] failures = ["[ERROR]", "[EXCEPT]", "Exception"];
+        Assert.DoesNotContain(logged, line => failures.Any(line.Contains));
     }
 
     private static void LogIn(TestClient client)
@@ -143,9 +144,10 @@ public sealed class WholeMatchTests : IDisposable
     {
         Match.Lives.Kill(own, Match.Tanks.First(tank => tank.Camp != own.Camp && tank.IsAlive));
         client.RunUntil(Player.IsDie, seconds: 2);
-        client.RunUntil(() => UITankFightResurgenceSystem.Instance.View!.WigetReliveTimeParent.Node.ActiveInHierarchy, seconds: 2);
+        var panel = UITankFightResurgenceSystem.Instance.View!;
+        client.RunUntil(() => panel.WigetReliveTimeParent.Node.ActiveInHierarchy, seconds: 2);
         client.RunUntil(() => !Player.IsDie() && Player.GetHP() == Player.GetMaxHP(), seconds: Match.Rules.RespawnTime + 2);
-        Assert.False(UITankFightResurgenceSystem.Instance.View!.Node.ActiveInHierarchy);
+        Assert.False(panel.Node.ActiveInHierarchy);
     }
 
     private static void ReadTheScoreboard(TestClient client)

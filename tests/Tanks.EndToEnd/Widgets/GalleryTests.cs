@@ -18,6 +18,8 @@ public sealed class GalleryTests
         fight.Get<PointerListener>()!.onClick = _ => clicks++;
         input.Submitted = () => submitted = input.Value;
 
+        var seen = window.Display.Look().ToPng();
+        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, $"gallery-{width}x{height}.png"), seen);
         var face = Texture.FromScreen().GetPixel((int)PlaceOf(fight).X - 74, (int)PlaceOf(fight).Y);
         Assert.True(face is { R: > 0.8f, G: > 0.5f, B: < 0.3f }, $"The button is {face}, not amber.");
 
@@ -42,6 +44,10 @@ public sealed class GalleryTests
         window.WaitUntil(() => Input.TouchCount == 1);
         window.MoveMouse(view + new Vector2(0, 40));
         Assert.Equal(top + 100, rows.LocalPosition.Y, 1.0);
+        window.Send("mouseup 1");
+        for (int turns = 0; turns < 3; turns++) window.Send("click 4"); // the rows come round again above the first
+        window.WaitUntil(() => rows.Find("Row7")!.LocalPosition.Y > rows.Find("Row0")!.LocalPosition.Y);
+        File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, $"gallery-{width}x{height}-used.png"), window.Look().ToPng());
 
         Assert.Empty(window.Errors);
     }

@@ -7,7 +7,8 @@ public sealed class SpriteAnimationTests : Stage
     [InlineData("'IntervalTime': 2", 1.9f, "")]
     [InlineData("'IntervalTime': 2", 6.4f, "1234")]
     [InlineData("'IntervalTime': 2", 8.5f, "12341234")]
-    [InlineData("'mNeedFirstInterval': false", 4, "1234")]
+    [InlineData("'mNeedFirstInterval': false", 1, "1234")]
+    [InlineData("'mNeedFirstInterval': false", 7, "12341234")]
     [InlineData("'IntervalTime': 0, 'Loop': false", 2, "1234")]
     public void Frames_follow_each_other_between_the_pauses(string fields, float seconds, string frames)
     {

@@ -4,6 +4,8 @@ public class MapChangeTests
 {
     private static MainSceneSys World => MainSceneSys.Instance;
 
+    private static GrayCamera Grey => CameraSys.Instance.PropMainCam!.Node.Get<GrayCamera>()!;
+
     [Fact]
     public void The_city_opens_its_screen_for_the_players_record_and_builds_no_tank()
     {
@@ -56,9 +58,12 @@ public class MapChangeTests
         uint enemyId = enemy.GetID();
         battle.Server.SetState(battle.Player, (ushort)CharacterState.USTATE_CHASSISBROKEN);
         battle.Server.Kill(battle.Player);
+        battle.Run(1.1f);
         Assert.True(battle.Player.PropBuffContainer.HaveBuff(CharacterState.USTATE_CHASSISBROKEN));
+        Assert.Equal(0, Grey.grayScaleAmount);
 
         battle.Server.Send(new stMapScreenSizeDataClientCmd { mapID = Battle.MapId });
+        battle.Run(1.1f);
 
         Assert.False(battle.Player.IsDie() || battle.Player.IsInSight(enemyId));
         Assert.False(battle.Player.PropBuffContainer.HaveBuff(CharacterState.USTATE_CHASSISBROKEN));
@@ -66,6 +71,7 @@ public class MapChangeTests
         Assert.Empty(battle.Player.GetAllEnemy());
         Assert.Empty(World.GetAllCharacterGroup());
         Assert.False(World.PropIsFightRealStart);
+        Assert.Equal(1, Grey.grayScaleAmount);
     }
 
     [Fact]

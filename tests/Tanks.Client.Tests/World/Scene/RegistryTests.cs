@@ -41,6 +41,8 @@ public sealed class RegistryTests : IDisposable
         Assert.Equal((newId, newId), (mover.GetID(), mover.GetProData().dwUserTempID));
         Assert.Equal([mover], _battle.Player.GetAllEnemy());
         Assert.False(holderModel.IsAlive());
+        var boards = UIHeadBoardSystem.Instance;
+        Assert.Equal((false, true), (boards.IsHasHeadBoard(oldId), boards.IsHasHeadBoard(newId)));
     }
 
     [Fact]

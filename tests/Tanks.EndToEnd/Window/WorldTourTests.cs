@@ -1,0 +1,80 @@
+using Tanks.Client.Combat;
+using Tanks.Client.Frame;
+using Tanks.Client.Net;
+using Tanks.Client.Data;
+using Tanks.Client.World;
+using Tanks.Testing;
+using Tanks.Widgets;
+
+namespace Tanks.EndToEnd;
+
+/// <summary>
+/// From the garage to the battle map in the real window, with the mouse. Set TANKS_PICTURES to a folder to keep a picture
+/// of each stop.
+/// </summary>
+public sealed class WorldTourTests : IDisposable
+{
+    private readonly LiveServer _server = new();
+    private readonly TestWindow _window = new();
+    private ELanguageType _language;
+
+    private static MainSceneSys World => MainSceneSys.Instance;
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(ELanguageType.Lan_Chinese)]
+    [InlineData(ELanguageType.Lan_English)]
+    public void The_player_sees_the_tank_in_the_garage_and_presses_into_a_battle_among_bots(ELanguageType language)
+    {
+        _language = language;
+        GameClient.Boot(_server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
+        _window.Step();
+        _window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
+        _server.KeepStep();
+        NetAutoConnect.Instance.LoginToGate(_server.Host.IssueTicket("Player"), zone: 1);
+        _window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
+        _window.WaitUntil(() => Scenes.Find("UI_Garage") is not null && Scenes.Find("UI_MapLoading") is null);
+        Keep("garage");
+        Assert.True(IsOnScreen(Scenes.Find("TankStand")!.GetAllInChildren<cAvatarDef>().Single().Node.Position));
+
+        Click("UI_Garage/Battle");
+        _window.WaitUntil(() => World.IsInFightScene() && !World.IsLoadingMap() && World.PropIsFightRealStart);
+        _window.Step(60);
+        Keep("battle");
+
+        var player = World.GetMainCharacter().GetInterface();
+        Assert.True(player.IsVisibleAvatar() && IsOnScreen(player.PropTrans!.Position));
+        var bots = World.GetAllCharacterGroup().Where(actor => actor != World.GetMainCharacter()).ToList();
+        Assert.Equal(9, bots.Count);
+        _window.WaitUntil(() => bots.Any(bot => bot.GetInterface().IsMoving()));
+        _window.Step(300);
+        Keep("later");
+        Assert.Empty(_window.Errors);
+    }
+
+    private static bool IsOnScreen(Vector3 point)
+    {
+        var seen = Camera.Main!.WorldToScreen(point);
+        return seen.Z > 0 && seen.X is > 0 and < Screen.Width && seen.Y is > 0 and < Screen.Height;
+    }
+
+    private void Click(string path)
+    {
+        var node = Scenes.Find(path)!;
+        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()!.Rect.Center, 0));
+        _window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
+        _window.Send("click 1");
+        _window.Step(3);
+    }
+
+    private void Keep(string stop)
+    {
+        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
+            File.WriteAllBytes(Path.Combine(folder, $"world-{_language}-{stop}.png"), _window.Look().ToPng());
+    }
+}
