@@ -3,7 +3,6 @@ namespace Tanks.Engine;
 /// <summary>
 /// A texture that a camera draws into. Its picture lives with the renderer, so <see cref="Texture.Pixels"/> is empty.
 /// </summary>
-/// <param name="depthBits">0 for no depth buffer.</param>
 /// <param name="halfFloat">Four 16-bit float channels in place of four bytes.</param>
 public sealed class RenderTexture(int width, int height, bool halfFloat = false) : Texture(width, height, [])
 {
