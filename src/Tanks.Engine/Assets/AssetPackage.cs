@@ -136,12 +136,17 @@ public sealed class AssetPackage
         return OpenPackages.Where(package => package != builtIn).Append(builtIn);
     }
 
+    /// <summary>
+    /// Sized by the entry's header, so that a sound or a picture is not copied through a growing buffer: each copy of one that
+    /// large lands in the large object heap and brings the next full collection nearer. A header that lies only costs a copy.
+    /// </summary>
     private static byte[] Inflate(ZipArchiveEntry entry)
     {
+        const long MostToTrust = 16 << 20;
         using var source = entry.Open();
-        using var bytes = new MemoryStream();
+        using var bytes = new MemoryStream((int)Math.Clamp(entry.Length, 0, MostToTrust));
         source.CopyTo(bytes);
-        return bytes.ToArray();
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
     }
 
     private Asset Decode(string path)
