@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Tanks.Client.Data;
 using Tanks.Client.Net;
+using Tanks.Client.Quest;
 using Tanks.Protocol;
 using static Tanks.EndToEnd.Robust.MutatedInputTests;
 
@@ -76,6 +77,24 @@ public sealed partial class MutatedInputInBattleTests : IDisposable
         PackageManager.Instance.LoadManifest();
         _battle.Step(30);
         NoExceptionLeftACallback();
+    }
+
+    [Fact]
+    public void A_damaged_quest_file_is_refused_whole_or_read()
+    {
+        var packed = File.ReadAllBytes(Path.Combine(ShippedContent.Build.ServedFolder, "Quest", "new-quests.bytes"));
+        var good = ByteBuffer.BytesToString(UnPackTools.UnpackBySevenZip(packed));
+        foreach (var damaged in Mutations.Of(good, Tries * 10))
+        {
+            try
+            {
+                TaskSys.Instance.LoadNewQuestFromWeb(damaged);
+            }
+            catch (Exception e) when (e is System.Xml.XmlException or InvalidDataException)
+            {
+                // the file is skipped
+            }
+        }
     }
 
     /// <summary>A few tables of each kind, the language table among them.</summary>
