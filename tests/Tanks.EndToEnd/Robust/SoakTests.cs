@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 
 namespace Tanks.EndToEnd.Robust;
 
-/// <summary>A long session against the local server leaves nothing behind that grows with it.</summary>
+/// <summary>A long evening of play against the local server leaves nothing behind that grows with it.</summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int Logins = 5;
