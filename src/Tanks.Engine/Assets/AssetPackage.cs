@@ -12,6 +12,9 @@ public sealed class AssetPackage
     private readonly Dictionary<string, WeakReference<Asset>> _released = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _decoding = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The open file of a zip package.</summary>
+    private IDisposable? _source;
+
     private AssetPackage(IEnumerable<(string Path, Func<byte[]> Read)> files)
     {
         foreach (var (path, read) in files) _files.TryAdd(path, read);
@@ -22,16 +25,23 @@ public sealed class AssetPackage
 
     public bool IsOpen => OpenPackages.Contains(this);
 
-    /// <summary>Null when the file is missing or no zip. The file is read whole, so it may be replaced afterwards.</summary>
+    /// <summary>
+    /// Null when the file is missing or no zip. Entries are read from the file as they are needed, rather than the whole file
+    /// being kept in memory (the sounds alone are many megabytes); the file may still be replaced or deleted while it is open,
+    /// since what is open is the file as it was.
+    /// </summary>
     public static AssetPackage? Open(string file)
     {
+        FileStream? stream = null;
         try
         {
-            var zip = new ZipArchive(new MemoryStream(File.ReadAllBytes(file)));
-            return new AssetPackage(zip.Entries.Select(entry => (entry.FullName, (Func<byte[]>)(() => Inflate(entry)))));
+            stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            var zip = new ZipArchive(stream);
+            return new AssetPackage(zip.Entries.Select(entry => (entry.FullName, (Func<byte[]>)(() => Inflate(entry))))) { _source = zip };
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
+            stream?.Dispose();
             EngineLog.Warning($"The package {file} cannot be opened: {exception.Message}");
             return null;
         }
@@ -99,6 +109,8 @@ public sealed class AssetPackage
     public void Close()
     {
         OpenPackages.Remove(this);
+        _source?.Dispose();
+        _source = null;
         _files.Clear();
         _loaded.Clear();
         _released.Clear();
@@ -136,12 +148,17 @@ public sealed class AssetPackage
         return OpenPackages.Where(package => package != builtIn).Append(builtIn);
     }
 
+    /// <summary>
+    /// Sized by the entry's header, so that a sound or a picture is not copied through a growing buffer: each copy of one that
+    /// large lands in the large object heap and brings the next full collection nearer. A header that lies only costs a copy.
+    /// </summary>
     private static byte[] Inflate(ZipArchiveEntry entry)
     {
+        const long MostToTrust = 16 << 20;
         using var source = entry.Open();
-        using var bytes = new MemoryStream();
+        using var bytes = new MemoryStream((int)Math.Clamp(entry.Length, 0, MostToTrust));
         source.CopyTo(bytes);
-        return bytes.ToArray();
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
     }
 
     private Asset Decode(string path)

@@ -10,6 +10,12 @@ internal sealed class BoundsTree<T>
     // A ray along a face of a box, as every ray onto a terrain edge is, must still count as touching it.
     private const float Margin = 0.01f;
 
+    /// <summary>
+    /// How far, in metres, a moving item's stored box reaches beyond the item, so that a tank driving a few frames stays inside
+    /// it and the tree is not rebuilt round it in every frame. Queries only pick out candidates; their callers test exactly.
+    /// </summary>
+    private const float Slack = 0.5f;
+
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<IDynamicTreeProxy> _proxies = [];
     private readonly List<T> _found = [];
@@ -23,7 +29,9 @@ internal sealed class BoundsTree<T>
 
     public void Move(TreeLeaf<T> leaf, Bounds bounds)
     {
-        leaf.WorldBoundingBox = ToBox(bounds);
+        var (box, stored) = (ToBox(bounds), leaf.WorldBoundingBox);
+        if (JBoundingBox.Contains(stored, box)) return;
+        leaf.WorldBoundingBox = new JBoundingBox(box.Min - new JVector(Slack), box.Max + new JVector(Slack));
         _tree.Update(leaf);
     }
 

@@ -32,6 +32,7 @@ public sealed class MeshCollider : Collider
 
     internal override bool Cast(in Ray ray, float radius, float maxDistance, out Hit hit)
     {
+        if (radius > 0) return SweepByStretches(ray, radius, maxDistance, out hit);
         hit = default;
         foreach (ref readonly var triangle in Triangles.Query(ray, radius, maxDistance))
         {
@@ -40,6 +41,53 @@ public sealed class MeshCollider : Collider
         }
 
         return hit.Collider is not null;
+    }
+
+    /// <summary>
+    /// The box round the whole way of a long sphere, such as the aim along a barrel, holds much of the terrain; so the part of
+    /// the way that crosses the mesh is searched a stretch at a time, nearest first. A triangle that the sphere meets within a
+    /// stretch lies in that stretch's box, so once a hit is no farther than the stretch's end no later one can be nearer.
+    /// </summary>
+    private bool SweepByStretches(in Ray ray, float radius, float maxDistance, out Hit hit)
+    {
+        const float Stretch = 8;
+        hit = default;
+        var (near, far) = (0f, MathF.Min(maxDistance, 1e5f));
+        if (!Clip(ray, Bounds.Grown(radius), ref near, ref far)) return false;
+        for (var from = near; from <= far; from += Stretch)
+        {
+            var to = MathF.Min(from + Stretch, far);
+            foreach (ref readonly var triangle in Triangles.Query(Bounds.Around([ray.GetPoint(from), ray.GetPoint(to)]).Grown(radius)))
+            {
+                if (!Cast(triangle, ray, radius, out var candidate) || candidate.Distance > maxDistance) continue;
+                (hit, maxDistance) = (candidate, candidate.Distance);
+            }
+
+            if (hit.Collider is not null && maxDistance <= to) break;
+        }
+
+        return hit.Collider is not null;
+    }
+
+    /// <summary>Narrows [near, far] to the distances at which the ray is inside the box; false if it never is.</summary>
+    private static bool Clip(in Ray ray, Bounds box, ref float near, ref float far)
+    {
+        for (var axis = 0; axis < 3; axis++)
+        {
+            float origin = ray.Origin[axis], direction = ray.Direction[axis];
+            if (direction == 0)
+            {
+                if (origin < box.Min[axis] || origin > box.Max[axis]) return false;
+                continue;
+            }
+
+            float enter = (box.Min[axis] - origin) / direction, leave = (box.Max[axis] - origin) / direction;
+            if (enter > leave) (enter, leave) = (leave, enter);
+            (near, far) = (MathF.Max(near, enter), MathF.Min(far, leave));
+            if (near > far) return false;
+        }
+
+        return true;
     }
 
     internal override bool Overlaps(in OrientedBox box, out Vector3 center)

@@ -36,6 +36,26 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-0.015f)]
+    [InlineData(-0.03f)]
+    public void A_long_sphere_from_beyond_the_terrain_meets_it_where_it_first_comes_down_to_it(float slope)
+    {
+        const float Radius = 0.5f;
+        AddTerrain();
+        var ray = new Ray(new Vector3(100, 4.2f, -260), new Vector3(1, slope, 0.3f));
+        Assert.True(Physics.SphereCast(ray, Radius, out var hit, 5000));
+        Assert.True(hit.Distance > 100, "The sphere stopped before it reached the terrain.");
+        for (var along = 0f; along < hit.Distance - 0.2f; along += 0.25f)
+        {
+            var centre = ray.GetPoint(along);
+            if (Physics.Raycast(centre with { Y = 200 }, Vectors.Down, out var ground, 500))
+                Assert.True(centre.Y - ground.Point.Y > Radius * 0.95f, $"The sphere passed through the ground {along} along.");
+        }
+
+        Assert.Equal(Radius, Vector3.Distance(ray.GetPoint(hit.Distance), hit.Point), 0.02f);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(0.25f)]
     public void A_cast_takes_the_nearest_enabled_collider_of_its_mask_that_it_does_not_start_in(float radius)

@@ -28,7 +28,9 @@ public static class LuaUtil
     public static void ClearMemory()
     {
         AssetPackage.ReleaseUnusedAssets();
-        GC.Collect(1);
+        // Every generation, not the young ones alone: this runs behind a loading screen, and a map that has just been loaded
+        // would otherwise be promoted into the old generation during the battle and set off a full collection there.
+        GC.Collect();
         LuaGC();
     }
 

@@ -108,21 +108,22 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
         if (c >= 4) mIndices.AddRange(c - 4, c - 3, c - 2, c - 3, c - 1, c - 2);
     }
 
-    private void RemovePoint()
+    /// <summary>Drops the oldest pairs at once: one by one, a long ribbon would be shifted along again for each.</summary>
+    private void RemoveOldest(int pairs)
     {
-        if (mTimes.Count <= 2)
+        if (mTimes.Count - pairs < 2)
         {
             Clear();
             return;
         }
 
-        mVertexs.RemoveRange(0, 2);
-        mUvs.RemoveRange(0, 2);
-        mColors.RemoveRange(0, 2);
-        mTimes.RemoveAt(0);
+        mVertexs.RemoveRange(0, 2 * pairs);
+        mUvs.RemoveRange(0, 2 * pairs);
+        mColors.RemoveRange(0, 2 * pairs);
+        mTimes.RemoveRange(0, pairs);
 
-        // Every quad has the same pattern of indices, so it is the last one's that are now too many.
-        mIndices.RemoveRange(mIndices.Count - 6, 6);
+        // Every quad has the same pattern of indices, so it is the last ones' that are now too many.
+        mIndices.RemoveRange(mIndices.Count - 6 * pairs, 6 * pairs);
     }
 
     private void UpdateColor()
@@ -137,9 +138,14 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
             mColors[2 * pair] = mColors[2 * pair + 1] = Color.White.WithAlpha(Maths.InverseLerp(mVanishTime, mFadeTime, age));
         }
 
-        for (int i = 0; i < expired; i++) RemovePoint();
-        if (expired > 0) UpdateMesh(mTrailMesh);
-        else mTrailMesh.SetColors(mColors);
+        if (expired == 0)
+        {
+            mTrailMesh.SetColors(mColors);
+            return;
+        }
+
+        RemoveOldest(expired);
+        UpdateMesh(mTrailMesh);
     }
 
     private void UpdateMesh(Mesh mesh)
