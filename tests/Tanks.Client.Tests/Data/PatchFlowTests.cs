@@ -156,6 +156,11 @@ public class PatchFlowTests
         Assert.True(Application.QuitRequested);
         Assert.Empty(rig.Downloads);
         Assert.Equal(before, File.ReadAllText(rig.Cache("Version.txt")));
+
+        // Quitting from the box finds no scripts to tidy up, and must not complain of them.
+        client.TakeErrors();
+        rig.Stop();
+        Assert.Empty(client.Errors);
     }
 
     [Fact]

@@ -136,7 +136,8 @@ public sealed partial class MainSceneSys : GameSystem<MainSceneSys>
         EndMvpShow();
         LvDaiSfxGenerator.ClearData();
         EffectSystem.Instance.ClearAllEffectData();
-        CallScript(ScriptCalls.ClearCells);
+        // A start that failed before the scripts ran has no boxes, and no table to ask.
+        if (LuaScriptMgr.Instance.IsStart) CallScript(ScriptCalls.ClearCells);
         SoundSystem.Instance.ClearAllPool();
     }
 
