@@ -58,7 +58,7 @@ internal sealed class ClientProcess : IDisposable
         start.RedirectStandardOutput = !order.HasWindow;
         start.Environment.Remove("WAYLAND_DISPLAY");
         using var child = Process.Start(start)!;
-        if (!order.HasWindow) Lockstep.Follow(child, server, clock);
+        if (!order.HasWindow) LockstepServer.Follow(child, server, clock);
         while (!child.WaitForExit(TickMilliseconds)) server.Tick();
 
         if (child.ExitCode != 0) throw new InvalidOperationException("The client did not get through its run.");

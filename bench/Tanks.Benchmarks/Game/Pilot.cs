@@ -1,10 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
-using Tanks.Client.Combat;
 using Tanks.Client.World;
-using Tanks.LocalServer;
 using Tanks.Testing;
-using Tanks.Widgets;
 
 namespace Tanks.Benchmarks;
 
@@ -13,7 +10,6 @@ internal sealed class Pilot
 {
     private const float DecisionSeconds = 0.25f;
     private const float FiringRange = 80;
-    private const float SteeringSlack = 15;
 
     /// <summary>The drive out of the camp, in which little happens, is not counted.</summary>
     private const float ApproachSeconds = 15;
@@ -51,37 +47,18 @@ internal sealed class Pilot
 
     private static bool IsUncovered(string path) => Shows(path) && !Shows("UI_MapLoading");
 
-    private static void Click(string path)
-    {
-        if (Scenes.Find(path) is not { } node) return;
-        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()?.Rect.Center ?? Vector2.Zero, 0));
-        Input.FeedMouseMove(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
-        Input.FeedMouseButton(MouseButton.Left, down: true);
-        Input.FeedMouseButton(MouseButton.Left, down: false);
-    }
-
-    private static Vector2 PlaceOf(gsCharacter tank) => tank.GetPos() * new Vector2(1, -1);
-
     /// <summary>Follows the roads to the middle until an enemy is near, then looks at it, locks on and fires.</summary>
-    private static void Decide(BattleMap map)
+    private static void Decide()
     {
         var player = World.GetMainCharacter();
-        var place = PlaceOf(player);
+        var place = TankControls.PlaceOf(player);
         var enemy = World.GetAllCharacter().Values
             .Where(tank => player.IsInSight(tank.GetID()) && !tank.IsDie() && DistanceTo(tank) < FiringRange).MinBy(DistanceTo);
-        var next = map.Nearest(place).RouteTo(map.Nearest(map.Flag), _ => 1).Take(2).Last();
-        var course = Compass.YawOf((enemy is null ? next.Position : PlaceOf(enemy)) - place);
-        var turn = Compass.Turn(player.GetInterface().GetDirAvatar(), course);
-        var drives = enemy is null && Vector2.Distance(place, map.Flag) > map.FlagRadius / 2;
-        Input.FeedKey(Key.W, down: drives);
-        Input.FeedKey(Key.A, down: drives && turn < -SteeringSlack);
-        Input.FeedKey(Key.D, down: drives && turn > SteeringSlack);
-        if (!Shows("Fire")) return;
+        var drives = enemy is null && Vector2.Distance(place, TankControls.Middle) > TankControls.MiddleRadius / 2;
+        TankControls.Steer(enemy is null ? TankControls.RoadTowards(TankControls.Middle) : TankControls.PlaceOf(enemy), drives);
+        if (enemy is not null) TankControls.Fire();
 
-        CameraSys.Instance.SetCamHorizontalAngle(Wire.Angle(course) / 100, false);
-        if (enemy is not null) Click(CameraSys.Instance.PropCurAutoAimChar is null && Shows("AutoAim") ? "AutoAim" : "Fire");
-
-        float DistanceTo(gsCharacter tank) => Vector2.Distance(place, PlaceOf(tank));
+        float DistanceTo(gsCharacter tank) => Vector2.Distance(place, TankControls.PlaceOf(tank));
     }
 
     private IEnumerable Play()
@@ -97,10 +74,10 @@ internal sealed class Pilot
             yield break;
         }
 
-        Click(Enter);
+        TankControls.Click(Enter);
         foreach (var frame in Until(() => IsUncovered(ToBattle))) yield return frame;
         var loading = Stopwatch.StartNew();
-        Click(ToBattle);
+        TankControls.Click(ToBattle);
         foreach (var frame in Until(() => World.GetCurServerMapId() == Battle.MapId && IsUncovered("Fire"))) yield return frame;
         loading.Stop();
 
@@ -120,13 +97,12 @@ internal sealed class Pilot
 
     private IEnumerable Fight(float seconds)
     {
-        var map = GameData.Shipped.Maps[Battle.MapId];
         for (var (end, nextDecision) = (Time.Now + seconds, Time.Now); Time.Now < end;)
         {
             if (Time.Now >= nextDecision)
             {
                 nextDecision = Time.Now + DecisionSeconds;
-                Decide(map);
+                Decide();
                 _residentBytes = Math.Max(_residentBytes, Environment.WorkingSet);
             }
 
