@@ -44,11 +44,15 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : IDisposable
     {
         _version = texture.Version;
         var format = texture is RenderTexture { HalfFloat: true } ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
-        fixed (Pixel* pixels = texture.Pixels)
+        // Lent rather than taken: a picture from a package is then held by the renderer alone, not also decoded in the heap.
+        texture.ReadPixels((gl, texture, format), static (rows, upload) =>
         {
-            gl.TexImage2D(
-                Flat, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        }
+            fixed (Pixel* pixels = rows)
+            {
+                upload.gl.TexImage2D(Flat, 0, upload.format, (uint)upload.texture.Width, (uint)upload.texture.Height, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
+        });
 
         if (texture.Mipmaps) gl.GenerateMipmap(Flat);
         var near = texture.Smooth ? GLEnum.Linear : GLEnum.Nearest;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -71,12 +72,39 @@ public class Texture : Asset
     /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
     public static Texture FromPng(ReadOnlySpan<byte> bytes)
     {
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("Not a picture.");
-        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            throw new InvalidDataException("The picture is damaged.");
+        using var bitmap = DecodePng(bytes);
         return FromBitmap(bitmap);
+    }
+
+    /// <summary>
+    /// Lends the rows to <paramref name="read"/>. A picture from a package that is not decoded yet is decoded for this call only
+    /// and stays undecoded, so that a texture that is only drawn keeps its pixels on the graphics card and nowhere else.
+    /// </summary>
+    public void ReadPixels<TState>(TState state, ReadOnlySpanAction<Pixel, TState> read)
+    {
+        if (_undecodedPng is null)
+        {
+            read(_pixels, state);
+            return;
+        }
+
+        SKBitmap bitmap;
+        try
+        {
+            bitmap = DecodePng(_undecodedPng);
+        }
+        catch (InvalidDataException)
+        {
+            read(Pixels, state); // decodes for good, which reports the fault once and keeps a clear picture
+            return;
+        }
+
+        using (bitmap)
+        {
+            var rows = MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan());
+            FlipInPlace(rows, bitmap.Width);
+            read(rows, state);
+        }
     }
 
     /// <summary>What all the cameras show now, at the size of the game's screen. Black when there is no window.</summary>
@@ -134,6 +162,30 @@ public class Texture : Asset
         var texture = new Texture(bitmap.Width, bitmap.Height);
         CopyUpsideDown(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), texture._pixels, bitmap.Width);
         return texture;
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
+    private static SKBitmap DecodePng(ReadOnlySpan<byte> bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("Not a picture.");
+        var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success) return bitmap;
+        bitmap.Dispose();
+        throw new InvalidDataException("The picture is damaged.");
+    }
+
+    private static void FlipInPlace(Span<Pixel> rows, int width)
+    {
+        var spare = new Pixel[width];
+        for (int top = 0, bottom = rows.Length - width; top < bottom; top += width, bottom -= width)
+        {
+            var upper = rows.Slice(top, width);
+            var lower = rows.Slice(bottom, width);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
     }
 
     private static void CopyUpsideDown(ReadOnlySpan<Pixel> from, Span<Pixel> to, int width)

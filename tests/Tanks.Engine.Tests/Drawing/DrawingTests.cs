@@ -104,6 +104,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_packaged_picture_lends_its_rows_bottom_first_before_and_after_it_is_decoded()
+    {
+        var picture = new Texture(2, 3);
+        picture.SetPixel(1, 0, Color.FromBytes(200, 100, 50, 9));
+        picture.SetPixel(0, 1, Color.FromBytes(1, 2, 3, 4));
+        picture.SetPixel(0, 2, Color.FromBytes(90, 80, 70, 255));
+        var loaded = AssetPackage.FromFiles(("a/dot.png", picture.ToPng())).Load<Texture>("a/dot.png")!;
+
+        Assert.Equal(picture.Pixels.ToArray(), Lent(loaded));
+        Assert.Equal(picture.Pixels.ToArray(), Lent(loaded)); // still there to lend again
+        Assert.Equal(picture.Pixels.ToArray(), loaded.Pixels.ToArray());
+        Assert.Equal(picture.Pixels.ToArray(), Lent(loaded));
+
+        static Pixel[] Lent(Texture texture)
+        {
+            Pixel[] copy = [];
+            texture.ReadPixels(0, (rows, _) => copy = rows.ToArray());
+            return copy;
+        }
+    }
+
+    [Fact]
     public void Damaged_meshes_pictures_and_materials_name_their_file()
     {
         var stray = Mesh.Quad();
