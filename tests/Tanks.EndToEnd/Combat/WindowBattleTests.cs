@@ -109,11 +109,7 @@ public class WindowBattleTests
         return bot;
     }
 
-    private static void Keep(TestWindow window, string moment)
-    {
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-            File.WriteAllBytes(Path.Combine(folder, $"battle-{moment}.png"), window.Look().ToPng());
-    }
+    private static void Keep(TestWindow window, string moment) => window.KeepPicture($"battle-{moment}");
 
     private static void Click(TestWindow window, string path)
     {

@@ -50,11 +50,7 @@ public sealed class AuthoringWindowTests
 
         Vector2 EndOfY() => OnScreen(layer.Position + Vectors.Up * MX_FX_Editor.handlesize);
 
-        void Keep(string state)
-        {
-            if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-                File.WriteAllBytes(Path.Combine(folder, $"authoring-{state}.png"), window.Look().ToPng());
-        }
+        void Keep(string state) => window.KeepPicture($"authoring-{state}");
 
         Pixel SeenAt(Vector2 point) => Pixel.From(window.Look().GetPixel((int)point.X, (int)point.Y));
     }

@@ -113,11 +113,7 @@ public sealed class EffectPictureTests : IDisposable
         return group;
     }
 
-    private static void Keep(Texture picture, string name)
-    {
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-            File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), picture.ToPng());
-    }
+    private static void Keep(Texture picture, string name) => TestWindow.KeepPicture(picture, name);
 
     private static List<Vector2> Changes(Texture before, Texture after) =>
     [

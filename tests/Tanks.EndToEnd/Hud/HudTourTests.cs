@@ -138,18 +138,12 @@ public sealed class HudTourTests : IDisposable
             new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
     }
 
-    private void Click(PointerListener button)
-    {
-        var middle = button.Node.TransformPoint(new Vector3(button.Node.Get<Widget>()!.Rect.Center, 0));
-        _window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
-        _window.Send("click 1");
-    }
+    private void Click(PointerListener button) => _window.ClickWidget(button.Node);
 
     private void Inspect(string state)
     {
         _window.Step(15); // past the fades
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-            File.WriteAllBytes(Path.Combine(folder, $"hud-{AllCommonData.CurLanguage}-{state}.png"), _window.Look().ToPng());
+        _window.KeepPicture($"hud-{AllCommonData.CurLanguage}-{state}");
 
         Component?[] screens =
         [
@@ -157,16 +151,7 @@ public sealed class HudTourTests : IDisposable
             UITankFightResurgenceSystem.Instance.View, UIReportMsgSystem.Instance.View, UIGMPanelSystem.Instance.View,
         ];
         SceneObject?[] scripted = [Scenes.Find("UI_Options"), Scenes.Find("UI_Result")];
-        var shown = screens.Select(screen => screen?.Node).Concat(scripted)
-            .SelectMany(screen => screen?.GetAllInChildren<Widget>() ?? []).Where(widget => widget.IsVisible);
-        Assert.Empty(shown.Where(IsFlawed).Select(widget => $"{state}: {widget.Node.Path}"));
+        var shown = screens.Select(screen => screen?.Node).Concat(scripted);
+        Assert.Empty(TestWindow.Flaws(shown).Select(path => $"{state}: {path}"));
     }
-
-    private static bool IsFlawed(Widget widget) => widget switch
-    {
-        Sprite sprite => sprite.SpriteName != "" && !sprite.HasImage,
-        Picture picture => picture.Texture is null,
-        Label label => label.Lines[^1].EndsWith('…'),
-        _ => false,
-    };
 }

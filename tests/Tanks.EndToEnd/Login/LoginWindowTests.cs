@@ -100,8 +100,7 @@ public sealed class LoginWindowTests : IDisposable
         _window.Step();
 
         byte[] png = File.ReadAllBytes(ResourcePath.sGetShareContentPath() + "ewShareTexture.png");
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-            File.WriteAllBytes(Path.Combine(folder, "share-screenshot.png"), png);
+        TestWindow.KeepPicture(png, "share-screenshot");
         var picture = Texture.FromPng(png);
         Assert.True(picture.GetPixel(118, 41) is { R: > 0.8f, B: < 0.4f }, "the amber button");
         Assert.True(picture.GetPixel(152, 247).R > 0.9f && picture.GetPixel(160, 240).R < 0.1f, "the code's border and corner");
@@ -138,23 +137,9 @@ public sealed class LoginWindowTests : IDisposable
     private void Inspect(string state, Component screen)
     {
         _window.Step(15); // past the fades
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-        {
-            string name = $"login-{(int)PluginSetting.eLoginType}-{AllCommonData.CurLanguage}-{state}.png";
-            File.WriteAllBytes(Path.Combine(folder, name), _window.Look().ToPng());
-        }
-
-        var shown = screen.Node.GetAllInChildren<Widget>().Where(widget => widget.IsVisible);
-        Assert.Empty(shown.Where(IsFlawed).Select(widget => $"{state}: {widget.Node.Path}"));
+        _window.KeepPicture($"login-{(int)PluginSetting.eLoginType}-{AllCommonData.CurLanguage}-{state}");
+        Assert.Empty(TestWindow.Flaws([screen.Node]).Select(path => $"{state}: {path}"));
     }
-
-    private static bool IsFlawed(Widget widget) => widget switch
-    {
-        Sprite sprite => sprite.SpriteName != "" && !sprite.HasImage,
-        Picture picture => picture.Texture is null,
-        Label label => label.Lines[^1].EndsWith('…') && !label.Text.EndsWith('…'),
-        _ => false,
-    };
 
     private void Boot(LoginType type, ELanguageType language = ELanguageType.Lan_Chinese)
     {
@@ -175,10 +160,7 @@ public sealed class LoginWindowTests : IDisposable
         _window.WaitUntil(() => Scenes.Find(path) is not null, path);
         _window.WaitUntil(() => Scenes.Find("UI_MapLoading") is null);
         _window.Step();
-        var node = Scenes.Find(path)!;
-        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()!.Rect.Center, 0));
-        _window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
-        _window.Send("click 1");
+        _window.ClickWidget(Scenes.Find(path)!);
         _window.Step(3);
     }
 }

@@ -73,27 +73,13 @@ public sealed class GuideTourTests : IDisposable
     {
         _window.WaitUntil(() => Scenes.Find(path) is not null && !IsLoading(), path);
         _window.Step(3);
-        var node = Scenes.Find(path)!;
-        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()!.Rect.Center, 0));
-        _window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
-        _window.Send("click 1");
+        _window.ClickWidget(Scenes.Find(path)!);
         _window.Step(3);
     }
 
     private void Inspect(string step)
     {
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-            File.WriteAllBytes(Path.Combine(folder, $"guide-{AllCommonData.CurLanguage}-{step}.png"), _window.Look().ToPng());
-
-        var shown = Overlay.View!.Node.GetAllInChildren<Widget>().Where(widget => widget.IsVisible);
-        Assert.Empty(shown.Where(IsFlawed).Select(widget => $"{step}: {widget.Node.Path}"));
+        _window.KeepPicture($"guide-{AllCommonData.CurLanguage}-{step}");
+        Assert.Empty(TestWindow.Flaws([Overlay.View!.Node]).Select(path => $"{step}: {path}"));
     }
-
-    private static bool IsFlawed(Widget widget) => widget switch
-    {
-        Sprite sprite => sprite.SpriteName != "" && !sprite.HasImage,
-        Picture picture => picture.Texture is null,
-        Label label => label.Lines[^1].EndsWith('…'),
-        _ => false,
-    };
 }

@@ -126,9 +126,5 @@ public sealed class ScriptWidgetTests : IDisposable
         Keep(state);
     }
 
-    private void Keep(string state)
-    {
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-            File.WriteAllBytes(Path.Combine(folder, $"script-widgets-{state}.png"), _window.Look().ToPng());
-    }
+    private void Keep(string state) => _window.KeepPicture($"script-widgets-{state}");
 }

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Tanks.ContentBuilder;
 using Tanks.Desktop;
 using Tanks.Testing;
+using Tanks.Widgets;
 
 namespace Tanks.EndToEnd;
 
@@ -80,12 +81,49 @@ public sealed class TestWindow : IDisposable
         WaitUntil(() => Vector2.Distance(Input.MousePosition, point) < 2);
     }
 
+    /// <summary>Clicks the middle of a widget with the real mouse.</summary>
+    public void ClickWidget(SceneObject node)
+    {
+        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()!.Rect.Center, 0));
+        MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
+        Send("click 1");
+    }
+
     /// <summary>Runs a frame and looks at the display.</summary>
     public Texture Look()
     {
         Step();
         return Display.Look();
     }
+
+    /// <summary>Keeps what the window shows as NAME.png in the folder that TANKS_PICTURES names, if it names one.</summary>
+    public void KeepPicture(string name) => KeepPicture(Look(), name);
+
+    public static void KeepPicture(Texture picture, string name)
+    {
+        if (PictureFolder is not null) KeepPicture(picture.ToPng(), name);
+    }
+
+    public static void KeepPicture(byte[] png, string name)
+    {
+        if (PictureFolder is { } folder) File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), png);
+    }
+
+    /// <summary>The shown widgets below these screens that lack their art or had to cut their text short.</summary>
+    public static IEnumerable<string> Flaws(IEnumerable<SceneObject?> screens) =>
+        screens.SelectMany(screen => screen?.GetAllInChildren<Widget>() ?? [])
+            .Where(widget => widget.IsVisible && IsFlawed(widget)).Select(widget => widget.Node.Path);
+
+    private static string? PictureFolder => Environment.GetEnvironmentVariable("TANKS_PICTURES");
+
+    private static bool IsFlawed(Widget widget) => widget switch
+    {
+        Sprite sprite => sprite.SpriteName != "" && !sprite.HasImage,
+        Picture picture => picture.Texture is null,
+        // A text of its own that ends in an ellipsis was not cut.
+        Label label => label.Lines[^1].EndsWith('…') && !label.Text.EndsWith('…'),
+        _ => false,
+    };
 
     public void Dispose()
     {

@@ -65,16 +65,9 @@ public sealed class WorldTourTests : IDisposable
 
     private void Click(string path)
     {
-        var node = Scenes.Find(path)!;
-        var middle = node.TransformPoint(new Vector3(node.Get<Widget>()!.Rect.Center, 0));
-        _window.MoveMouse(UiCamera.Current!.Camera.WorldToScreen(middle).AsVector2());
-        _window.Send("click 1");
+        _window.ClickWidget(Scenes.Find(path)!);
         _window.Step(3);
     }
 
-    private void Keep(string stop)
-    {
-        if (Environment.GetEnvironmentVariable("TANKS_PICTURES") is { } folder)
-            File.WriteAllBytes(Path.Combine(folder, $"world-{_language}-{stop}.png"), _window.Look().ToPng());
-    }
+    private void Keep(string stop) => _window.KeepPicture($"world-{_language}-{stop}");
 }
