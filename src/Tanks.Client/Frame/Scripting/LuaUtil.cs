@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tanks.Client.Frame;
 
 /// <summary>Where script files are, which platform this is, and the clearing of memory.</summary>
@@ -28,8 +30,18 @@ public static class LuaUtil
     public static void ClearMemory()
     {
         AssetPackage.ReleaseUnusedAssets();
-        // Every generation, not the young ones alone: this runs behind a loading screen, and a map that has just been loaded
-        // would otherwise be promoted into the old generation during the battle and set off a full collection there.
+        CollectAll();
+    }
+
+    /// <summary>
+    /// Every generation, not the young ones alone: this runs behind a loading screen, and a map that has just been loaded would
+    /// otherwise be promoted into the old generation during the battle and set off a full collection there. The large objects
+    /// are compacted too: they are only ever swept in a full collection, which a battle does not bring, so the space of those
+    /// that died while a map was entered (the file of its music among them) would stay taken for the whole battle.
+    /// </summary>
+    public static void CollectAll()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         LuaGC();
     }

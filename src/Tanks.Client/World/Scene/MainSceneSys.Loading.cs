@@ -125,9 +125,15 @@ public sealed partial class MainSceneSys
         }
 
         HandleControlSys.Instance.SetControlEnable(true);
-        if (mClientMapData is null) return;
-        SoundSystem.Instance.PlayBgmByTableID(mClientMapData.mBackMusicID);
-        CResourceSys.Instance.UnloadSceneBundle(mClientMapData.mResourceName);
+        if (mClientMapData is not null)
+        {
+            SoundSystem.Instance.PlayBgmByTableID(mClientMapData.mBackMusicID);
+            CResourceSys.Instance.UnloadSceneBundle(mClientMapData.mResourceName);
+        }
+
+        // Again, now that the map has been entered: what that left behind, such as the file that the music was read from,
+        // would otherwise take its room for the whole battle.
+        LuaUtil.CollectAll();
     }
 
     private void _EnterMainCity()
