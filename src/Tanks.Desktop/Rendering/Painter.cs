@@ -10,6 +10,9 @@ internal sealed unsafe class Painter : IDisposable
 {
     private const float Anisotropy = 8;
 
+    /// <summary>How many draws a software renderer is handed at a time.</summary>
+    private const int DrawsPerFlush = 32;
+
     private readonly GL _gl;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
     private readonly GpuCache<Texture, GpuTexture> _textures;
@@ -17,6 +20,8 @@ internal sealed unsafe class Painter : IDisposable
     private readonly Texture _white = new(1, 1);
     private readonly uint _frameBlock;
     private readonly bool _canFilterAnisotropically;
+    private readonly bool _isSoftware;
+    private int _unflushedDraws;
     private Shader? _shader;
     private ShaderProgram? _program;
     private Material? _material;
@@ -28,6 +33,7 @@ internal sealed unsafe class Painter : IDisposable
         _textures = new(texture => new GpuTexture(gl, texture));
         _white.SetPixel(0, 0, Color.White);
         _white.Smooth = false;
+        _isSoftware = isSoftware;
         _canFilterAnisotropically = !isSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _frameBlock = gl.GenBuffer());
@@ -72,6 +78,7 @@ internal sealed unsafe class Painter : IDisposable
             if (program != _program || material != _material) SetProperties(_program = program, _material = material);
             _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
             _meshes[mesh].Draw(shader.Copies);
+            HandOver();
         }
     }
 
@@ -110,6 +117,16 @@ internal sealed unsafe class Painter : IDisposable
         if (_programs.TryGetValue((shader, shadows), out var program)) return program;
         _program = null; // setting up a program makes it the current one
         return _programs[(shader, shadows)] = new ShaderProgram(_gl, shader, shadows);
+    }
+
+    // A software renderer only sorts the triangles of a draw into tiles, and starts filling them in on its other threads when it
+    // is flushed. Left to the end of the frame, those threads would sit idle while this one sets up the whole picture, and this
+    // one would then wait for them.
+    private void HandOver()
+    {
+        if (!_isSoftware || ++_unflushedDraws < DrawsPerFlush) return;
+        _gl.Flush();
+        _unflushedDraws = 0;
     }
 
     private void SetState(Shader shader)
