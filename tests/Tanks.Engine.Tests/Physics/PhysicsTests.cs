@@ -80,6 +80,26 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_box_that_drives_on_turns_back_and_jumps_is_met_where_it_is_and_nowhere_else()
+    {
+        var box = AddBox("tank", Vector3.Zero);
+        var steps = Enumerable.Repeat(new Vector3(0.3f, 0, 0), 20)
+            .Concat(Enumerable.Repeat(new Vector3(-0.3f, 0, 0.1f), 12))
+            .Append(new Vector3(100, 0, -40))
+            .Append(new Vector3(0.3f, 0, 0));
+        foreach (var step in steps)
+        {
+            box.Node.Position += step;
+            var at = box.Node.Position;
+            Assert.True(Down(at, out var hit) && hit.Collider == box, $"Missed the box at {at}.");
+            Assert.False(Down(at + new Vector3(1.5f, 0, 0), out _), $"Met the box beside {at}.");
+            Assert.False(Down(at - new Vector3(1.5f, 0, 0), out _), $"Met the box beside {at}.");
+        }
+
+        static bool Down(Vector3 point, out Hit hit) => Physics.Raycast(point with { Y = 50 }, Vectors.Down, out hit, 100);
+    }
+
+    [Fact]
     public void A_body_beside_a_wall_has_one_contact_at_the_centre_of_the_overlap()
     {
         List<string> calls = [];
