@@ -24,6 +24,21 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void An_upright_ray_beside_the_terrain_or_from_below_it_misses_and_one_above_a_second_sheet_meets_the_upper()
+    {
+        var ground = AddTerrain();
+        var (min, max) = (ground.Bounds.Min, ground.Bounds.Max);
+        foreach (var beside in (Vector3[])[new(min.X - 0.1f, 0, min.Z + 5), new(max.X + 0.1f, 0, max.Z - 5), new(min.X + 5, 0, max.Z + 0.1f)])
+            Assert.False(Physics.Raycast(beside with { Y = 200 }, Vectors.Down, out _, 500), $"Met the terrain beside it at {beside}.");
+        Assert.False(Physics.Raycast(new Vector3(250, -50, -250), Vectors.Up, out _, 500));
+
+        var upper = AddTerrain();
+        upper.Node.Position += new Vector3(0, 20, 0);
+        Assert.True(Physics.Raycast(new Vector3(250, 200, -250), Vectors.Down, out var hit, 500));
+        Assert.Same(upper, hit.Collider);
+    }
+
+    [Fact]
     public void Slanting_rays_and_spheres_meet_the_terrain()
     {
         AddTerrain();
