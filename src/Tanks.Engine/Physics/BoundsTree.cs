@@ -16,22 +16,33 @@ internal sealed class BoundsTree<T>
     /// </summary>
     private const float Slack = 0.5f;
 
+    /// <summary>
+    /// How far, in metres, a moving item's stored box may reach ahead of it. An item that leaves its box has most likely
+    /// gone on the way it went since it was last placed, and so its new box reaches that way again, but a jump is no drive.
+    /// </summary>
+    private const float MaxLead = 2;
+
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<IDynamicTreeProxy> _proxies = [];
     private readonly List<T> _found = [];
 
     public TreeLeaf<T> Add(T item, Bounds bounds)
     {
-        var leaf = new TreeLeaf<T>(item) { WorldBoundingBox = ToBox(bounds) };
+        var leaf = new TreeLeaf<T>(item) { WorldBoundingBox = ToBox(bounds), PlacedAt = bounds.Center };
         _tree.AddProxy(leaf, active: false);
         return leaf;
     }
 
     public void Move(TreeLeaf<T> leaf, Bounds bounds)
     {
-        var (box, stored) = (ToBox(bounds), leaf.WorldBoundingBox);
-        if (JBoundingBox.Contains(stored, box)) return;
-        leaf.WorldBoundingBox = new JBoundingBox(box.Min - new JVector(Slack), box.Max + new JVector(Slack));
+        var box = ToBox(bounds);
+        if (JBoundingBox.Contains(leaf.WorldBoundingBox, box)) return;
+
+        var lead = bounds.Center - leaf.PlacedAt;
+        if (lead.LengthSquared() > MaxLead * MaxLead) lead = lead.Normalized() * MaxLead;
+        var (min, max) = (box.Min - new JVector(Slack), box.Max + new JVector(Slack));
+        leaf.WorldBoundingBox = new JBoundingBox(JVector.Min(min, min + lead), JVector.Max(max, max + lead));
+        leaf.PlacedAt = bounds.Center;
         _tree.Update(leaf);
     }
 

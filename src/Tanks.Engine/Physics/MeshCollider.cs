@@ -3,7 +3,7 @@ namespace Tanks.Engine;
 /// <summary>The front faces of a mesh that stands still. Moving its node works, but sorts every triangle again.</summary>
 public sealed class MeshCollider : Collider
 {
-    private BoundsTree<Triangle>? _triangles;
+    private (BoundsTree<Triangle> Tree, TriangleGrid Grid)? _triangles;
     private int _trianglesVersion;
 
     [Authored]
@@ -20,23 +20,39 @@ public sealed class MeshCollider : Collider
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Node.LocalToWorld);
 
-    private BoundsTree<Triangle> Triangles
+    private BoundsTree<Triangle> Triangles => Sorted.Tree;
+
+    private (BoundsTree<Triangle> Tree, TriangleGrid Grid) Sorted
     {
         get
         {
             if (_triangles is null || _trianglesVersion != Node.PoseVersion)
                 (_triangles, _trianglesVersion) = (Sort(), Node.PoseVersion);
-            return _triangles;
+            return _triangles.Value;
         }
     }
 
     internal override bool Cast(in Ray ray, float radius, float maxDistance, out Hit hit)
     {
         if (radius > 0) return SweepByStretches(ray, radius, maxDistance, out hit);
+        if (ray.Direction.Flat() == Vector3.Zero) return CastUpright(ray, maxDistance, out hit);
         hit = default;
         foreach (ref readonly var triangle in Triangles.Query(ray, radius, maxDistance))
         {
             if (!Cast(triangle, ray, radius, out var candidate) || candidate.Distance > maxDistance) continue;
+            (hit, maxDistance) = (candidate, candidate.Distance);
+        }
+
+        return hit.Collider is not null;
+    }
+
+    private bool CastUpright(in Ray ray, float maxDistance, out Hit hit)
+    {
+        hit = default;
+        var grid = Sorted.Grid;
+        foreach (int index in grid.Under(ray.Origin))
+        {
+            if (!Cast(grid.Triangles[index], ray, 0, out var candidate) || candidate.Distance > maxDistance) continue;
             (hit, maxDistance) = (candidate, candidate.Distance);
         }
 
@@ -114,17 +130,19 @@ public sealed class MeshCollider : Collider
         return true;
     }
 
-    private BoundsTree<Triangle> Sort()
+    private (BoundsTree<Triangle>, TriangleGrid) Sort()
     {
         var tree = new BoundsTree<Triangle>();
-        if (Mesh is null) return tree;
+        if (Mesh is null) return (tree, new TriangleGrid([]));
         var corners = Array.ConvertAll(Mesh.Positions.ToArray(), Node.TransformPoint);
-        for (var indices = Mesh.Indices; indices.Length >= 3; indices = indices[3..])
+        var indices = Mesh.Indices;
+        var triangles = new Triangle[indices.Length / 3];
+        for (var i = 0; i < triangles.Length; i++)
         {
-            var triangle = new Triangle(corners[indices[0]], corners[indices[1]], corners[indices[2]]);
-            tree.Add(triangle, triangle.Bounds);
+            triangles[i] = new Triangle(corners[indices[3 * i]], corners[indices[3 * i + 1]], corners[indices[3 * i + 2]]);
+            tree.Add(triangles[i], triangles[i].Bounds);
         }
 
-        return tree;
+        return (tree, new TriangleGrid(triangles));
     }
 }

@@ -10,6 +10,9 @@ internal sealed class TreeLeaf<T>(T item) : IDynamicTreeProxy
 
     public JBoundingBox WorldBoundingBox { get; set; }
 
+    /// <summary>The centre of the item's own box when the stored one was last made round it.</summary>
+    public Vector3 PlacedAt { get; set; }
+
     public JVector Velocity => JVector.Zero;
 
     public int NodePtr { get; set; }

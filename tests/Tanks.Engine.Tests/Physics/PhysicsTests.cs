@@ -24,6 +24,21 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void An_upright_ray_beside_the_terrain_or_from_below_it_misses_and_one_above_a_second_sheet_meets_the_upper()
+    {
+        var ground = AddTerrain();
+        var (min, max) = (ground.Bounds.Min, ground.Bounds.Max);
+        foreach (var beside in (Vector3[])[new(min.X - 0.1f, 0, min.Z + 5), new(max.X + 0.1f, 0, max.Z - 5), new(min.X + 5, 0, max.Z + 0.1f)])
+            Assert.False(Physics.Raycast(beside with { Y = 200 }, Vectors.Down, out _, 500), $"Met the terrain beside it at {beside}.");
+        Assert.False(Physics.Raycast(new Vector3(250, -50, -250), Vectors.Up, out _, 500));
+
+        var upper = AddTerrain();
+        upper.Node.Position += new Vector3(0, 20, 0);
+        Assert.True(Physics.Raycast(new Vector3(250, 200, -250), Vectors.Down, out var hit, 500));
+        Assert.Same(upper, hit.Collider);
+    }
+
+    [Fact]
     public void Slanting_rays_and_spheres_meet_the_terrain()
     {
         AddTerrain();
@@ -77,6 +92,26 @@ public sealed class PhysicsTests : IDisposable
         Assert.False(Cast(out _));
 
         bool Cast(out Hit hit) => Physics.SphereCast(Vector3.Zero, radius, Vectors.Forward, out hit, 30, Layers.Mask("Default"));
+    }
+
+    [Fact]
+    public void A_box_that_drives_on_turns_back_and_jumps_is_met_where_it_is_and_nowhere_else()
+    {
+        var box = AddBox("tank", Vector3.Zero);
+        var steps = Enumerable.Repeat(new Vector3(0.3f, 0, 0), 20)
+            .Concat(Enumerable.Repeat(new Vector3(-0.3f, 0, 0.1f), 12))
+            .Append(new Vector3(100, 0, -40))
+            .Append(new Vector3(0.3f, 0, 0));
+        foreach (var step in steps)
+        {
+            box.Node.Position += step;
+            var at = box.Node.Position;
+            Assert.True(Down(at, out var hit) && hit.Collider == box, $"Missed the box at {at}.");
+            Assert.False(Down(at + new Vector3(1.5f, 0, 0), out _), $"Met the box beside {at}.");
+            Assert.False(Down(at - new Vector3(1.5f, 0, 0), out _), $"Met the box beside {at}.");
+        }
+
+        static bool Down(Vector3 point, out Hit hit) => Physics.Raycast(point with { Y = 50 }, Vectors.Down, out hit, 100);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public partial class cAvatar
     private void _UpdateTankMove(SceneObject root, CoreTankData stats)
     {
         bool isVisible = IsVisibleAvatar();
-        TurnTowardsServerYaw(root.EulerAngles.Y, isVisible);
+        float? turned = TurnTowardsServerYaw(root.EulerAngles.Y, isVisible);
 
         if (!IsReachDesAvatar())
         {
@@ -124,25 +124,29 @@ public partial class cAvatar
             _UpdateMoveSpeed(stats, 0);
         }
 
+        // Turned once it has moved, so that the ground sample on the way does not place the tank's boxes in the tree at a
+        // pose that they are about to leave.
+        if (turned is { } yaw) _SetAvatarRotAngle(yaw);
         _UpdatePaoGunRot(stats.PropPaoTaiRotSpeed * Time.Delta);
     }
 
-    private void TurnTowardsServerYaw(float yaw, bool isVisible)
+    /// <summary>The hull's new yaw, or null when it keeps the one it has.</summary>
+    private float? TurnTowardsServerYaw(float yaw, bool isVisible)
     {
         if (MathF.Abs(yaw - mTankDesDir) <= YawTolerance)
         {
             if (isVisible && (mCurMoveSpeed == 0 || mDesMoveSpeed == 0)) mAvatarDef?.StopWalkRotate();
+            return null;
         }
-        else if (isVisible)
+
+        if (isVisible)
         {
             float eased = Maths.LerpAngle(yaw, mTankDesDir, YawEaseRate * Time.Delta);
-            if (!float.IsNaN(eased)) _SetAvatarRotAngle(eased);
+            return float.IsNaN(eased) ? null : eased;
         }
-        else
-        {
-            _SetAvatarRotAngle(mTankDesDir);
-            mAvatarDef?.StopWalkRotate();
-        }
+
+        mAvatarDef?.StopWalkRotate();
+        return mTankDesDir;
     }
 
     private void _OtherCharMove(SceneObject root, CoreTankData stats, Vector3 remaining)
