@@ -25,7 +25,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     private static (int Static, int Moving) Resolutions => Quality.ShadowResolution switch
     {
         ShadowResolution.Low => (2048, 512),
-        ShadowResolution.Medium => (3072, 768),
+        ShadowResolution.Medium => (2048, 768),
         _ => (4096, 2048),
     };
 
