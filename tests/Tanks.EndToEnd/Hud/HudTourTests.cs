@@ -13,11 +13,8 @@ namespace Tanks.EndToEnd.Hud;
 /// Shows every state of the battle screens in the window, over a battle of the local server, and looks for missing art and
 /// texts that do not fit. Set TANKS_PICTURES to a folder to keep a picture of each state.
 /// </summary>
-public sealed class HudTourTests : IDisposable
+public sealed class HudTourTests : ServedWindowTest
 {
-    private readonly LiveServer _server = new();
-    private readonly TestWindow _window = new();
-
     private static MainSceneSys World => MainSceneSys.Instance;
 
     private static gsMainCharacter Player => World.GetMainCharacter();
@@ -28,13 +25,7 @@ public sealed class HudTourTests : IDisposable
 
     private static UITankFightHintSystem Hints => UITankFightHintSystem.Instance;
 
-    private LocalServer.Match Match => _server.Host.Gate.Lobby.Matches.Single();
-
-    public void Dispose()
-    {
-        _window.Dispose();
-        _server.Dispose();
-    }
+    private LocalServer.Match Match => Server.Host.Gate.Lobby.Matches.Single();
 
     [Theory]
     [InlineData(ELanguageType.Lan_Chinese)]
@@ -42,14 +33,14 @@ public sealed class HudTourTests : IDisposable
     public void Every_state_has_its_art_and_room_for_its_texts(ELanguageType language)
     {
         EnterBattle(language);
-        _window.WaitUntil(() => TopBar.View?.WigetWaitOtherParent.IsVisible == true);
+        Window.WaitUntil(() => TopBar.View?.WigetWaitOtherParent.IsVisible == true);
         Inspect("waiting");
-        _window.WaitUntil(() => TopBar.View!.SpriteStartNum.SpriteName == "CountDown1");
+        Window.WaitUntil(() => TopBar.View!.SpriteStartNum.SpriteName == "CountDown1");
         Inspect("count-down");
-        _window.WaitUntil(() => TopBar.View!.SpriteStartNum.SpriteName == "CountDown4");
+        Window.WaitUntil(() => TopBar.View!.SpriteStartNum.SpriteName == "CountDown4");
         Inspect("go");
-        _window.WaitUntil(() => World.PropIsFightRealStart);
-        _window.Step(30);
+        Window.WaitUntil(() => World.PropIsFightRealStart);
+        Window.Step(30);
         Inspect("calm");
 
         ShowEverythingAtOnce();
@@ -65,41 +56,41 @@ public sealed class HudTourTests : IDisposable
         var own = Match.Find(Player.GetID())!;
         var offer = UITankFightResurgenceSystem.Instance.View!;
         Match.Lives.Kill(own, Match.Tanks.First(tank => tank.Camp != own.Camp));
-        _window.WaitUntil(() => offer.EvtFreeConfimBtn.Node.ActiveInHierarchy);
+        Window.WaitUntil(() => offer.EvtFreeConfimBtn.Node.ActiveInHierarchy);
         Inspect("free-respawn");
         Click(offer.EvtFreeConfimBtn);
-        _window.WaitUntil(() => !Player.IsDie());
+        Window.WaitUntil(() => !Player.IsDie());
         Match.Lives.Kill(own, Match.Tanks.First(tank => tank.Camp != own.Camp));
-        _window.WaitUntil(() => offer.EvtConfimBtn.Node.ActiveInHierarchy);
+        Window.WaitUntil(() => offer.EvtConfimBtn.Node.ActiveInHierarchy);
         Inspect("paid-respawn");
 
         // The local server has neither VIPs nor groups.
         foreach (var (index, user) in TopBar.GetAllPlayerHeadData().Values.Select(player => player.mUserInfo).Index())
             (user.viplevel, user.mTeamID) = ((byte)(index * 4 % 16), (uint)(user.mCampID * (index % 2)));
         Click(UIControlMainSystem.Instance.View!.Evt_ReportMsg);
-        _window.WaitUntil(() => UIReportMsgSystem.Instance.View?.GridEnemyInfo.Node.ChildCount == 5);
+        Window.WaitUntil(() => UIReportMsgSystem.Instance.View?.GridEnemyInfo.Node.ChildCount == 5);
         Inspect("scoreboard");
         Click(UIReportMsgSystem.Instance.View!.EvtBackBtn);
-        _window.WaitUntil(() => !UIReportMsgSystem.Instance.View!.Node.ActiveInHierarchy);
+        Window.WaitUntil(() => !UIReportMsgSystem.Instance.View!.Node.ActiveInHierarchy);
 
         World.OpenGMUI();
         Inspect("developer");
         Click(UIGMPanelSystem.Instance.View!.evtClose);
-        _window.WaitUntil(() => !UIGMPanelSystem.Instance.IsVisible());
-        _window.Step(15);
+        Window.WaitUntil(() => !UIGMPanelSystem.Instance.IsVisible());
+        Window.Step(15);
 
         Click(UIControlMainSystem.Instance.View!.Evt_Setting);
-        _window.WaitUntil(() => Scenes.Find("UI_Options") is not null);
+        Window.WaitUntil(() => Scenes.Find("UI_Options") is not null);
         Inspect("options");
         Click(Scenes.Find("UI_Options/Window/Close")!.Get<PointerListener>()!);
 
         NetSys.Instance.SendCmd(new stChannelChatClientCmd { mStrChat = "//gv" });
         foreach (string part in (string[])["Verdict", "Show", "Scores"])
         {
-            _window.WaitUntil(() => Scenes.Find("UI_Result/" + part) is not null);
+            Window.WaitUntil(() => Scenes.Find("UI_Result/" + part) is not null);
             Inspect("result-" + part.ToLowerInvariant());
         }
-        Assert.Empty(_window.Errors);
+        Assert.Empty(Window.Errors);
     }
 
     private static void ShowEverythingAtOnce()
@@ -128,22 +119,22 @@ public sealed class HudTourTests : IDisposable
 
     private void EnterBattle(ELanguageType language)
     {
-        GameClient.Boot(_server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
-        _window.Step();
-        _window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
-        _server.KeepStep();
-        NetAutoConnect.Instance.LoginToGate(_server.Host.IssueTicket("Player"), zone: 1);
-        _window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
+        GameClient.Boot(Server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
+        Window.Step();
+        Window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
+        Server.KeepStep();
+        NetAutoConnect.Instance.LoginToGate(Server.Host.IssueTicket("Player"), zone: 1);
+        Window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
         NetSys.Instance.SendCmd(
             new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
     }
 
-    private void Click(PointerListener button) => _window.ClickWidget(button.Node);
+    private void Click(PointerListener button) => Window.ClickWidget(button.Node);
 
     private void Inspect(string state)
     {
-        _window.Step(15); // past the fades
-        _window.KeepPicture($"hud-{AllCommonData.CurLanguage}-{state}");
+        Window.Step(15); // past the fades
+        Window.KeepPicture($"hud-{AllCommonData.CurLanguage}-{state}");
 
         Component?[] screens =
         [

@@ -12,17 +12,9 @@ using Tanks.Widgets;
 namespace Tanks.EndToEnd;
 
 /// <summary>From the first picture to the garage, in the real window with a real mouse and keyboard.</summary>
-public sealed class LoginWindowTests : IDisposable
+public sealed class LoginWindowTests : ServedWindowTest
 {
-    private readonly LiveServer _server = new();
-    private readonly TestWindow _window = new();
     private volatile bool _isRefusing = true;
-
-    public void Dispose()
-    {
-        _window.Dispose();
-        _server.Dispose();
-    }
 
     [Theory]
     [InlineData(LoginType.eAndroidSdk)]
@@ -36,8 +28,8 @@ public sealed class LoginWindowTests : IDisposable
             if (PluginSetting.IsCommon())
             {
                 Click("AccountName");
-                if (visit == 0) _window.Send("type Ada");
-                _window.WaitUntil(() => UIGameLoginSystem.Instance.View!.InputComUserName.Value == "Ada");
+                if (visit == 0) Window.Send("type Ada");
+                Window.WaitUntil(() => UIGameLoginSystem.Instance.View!.InputComUserName.Value == "Ada");
                 Click("LogIn");
                 Click("Billboard/Window/Close");
             }
@@ -46,10 +38,10 @@ public sealed class LoginWindowTests : IDisposable
             WaitForGarage();
 
             MainSceneSys.Instance.GetMainCharacter().GameLogout();
-            _window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);
+            Window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);
         }
 
-        Assert.Empty(_window.Errors);
+        Assert.Empty(Window.Errors);
     }
 
     [Fact]
@@ -59,9 +51,9 @@ public sealed class LoginWindowTests : IDisposable
         var port = PluginSetting.sComServerPort;
         PluginSetting.sComServerPort = 1;
         Click("AccountName");
-        _window.Send("type Ada");
+        Window.Send("type Ada");
         Click("LogIn");
-        _window.Step(15);
+        Window.Step(15);
         Assert.False(NetSys.Instance.IsConnected());
 
         PluginSetting.sComServerPort = port;
@@ -75,9 +67,9 @@ public sealed class LoginWindowTests : IDisposable
     public void A_refused_player_can_try_again_and_a_kicked_one_returns_to_the_login()
     {
         Boot(LoginType.eAndroidSdk);
-        _server.Host.Web.Handle(_ => _isRefusing ? WebReply.Text("""{"msg":"Refused"}""") : null);
+        Server.Host.Web.Handle(_ => _isRefusing ? WebReply.Text("""{"msg":"Refused"}""") : null);
         Click("ChosenZone/Enter");
-        _window.WaitUntil(() => Scenes.Find("Acknowledge") is not null);
+        Window.WaitUntil(() => Scenes.Find("Acknowledge") is not null);
         _isRefusing = false;
         Click("Acknowledge");
 
@@ -86,18 +78,18 @@ public sealed class LoginWindowTests : IDisposable
         NetSys.Instance.Inject(new stFangChenMiSelectClientCmd { mType = (byte)eKickType.eKickType_myself }.PackAsServer());
         Click("Acknowledge");
 
-        _window.WaitUntil(() => Scenes.Find("ChosenZone/Enter") is not null);
-        Assert.Empty(_window.Errors);
+        Window.WaitUntil(() => Scenes.Find("ChosenZone/Enter") is not null);
+        Assert.Empty(Window.Errors);
     }
 
     [Fact]
     public void A_shared_screenshot_shows_the_screen_and_carries_the_code()
     {
         Boot(LoginType.eAndroidSdk);
-        _window.WaitUntil(() => Scenes.Find("ChosenZone") is not null);
+        Window.WaitUntil(() => Scenes.Find("ChosenZone") is not null);
 
         ShareSdkPlugin.Instance!.ScreenShots();
-        _window.Step();
+        Window.Step();
 
         byte[] png = File.ReadAllBytes(ResourcePath.sGetShareContentPath() + "ewShareTexture.png");
         TestWindow.KeepPicture(png, "share-screenshot");
@@ -120,24 +112,24 @@ public sealed class LoginWindowTests : IDisposable
         {
             Inspect("account", view);
             Click("AccountName");
-            _window.Send("type Ada");
+            Window.Send("type Ada");
             Click("LogIn");
-            _window.WaitUntil(() => BillboardSys.Instance.IsVisible());
+            Window.WaitUntil(() => BillboardSys.Instance.IsVisible());
             Inspect("board", BillboardSys.Instance.View!);
             Click("Billboard/Window/Close");
         }
 
-        _window.WaitUntil(() => view.WidgetSelectNodeParent.IsVisible && view.LabelCurNodePing.Text.EndsWith("ms"));
+        Window.WaitUntil(() => view.WidgetSelectNodeParent.IsVisible && view.LabelCurNodePing.Text.EndsWith("ms"));
         Inspect("zone", view);
         Click(view.EvtOpenNodeList.Node.Path);
         Inspect("zones", view);
-        Assert.Empty(_window.Errors);
+        Assert.Empty(Window.Errors);
     }
 
     private void Inspect(string state, Component screen)
     {
-        _window.Step(15); // past the fades
-        _window.KeepPicture($"login-{(int)PluginSetting.eLoginType}-{AllCommonData.CurLanguage}-{state}");
+        Window.Step(15); // past the fades
+        Window.KeepPicture($"login-{(int)PluginSetting.eLoginType}-{AllCommonData.CurLanguage}-{state}");
         Assert.Empty(TestWindow.Flaws([screen.Node]).Select(path => $"{state}: {path}"));
     }
 
@@ -145,22 +137,22 @@ public sealed class LoginWindowTests : IDisposable
     {
         var services = new PlatformServices { Activity = new DesktopActivity("Ada"), Ping = IcmpEcho.Send };
         GameClient.Boot(
-            _server.ClientOptions with { LoginType = type, Language = language, Services = services, ShowsIntro = true });
-        _server.KeepStep();
-        _window.WaitUntil(() => Scenes.Find("HealthNotice") is null);
-        _window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);
-        _window.Step(3);
+            Server.ClientOptions with { LoginType = type, Language = language, Services = services, ShowsIntro = true });
+        Server.KeepStep();
+        Window.WaitUntil(() => Scenes.Find("HealthNotice") is null);
+        Window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);
+        Window.Step(3);
     }
 
     private void WaitForGarage() =>
-        _window.WaitUntil(() => Scenes.Find("UI_Garage") is not null && Scenes.Find("UI_MapLoading") is null);
+        Window.WaitUntil(() => Scenes.Find("UI_Garage") is not null && Scenes.Find("UI_MapLoading") is null);
 
     private void Click(string path)
     {
-        _window.WaitUntil(() => Scenes.Find(path) is not null, path);
-        _window.WaitUntil(() => Scenes.Find("UI_MapLoading") is null);
-        _window.Step();
-        _window.ClickWidget(Scenes.Find(path)!);
-        _window.Step(3);
+        Window.WaitUntil(() => Scenes.Find(path) is not null, path);
+        Window.WaitUntil(() => Scenes.Find("UI_MapLoading") is null);
+        Window.Step();
+        Window.ClickWidget(Scenes.Find(path)!);
+        Window.Step(3);
     }
 }

@@ -13,23 +13,14 @@ namespace Tanks.EndToEnd.Quest;
 /// Each step is moved on by the guide itself once it has been looked at, so this tells nothing of how it is played. Set
 /// TANKS_PICTURES to a folder to keep a picture of each step.
 /// </summary>
-public sealed class GuideTourTests : IDisposable
+public sealed class GuideTourTests() : ServedWindowTest(new LiveServer(options => options with { NewPlayers = true }))
 {
     /// <summary>Past a step's delay, the mask's shrinking and the fades of what it shows.</summary>
     private const float SettleSeconds = 1.2f;
 
     private const uint LastStep = 530;
 
-    private readonly LiveServer _server = new(options => options with { NewPlayers = true });
-    private readonly TestWindow _window = new();
-
     private static UIUserGuideSystem Overlay => UIUserGuideSystem.Instance;
-
-    public void Dispose()
-    {
-        _window.Dispose();
-        _server.Dispose();
-    }
 
     [Theory]
     [InlineData(ELanguageType.Lan_Chinese)]
@@ -38,21 +29,21 @@ public sealed class GuideTourTests : IDisposable
     {
         var services = new PlatformServices { Activity = new DesktopActivity("Ada") };
         GameClient.Boot(
-            _server.ClientOptions with { LoginType = LoginType.eAndroidSdk, Services = services, Language = language });
-        _server.KeepStep();
+            Server.ClientOptions with { LoginType = LoginType.eAndroidSdk, Services = services, Language = language });
+        Server.KeepStep();
         Click("ChosenZone/Enter");
-        _window.WaitUntil(() => Scenes.Find("UI_CreateRole") is not null);
+        Window.WaitUntil(() => Scenes.Find("UI_CreateRole") is not null);
         Click("Create");
         HashSet<EUserGuideType> kinds = [];
 
         for (uint step = 0; step != LastStep;)
         {
-            _window.WaitUntil(() => Overlay.CurrentGuideID != step && Overlay.CurrentGuideID != 0 && !IsLoading());
+            Window.WaitUntil(() => Overlay.CurrentGuideID != step && Overlay.CurrentGuideID != 0 && !IsLoading());
             step = Overlay.CurrentGuideID;
             var row = CTableManagerSys.GetUserGuideRecord(step)!;
             for (float waited = 0; waited < row.mStartDelayTime / 1000f + SettleSeconds && Overlay.CurrentGuideID == step;)
             {
-                _window.Step();
+                Window.Step();
                 waited += HeadlessEngine.FrameSeconds;
             }
             if (Overlay.CurrentGuideID != step) continue;
@@ -64,22 +55,22 @@ public sealed class GuideTourTests : IDisposable
 
         // All but the voice-only step, which shows nothing, and the normal use, which the shipped guide does not need.
         Assert.Equal([1, 2, 3, 4, 5, 6, 8, 9], kinds.Select(kind => (int)kind).Order());
-        Assert.Empty(_window.Errors);
+        Assert.Empty(Window.Errors);
     }
 
     private static bool IsLoading() => Scenes.Find("UI_MapLoading") is not null || MainSceneSys.Instance.IsLoadingMap();
 
     private void Click(string path)
     {
-        _window.WaitUntil(() => Scenes.Find(path) is not null && !IsLoading(), path);
-        _window.Step(3);
-        _window.ClickWidget(Scenes.Find(path)!);
-        _window.Step(3);
+        Window.WaitUntil(() => Scenes.Find(path) is not null && !IsLoading(), path);
+        Window.Step(3);
+        Window.ClickWidget(Scenes.Find(path)!);
+        Window.Step(3);
     }
 
     private void Inspect(string step)
     {
-        _window.KeepPicture($"guide-{AllCommonData.CurLanguage}-{step}");
+        Window.KeepPicture($"guide-{AllCommonData.CurLanguage}-{step}");
         Assert.Empty(TestWindow.Flaws([Overlay.View!.Node]).Select(path => $"{step}: {path}"));
     }
 }

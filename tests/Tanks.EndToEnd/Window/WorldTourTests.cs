@@ -12,19 +12,11 @@ namespace Tanks.EndToEnd;
 /// From the garage to the battle map in the real window, with the mouse. Set TANKS_PICTURES to a folder to keep a picture
 /// of each stop.
 /// </summary>
-public sealed class WorldTourTests : IDisposable
+public sealed class WorldTourTests : ServedWindowTest
 {
-    private readonly LiveServer _server = new();
-    private readonly TestWindow _window = new();
     private ELanguageType _language;
 
     private static MainSceneSys World => MainSceneSys.Instance;
-
-    public void Dispose()
-    {
-        _window.Dispose();
-        _server.Dispose();
-    }
 
     [Theory]
     [InlineData(ELanguageType.Lan_Chinese)]
@@ -32,29 +24,29 @@ public sealed class WorldTourTests : IDisposable
     public void The_player_sees_the_tank_in_the_garage_and_presses_into_a_battle_among_bots(ELanguageType language)
     {
         _language = language;
-        GameClient.Boot(_server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
-        _window.Step();
-        _window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
-        _server.KeepStep();
-        NetAutoConnect.Instance.LoginToGate(_server.Host.IssueTicket("Player"), zone: 1);
-        _window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
-        _window.WaitUntil(() => Scenes.Find("UI_Garage") is not null && Scenes.Find("UI_MapLoading") is null);
+        GameClient.Boot(Server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
+        Window.Step();
+        Window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
+        Server.KeepStep();
+        NetAutoConnect.Instance.LoginToGate(Server.Host.IssueTicket("Player"), zone: 1);
+        Window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
+        Window.WaitUntil(() => Scenes.Find("UI_Garage") is not null && Scenes.Find("UI_MapLoading") is null);
         Keep("garage");
         Assert.True(IsOnScreen(Scenes.Find("TankStand")!.GetAllInChildren<cAvatarDef>().Single().Node.Position));
 
         Click("UI_Garage/Battle");
-        _window.WaitUntil(() => World.IsInFightScene() && !World.IsLoadingMap() && World.PropIsFightRealStart);
-        _window.Step(60);
+        Window.WaitUntil(() => World.IsInFightScene() && !World.IsLoadingMap() && World.PropIsFightRealStart);
+        Window.Step(60);
         Keep("battle");
 
         var player = World.GetMainCharacter().GetInterface();
         Assert.True(player.IsVisibleAvatar() && IsOnScreen(player.PropTrans!.Position));
         var bots = World.GetAllCharacterGroup().Where(actor => actor != World.GetMainCharacter()).ToList();
         Assert.Equal(9, bots.Count);
-        _window.WaitUntil(() => bots.Any(bot => bot.GetInterface().IsMoving()));
-        _window.Step(300);
+        Window.WaitUntil(() => bots.Any(bot => bot.GetInterface().IsMoving()));
+        Window.Step(300);
         Keep("later");
-        Assert.Empty(_window.Errors);
+        Assert.Empty(Window.Errors);
     }
 
     private static bool IsOnScreen(Vector3 point)
@@ -65,9 +57,9 @@ public sealed class WorldTourTests : IDisposable
 
     private void Click(string path)
     {
-        _window.ClickWidget(Scenes.Find(path)!);
-        _window.Step(3);
+        Window.ClickWidget(Scenes.Find(path)!);
+        Window.Step(3);
     }
 
-    private void Keep(string stop) => _window.KeepPicture($"world-{_language}-{stop}");
+    private void Keep(string stop) => Window.KeepPicture($"world-{_language}-{stop}");
 }
