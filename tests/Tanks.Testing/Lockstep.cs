@@ -12,7 +12,11 @@ namespace Tanks.Testing;
 /// </summary>
 public sealed class Lockstep : IDisposable
 {
-    /// <summary>Until it has connected the client waits for downloads, whose time-outs must not run ahead of them.</summary>
+    /// <summary>
+    /// While the client waits for what the lockstep does not carry, a connection or an HTTP answer, both of which come in real
+    /// time, its frames are paced. Unpaced, its clock moves on by a frame in a fraction of a millisecond, and runs out the
+    /// time-outs that it sets on such a wait hundreds of times too soon.
+    /// </summary>
     private const int PaceMilliseconds = 10;
 
     private readonly BinaryReader _fromServer = new(Console.OpenStandardInput());
@@ -29,7 +33,7 @@ public sealed class Lockstep : IDisposable
     /// <param name="report">What the parent is to hear; empty for nothing.</param>
     public string Advance(string report = "")
     {
-        if (Traffic is null) Thread.Sleep(PaceMilliseconds);
+        if (Traffic is null || HttpGet.UnderWay > 0) Thread.Sleep(PaceMilliseconds);
         var (port, sent, _) = Traffic.GetValueOrDefault();
         _toServer.Write(port);
         _toServer.Write(sent);

@@ -9,6 +9,8 @@ public sealed class HttpGet : IOperation, IDisposable
     // Callers keep their own time-outs, on the game's clock.
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
+    private static int _underWay;
+
     private readonly CancellationTokenSource _cancel = new();
     private readonly Task _transfer;
     private volatile float _progress;
@@ -16,8 +18,12 @@ public sealed class HttpGet : IOperation, IDisposable
     public HttpGet(string url, IReadOnlyDictionary<string, string>? headers = null)
     {
         Url = url;
+        Interlocked.Increment(ref _underWay);
         _transfer = Task.Run(() => Fetch(headers));
     }
+
+    /// <summary>How many transfers, of all instances, have not yet ended, whether they succeed, fail or are abandoned.</summary>
+    public static int UnderWay => Volatile.Read(ref _underWay);
 
     public string Url { get; }
 
@@ -56,6 +62,10 @@ public sealed class HttpGet : IOperation, IDisposable
         catch (Exception exception)
         {
             Error = exception.Message;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _underWay);
         }
     }
 
