@@ -10,7 +10,8 @@ namespace Tanks.Benchmarks;
 
 /// <summary>
 /// Runs a client in a child process and its server in this one, so that none of the server's time, garbage or memory is put down
-/// to the client. The runs of one instance share a data folder, as a player's do.
+/// to the client. The runs of one instance share a data folder, as a player's do. It holds the client's log and the server's, and
+/// is kept when a run fails.
 /// </summary>
 internal sealed class ClientProcess : IDisposable
 {
@@ -21,6 +22,8 @@ internal sealed class ClientProcess : IDisposable
     private const int TickMilliseconds = 4;
 
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("tanks-benchmark-");
+    private readonly Lock _serverLog = new();
+    private bool _failed;
 
     /// <summary>The child's side.</summary>
     public static int Serve(string orderText)
@@ -44,6 +47,7 @@ internal sealed class ClientProcess : IDisposable
             ServedFolder = ShippedContent.Build.ServedFolder,
             Time = order.HasWindow ? TimeProvider.System : clock,
             Rules = new MatchRules { TeamSize = teamSize, KillTarget = 9999, TimeLimit = 900 },
+            Log = LogServer,
         });
         order = order with
         {
@@ -61,11 +65,24 @@ internal sealed class ClientProcess : IDisposable
         if (!order.HasWindow) LockstepServer.Follow(child, server, clock);
         while (!child.WaitForExit(TickMilliseconds)) server.Tick();
 
-        if (child.ExitCode != 0) throw new InvalidOperationException("The client did not get through its run.");
+        if (child.ExitCode != 0)
+        {
+            _failed = true;
+            throw new InvalidOperationException($"The client did not get through its run. The logs are in {_dataFolder.FullName}.");
+        }
+
         return JsonSerializer.Deserialize<Report>(File.ReadAllText(order.ReportFile))!;
     }
 
-    public void Dispose() => _dataFolder.Delete(recursive: true);
+    public void Dispose()
+    {
+        if (!_failed) _dataFolder.Delete(recursive: true);
+    }
+
+    private void LogServer(string line)
+    {
+        lock (_serverLog) File.AppendAllText(Path.Combine(_dataFolder.FullName, "server.log"), line + Environment.NewLine);
+    }
 
     // A frame lasts from one call of the service to the next, so it takes in the wait for the picture and the window's events.
     private static void PlayInWindow(Order order, Pilot pilot, FrameMeter meter)
