@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tanks.Engine;
 
 /// <summary>
@@ -39,6 +41,16 @@ public sealed class AudioClip : Asset
 
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / SampleRate;
+
+    /// <summary>A copy of all the samples; those of a streamed clip are read from its start.</summary>
+    public short[] ReadSamples()
+    {
+        if (_samples is not null) return [.. _samples];
+        var samples = new short[Frames * Channels];
+        using var stream = OpenSamples();
+        var read = stream.ReadAtLeast(MemoryMarshal.AsBytes(samples.AsSpan()), samples.Length * sizeof(short), false);
+        return read == samples.Length * sizeof(short) ? samples : samples[..(read / sizeof(short))];
+    }
 
     /// <summary>The samples of a streamed clip, from the first, as little-endian 16-bit numbers.</summary>
     internal Stream OpenSamples() =>

@@ -111,6 +111,7 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(whole, heard);
         Assert.Equal(loop ? 1 + 3 : 1 + 1, opened); // the header, then each pass
         Assert.Equal(loop, heard[^1] != Vector2.Zero);
+        Assert.Equal(WaveFile.Read(bytes).Samples, streamed.ReadSamples());
     }
 
     [Fact]
