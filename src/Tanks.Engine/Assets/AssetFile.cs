@@ -3,16 +3,35 @@ using System.Text.Json;
 namespace Tanks.Engine;
 
 /// <summary>What a decoder is given: the bytes of one asset, and the way to the assets that it refers to.</summary>
-public sealed class AssetFile(string path, byte[] bytes, AssetPackage? package = null)
+public sealed class AssetFile
 {
     private static readonly JsonDocumentOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    public string Path { get; } = path;
+    private readonly AssetPackage.Entry _entry;
+    private byte[]? _bytes;
 
-    public byte[] Bytes { get; } = bytes;
+    public AssetFile(string path, byte[] bytes, AssetPackage? package = null)
+        : this(path, AssetPackage.Entry.Of(bytes), package) => _bytes = bytes;
 
-    public AssetPackage? Package { get; } = package;
+    internal AssetFile(string path, AssetPackage.Entry entry, AssetPackage? package) =>
+        (Path, _entry, Package) = (path, entry, package);
+
+    public string Path { get; }
+
+    /// <summary>Read when first asked for.</summary>
+    public byte[] Bytes => _bytes ??= _entry.Read();
+
+    /// <summary>In bytes.</summary>
+    public long Length => _entry.Length;
+
+    public AssetPackage? Package { get; }
+
+    /// <summary>
+    /// A way to open the file from its start, as often as needed and on any thread, apart from the package's own reads; it goes on
+    /// working after the package is closed. Null when the file cannot be opened so (the package's file has been replaced).
+    /// </summary>
+    public Func<Stream>? Reader() => _entry.Reader();
 
     /// <summary>Comments and trailing commas are allowed.</summary>
     public JsonDocument ParseJson() => JsonDocument.Parse(Bytes, Lenient);

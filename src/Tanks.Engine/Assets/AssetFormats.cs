@@ -18,7 +18,7 @@ public static class AssetFormats
         Register(".mesh", file => MeshFile.Read(file.Bytes));
         Register(".png", file => Texture.FromPngOnDemand(file.Bytes));
         Register(".mat", MaterialFile.Read);
-        Register(".wav", file => WaveFile.Read(file.Bytes));
+        Register(".wav", file => WaveFile.Read(file));
     }
 
     public static void Register<T>(string extension, Func<AssetFile, T> decode) where T : Asset =>

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Microsoft.Win32.SafeHandles;
 
 namespace Tanks.Engine;
 
@@ -7,7 +8,7 @@ public sealed class AssetPackage
 {
     private static readonly List<AssetPackage> OpenPackages = [];
 
-    private readonly OrderedDictionary<string, Func<byte[]>> _files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly OrderedDictionary<string, Entry> _files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, Asset> _loaded = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, WeakReference<Asset>> _released = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _decoding = new(StringComparer.OrdinalIgnoreCase);
@@ -15,9 +16,9 @@ public sealed class AssetPackage
     /// <summary>The open file of a zip package.</summary>
     private IDisposable? _source;
 
-    private AssetPackage(IEnumerable<(string Path, Func<byte[]> Read)> files)
+    private AssetPackage(IEnumerable<(string Path, Entry Entry)> files)
     {
-        foreach (var (path, read) in files) _files.TryAdd(path, read);
+        foreach (var (path, entry) in files) _files.TryAdd(path, entry);
         OpenPackages.Add(this);
     }
 
@@ -37,7 +38,9 @@ public sealed class AssetPackage
         {
             stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             var zip = new ZipArchive(stream);
-            return new AssetPackage(zip.Entries.Select(entry => (entry.FullName, (Func<byte[]>)(() => Inflate(entry))))) { _source = zip };
+            var entries = zip.Entries.Select(entry =>
+                (entry.FullName, new Entry(entry.Length, () => Inflate(entry), () => ReaderOf(file, entry))));
+            return new AssetPackage(entries) { _source = zip };
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -51,10 +54,11 @@ public sealed class AssetPackage
     public static AssetPackage OpenFolder(string? folder) => new(
         from file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []
         orderby file
-        select (Path.GetRelativePath(folder!, file).Replace('\\', '/'), (Func<byte[]>)(() => File.ReadAllBytes(file))));
+        select (Path.GetRelativePath(folder!, file).Replace('\\', '/'), new Entry(
+            new FileInfo(file).Length, () => File.ReadAllBytes(file), () => () => File.OpenRead(file))));
 
     public static AssetPackage FromFiles(params IEnumerable<(string Path, byte[] Bytes)> files) =>
-        new(files.Select(file => (file.Path, (Func<byte[]>)(() => file.Bytes))));
+        new(files.Select(file => (file.Path, Entry.Of(file.Bytes))));
 
     /// <summary>Whether an asset has exactly this path.</summary>
     public bool Contains(string path) => _files.ContainsKey(path);
@@ -161,13 +165,40 @@ public sealed class AssetPackage
         return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
     }
 
+    /// <summary>
+    /// Opens the package's file once more, for a reader of the entry of its own that outlives the package. Null when the file has
+    /// been replaced since the package was opened, and the entry is no longer the same.
+    /// </summary>
+    private static Func<Stream>? ReaderOf(string file, ZipArchiveEntry entry)
+    {
+        SafeFileHandle? handle = null;
+        try
+        {
+            handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            var again = new ZipArchive(new SharedFileStream(handle)).GetEntry(entry.FullName);
+            if (again is not null && (again.Length, again.Crc32) == (entry.Length, entry.Crc32))
+                return () => OpenEntry(handle, entry.FullName);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+        }
+
+        handle?.Dispose();
+        return null;
+    }
+
+    /// <summary>The handle is closed once the last reader made from it is collected.</summary>
+    private static Stream OpenEntry(SafeFileHandle handle, string path) =>
+        new ZipArchive(new SharedFileStream(handle)).GetEntry(path)?.Open()
+        ?? throw new InvalidDataException($"{path} has gone from its package");
+
     private Asset Decode(string path)
     {
-        if (!_files.TryGetValue(path, out var read)) throw new AssetLoadException(path, "its package has been closed");
+        if (!_files.TryGetValue(path, out var entry)) throw new AssetLoadException(path, "its package has been closed");
         if (!_decoding.Add(path)) throw new AssetLoadException(path, "it refers to itself");
         try
         {
-            return AssetFormats.Decode(new AssetFile(path, read(), this));
+            return AssetFormats.Decode(new AssetFile(path, entry, this));
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException)
         {
@@ -177,5 +208,14 @@ public sealed class AssetPackage
         {
             _decoding.Remove(path);
         }
+    }
+
+    /// <summary>One file of a package.</summary>
+    /// <param name="Length">In bytes.</param>
+    /// <param name="Read">Reads it whole.</param>
+    /// <param name="Reader">See <see cref="AssetFile.Reader"/>.</param>
+    internal readonly record struct Entry(long Length, Func<byte[]> Read, Func<Func<Stream>?> Reader)
+    {
+        public static Entry Of(byte[] bytes) => new(bytes.Length, () => bytes, () => () => new MemoryStream(bytes, writable: false));
     }
 }

@@ -27,7 +27,13 @@ public sealed class SoundMixer(int sampleRate) : ISoundOutput
             }
 
             // One that was never mixed goes at once, so a device that has stalled does not make the list grow.
-            _channels.RemoveAll(static channel => !channel.IsListed && (channel.Gain == Vector2.Zero || !channel.WasMixed));
+            for (var i = _channels.Count - 1; i >= 0; i--)
+            {
+                var channel = _channels[i];
+                if (channel.IsListed || (channel.Gain != Vector2.Zero && channel.WasMixed)) continue;
+                channel.Dispose();
+                _channels.RemoveAt(i);
+            }
         }
     }
 
@@ -57,9 +63,10 @@ public sealed class SoundMixer(int sampleRate) : ISoundOutput
     }
 
     /// <summary>A voice with its own place in the clip, which from its start on follows the device and not the frames.</summary>
-    private sealed class Channel(Voice voice)
+    private sealed class Channel(Voice voice) : IDisposable
     {
         private readonly AudioClip _clip = voice.Clip;
+        private readonly StreamedFrames? _streamed = voice.Clip.IsStreamed ? new StreamedFrames(voice.Clip) : null;
 
         /// <summary>In frames of the clip.</summary>
         private double _cursor = (double)voice.Position * voice.Clip.SampleRate;
@@ -70,6 +77,8 @@ public sealed class SoundMixer(int sampleRate) : ISoundOutput
         public bool Loop { get; set; }
         public Vector2 Target { get; set; }
         public Vector2 Gain { get; private set; } = voice.Gain;
+
+        public void Dispose() => _streamed?.Dispose();
 
         public void AddTo(Span<Vector2> frames, int sampleRate)
         {
@@ -101,6 +110,7 @@ public sealed class SoundMixer(int sampleRate) : ISoundOutput
 
         private Vector2 FrameAt(int index)
         {
+            if (_streamed is not null) return _streamed.FrameAt(index);
             var left = index * _clip.Channels;
             return new Vector2(_clip.Samples[left], _clip.Samples[left + _clip.Channels - 1]) / -short.MinValue;
         }

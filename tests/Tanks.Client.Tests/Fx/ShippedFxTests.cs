@@ -50,7 +50,7 @@ public sealed class ShippedFxTests(ITestOutputHelper output) : IDisposable
         var fromEffects = EffectRows.SelectMany(SourcesOf).Select(source => (source.Clip, source.Loop));
         Assert.All(fromTable.Concat(fromEffects).DistinctBy(use => use.Clip!.Path), use =>
         {
-            float[] left = [.. use.Clip!.Samples.ToArray().Where((_, i) => i % use.Clip.Channels == 0).Select(s => s / 32768f)];
+            float[] left = [.. use.Clip!.ReadSamples().Where((_, i) => i % use.Clip.Channels == 0).Select(s => s / 32768f)];
             float peak = left.Max(Math.Abs), loudness = MathF.Sqrt(left.Average(sample => sample * sample));
             float seam = Math.Abs(left[0] - left[^1]);
             float usualStep = MathF.Sqrt(left.Zip(left.Skip(1), (a, b) => (a - b) * (a - b)).Average());

@@ -112,6 +112,27 @@ public class PictureTests
         Assert.Equal(resident - 1, window.Engine.Renderer.ResidentAssets);
     }
 
+    [Fact]
+    public void A_picture_let_go_of_by_a_closing_screen_leaves_the_graphics_card_after_the_screen_s_last_frame()
+    {
+        using var window = new TestWindow();
+        FlatCamera(Color.Black);
+        var square = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
+        var picture = new Texture(1, 1);
+        picture.SetPixel(0, 0, Color.Red);
+        square.Material!.MainTexture = picture;
+        window.Step();
+        var resident = window.Engine.Renderer.ResidentAssets;
+
+        // A screen unloads its pictures and is destroyed at the end of the frame, after it has been drawn once more.
+        picture.Unload();
+        square.Node.Destroy();
+        AssertColor(Color.Red, window.Look().GetPixel(640, 360));
+        window.Step();
+        window.Step();
+        Assert.Equal(resident - 1, window.Engine.Renderer.ResidentAssets);
+    }
+
     private static Camera FlatCamera(Color background) => new SceneObject().Add(
         new Camera { Orthographic = true, OrthographicSize = 1, Clear = CameraClear.Color, Background = background });
 

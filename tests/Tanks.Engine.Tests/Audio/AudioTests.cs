@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Tanks.Engine.Tests;
 
 public sealed class AudioTests : IDisposable
@@ -91,6 +93,94 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([1, -2, 3, short.MinValue], clip.Samples.ToArray());
         for (var length = 0; length < bytes.Length; length++)
             Assert.Throws<InvalidDataException>(() => WaveFile.Read(bytes[..length]));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_streamed_clip_sounds_as_the_whole_one_through_its_loops_and_its_end(bool loop, int channels)
+    {
+        var bytes = WaveFile.Write(Noise(10_000, channels));
+        var opened = 0;
+        var streamed = WaveFile.ReadStreamed(() => { opened++; return new MemoryStream(bytes); }, bytes.Length);
+        Assert.Equal((true, 10_000, channels), (streamed.IsStreamed, streamed.Frames, streamed.Channels));
+
+        // Three times the clip's length at 1.5 times its rate, in the device's uneven portions.
+        var (whole, heard) = (MixInPortions(WaveFile.Read(bytes), loop, 45_000), MixInPortions(streamed, loop, 45_000));
+        Assert.Equal(whole, heard);
+        Assert.Equal(loop ? 1 + 3 : 1 + 1, opened); // the header, then each pass
+        Assert.Equal(loop, heard[^1] != Vector2.Zero);
+        Assert.Equal(WaveFile.Read(bytes).Samples, streamed.ReadSamples());
+    }
+
+    [Fact]
+    public void A_streamed_clip_that_ends_early_falls_silent_there()
+    {
+        var bytes = WaveFile.Write(Noise(10_000, channels: 1));
+        var streamed = WaveFile.ReadStreamed(() => new MemoryStream(bytes[..(bytes.Length / 2)]), bytes.Length);
+
+        var (whole, heard) = (MixInPortions(WaveFile.Read(bytes), false, 15_000), MixInPortions(streamed, false, 15_000));
+        var cut = heard.AsSpan().LastIndexOfAnyExcept(Vector2.Zero);
+        Assert.InRange(cut, 7_000, 7_500); // a little under half of the 15,000 frames that the clip takes at 1.5 times its rate
+        Assert.Equal(whole[..cut], heard[..cut]);
+    }
+
+    [Fact]
+    public void A_long_sound_is_streamed_from_its_package_apart_from_the_package_s_own_reads_and_outlives_it()
+    {
+        var clip = Noise(WaveFile.MostHeldWhole, channels: 1);
+        var file = Path.GetTempFileName();
+        try
+        {
+            using (var zip = new ZipArchive(File.Create(file), ZipArchiveMode.Create))
+            {
+                foreach (var (name, sound) in (ReadOnlySpan<(string, AudioClip)>)[("music.wav", clip), ("click.wav", Noise(100, 1))])
+                {
+                    using var entry = zip.CreateEntry(name).Open();
+                    entry.Write(WaveFile.Write(sound));
+                }
+            }
+
+            var package = AssetPackage.Open(file)!;
+            var music = package.Load<AudioClip>("music")!;
+            Assert.Equal((true, false), (music.IsStreamed, package.Load<AudioClip>("click")!.IsStreamed));
+
+            var mixer = new SoundMixer(Rate);
+            mixer.Play([new Voice(1, music, 0, Loop: false, Vector2.One)]);
+            var heard = new List<Vector2>();
+            while (heard.Count < clip.Frames)
+            {
+                // Each read of the package moves its own stream along.
+                if (heard.Count < clip.Frames / 2) package.Load<AudioClip>("click")!.Unload();
+                else package.Close();
+                heard.AddRange(Mix(mixer, 5_000));
+            }
+
+            var whole = new SoundMixer(Rate);
+            whole.Play([new Voice(1, clip, 0, Loop: false, Vector2.One)]);
+            Assert.Equal(Mix(whole, heard.Count), heard);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>Samples at random within half the full level.</summary>
+    private static AudioClip Noise(int frames, int channels)
+    {
+        var random = new Random(frames);
+        return new AudioClip([.. Enumerable.Range(0, frames * channels).Select(_ => (short)random.Next(-16384, 16384))], Rate, channels);
+    }
+
+    private static Vector2[] MixInPortions(AudioClip clip, bool loop, int count)
+    {
+        var mixer = new SoundMixer(Rate * 3 / 2);
+        mixer.Play([new Voice(1, clip, 0, loop, Vector2.One)]);
+        var frames = new Vector2[count];
+        for (var done = 0; done < count; done += 777) mixer.Mix(frames.AsSpan(done, Math.Min(777, count - done)));
+        return frames;
     }
 
     /// <summary>One second at half level.</summary>
