@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tanks.Engine;
 
 public sealed partial class SceneObject
@@ -187,7 +189,7 @@ public sealed partial class SceneObject
         _worldIsStale = true;
         if (HasColliders) Physics.NodeMoved(this);
         if (_freshChildren is not { Count: > 0 } fresh) return;
-        foreach (var child in fresh)
+        foreach (var child in CollectionsMarshal.AsSpan(fresh))
         {
             if (child._listedIn != this) continue;
             child._listedIn = null;
