@@ -48,6 +48,13 @@ public sealed class Mesh : Asset
     public void SetColors(List<Color> colors) => SetColors(CollectionsMarshal.AsSpan(colors));
     public void SetIndices(List<int> indices) => SetIndices(CollectionsMarshal.AsSpan(indices));
 
+    /// <summary>The colours, to be changed in place; the mesh counts as changed.</summary>
+    public Span<Color> ChangeColors()
+    {
+        Version++;
+        return CollectionsMarshal.AsSpan(_colors);
+    }
+
     /// <summary>Gives every vertex the same colour.</summary>
     public void FillColors(Color color)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tanks.Engine;
 
 public sealed partial class SceneObject
@@ -13,6 +15,11 @@ public sealed partial class SceneObject
     private Quaternion _rotation;
     private bool _worldIsStale = true;
     private int _poseVersion;
+
+    // The children whose world pose has been worked out since this node last moved: all that a move has to mark. A child
+    // that moved on its own stays listed, stale, until then; the parent that listed it is kept so that it is listed once.
+    private List<SceneObject>? _freshChildren;
+    private SceneObject? _listedIn;
 
     public Vector3 LocalPosition
     {
@@ -174,13 +181,22 @@ public sealed partial class SceneObject
         if (direction.Normalized() != Vector3.Zero) Rotation = Rotations.Look(direction, up);
     }
 
-    // Below a stale node everything is stale already, so a second move in a frame costs nothing.
+    // Below a stale node everything is stale already, so a second move in a frame costs nothing. Only the children read since
+    // the last move can be fresh, so only they are visited: a tank's other nodes are never touched.
     private void MarkMoved()
     {
         if (_worldIsStale) return;
         _worldIsStale = true;
         if (HasColliders) Physics.NodeMoved(this);
-        foreach (var child in _children) child.MarkMoved();
+        if (_freshChildren is not { Count: > 0 } fresh) return;
+        foreach (var child in CollectionsMarshal.AsSpan(fresh))
+        {
+            if (child._listedIn != this) continue;
+            child._listedIn = null;
+            child.MarkMoved();
+        }
+
+        fresh.Clear();
     }
 
     private void RefreshWorld()
@@ -192,5 +208,17 @@ public sealed partial class SceneObject
         _rotation = _parent is null ? _localRotation : _parent._rotation * _localRotation;
         _worldIsStale = false;
         _poseVersion++;
+        if (_parent is not null && _listedIn != _parent)
+        {
+            (_parent._freshChildren ??= []).Add(this);
+            _listedIn = _parent;
+        }
+    }
+
+    /// <summary>Leaves the parent's list of fresh children, before the node leaves the parent.</summary>
+    private void Unlist()
+    {
+        _listedIn?._freshChildren?.Remove(this);
+        _listedIn = null;
     }
 }

@@ -86,6 +86,7 @@ public sealed partial class SceneObject : EngineObject
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Siblings.Remove(this);
+        Unlist();
         _parent = parent;
         Siblings.Add(this);
         MarkMoved();
@@ -156,6 +157,7 @@ public sealed partial class SceneObject : EngineObject
         while (_components.Count > 0) _components[0].DestroyNow();
         foreach (var child in _children.ToArray()) child.DestroyNow();
         Siblings.Remove(this);
+        Unlist();
         if (!Root._dormant) Count--;
         _parent = null;
         IsDestroyed = true;
@@ -177,6 +179,7 @@ public sealed partial class SceneObject : EngineObject
     internal void EnterScene(SceneObject? parent)
     {
         _dormant = false;
+        Unlist();
         _parent = parent.OrNull();
         Siblings.Add(this);
         Count += CountNodes();
@@ -188,6 +191,7 @@ public sealed partial class SceneObject : EngineObject
     {
         foreach (var child in _children)
         {
+            child._listedIn = null;
             child._parent = null;
             child.Siblings.Add(child);
             child.MarkMoved();
@@ -195,6 +199,7 @@ public sealed partial class SceneObject : EngineObject
         }
 
         _children.Clear();
+        _freshChildren?.Clear();
     }
 
     // The flags of the whole subtree change before the first callback, so that a callback sees a consistent hierarchy.

@@ -26,6 +26,12 @@ public sealed class GroundMeshTests : IDisposable
         Assert.Equal(mesh.VertexCount - 1, mesh.Indices.ToArray().Max());
         for (int i = 2; i < mesh.VertexCount; i += 2) Assert.Equal(mesh.Uvs[i - 2].Y + 1, mesh.Uvs[i].Y);
         Assert.Equal((true, 1f), (mesh.Colors[0].A < 0.1f, mesh.Colors[^1].A));
+        Assert.Equal(mesh.VertexCount, mesh.Colors.Length);
+        for (int i = 0; i < mesh.VertexCount; i += 2)
+        {
+            Assert.Equal(mesh.Colors[i], mesh.Colors[i + 1]);
+            if (i > 0) Assert.True(mesh.Colors[i - 2].A <= mesh.Colors[i].A, $"The tail is fainter than its head at pair {i / 2}.");
+        }
 
         var head = renderer.Node.TransformPoint((mesh.Positions[^1] + mesh.Positions[^2]) / 2);
         Assert.InRange(Vector3.Distance(head, track.Position), 0.09f, 0.7f);

@@ -39,4 +39,33 @@ public sealed class RotationTests : IDisposable
         Near.Equal(new Vector3(7, 2, 2), node.Position);
         Near.Equal(Vector3.One, node.WorldScale);
     }
+
+    [Fact]
+    public void A_move_reaches_every_node_below_that_was_read_since_the_last_move()
+    {
+        var root = new SceneObject("root");
+        var arm = new SceneObject("arm", root) { LocalPosition = new(1, 0, 0) };
+        var hand = new SceneObject("hand", arm) { LocalPosition = new(1, 0, 0) };
+        var other = new SceneObject("other") { Position = new(0, 10, 0) };
+        for (var step = 1; step <= 3; step++)
+        {
+            Near.Equal(new(2, 0, 5 * step - 5), hand.Position);
+            arm.LocalRotation = Rotations.Euler(0, 90, 0);
+            root.Position = new(0, 0, 5 * step);
+            Near.Equal(new(1, 0, 5 * step - 1), hand.Position);
+            arm.LocalRotation = Quaternion.Identity;
+        }
+
+        hand.SetParent(other);
+        Near.Equal(new(1, 10, 0), hand.Position);
+        root.Position = Vector3.Zero;
+        other.Position = new(0, 20, 0);
+        Near.Equal(new(1, 20, 0), hand.Position);
+
+        hand.SetParent(arm);
+        Near.Equal(new(2, 0, 0), hand.Position);
+        other.Position = Vector3.Zero;
+        root.Position = new(0, 0, 1);
+        Near.Equal(new(2, 0, 1), hand.Position);
+    }
 }

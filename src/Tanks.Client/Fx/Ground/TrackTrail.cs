@@ -23,7 +23,6 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
     private readonly List<Vector3> mVertexs = new(Capacity);
     private readonly List<Vector2> mUvs = new(Capacity);
     private readonly List<int> mIndices = new(Capacity);
-    private readonly List<Color> mColors = new(Capacity);
     private readonly List<float> mTimes = new(Capacity);
     private Mesh? mTrailMesh;
     private Vector3 mLastGenPos;
@@ -87,7 +86,6 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
         mVertexs.Clear();
         mUvs.Clear();
         mIndices.Clear();
-        mColors.Clear();
         mTimes.Clear();
         mPairsAdded = 0;
         mTrailMesh?.Clear();
@@ -100,7 +98,6 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
         var half = (mGenerator.Right * HalfWidth) with { Y = 0 };
         mVertexs.AddRange(centre - half, centre + half);
         mUvs.AddRange(new Vector2(0, mPairsAdded), new Vector2(1, mPairsAdded));
-        mColors.AddRange(Color.White, Color.White);
         mTimes.Add(Time.Now);
         mPairsAdded++;
 
@@ -119,7 +116,6 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
 
         mVertexs.RemoveRange(0, 2 * pairs);
         mUvs.RemoveRange(0, 2 * pairs);
-        mColors.RemoveRange(0, 2 * pairs);
         mTimes.RemoveRange(0, pairs);
 
         // Every quad has the same pattern of indices, so it is the last ones' that are now too many.
@@ -128,24 +124,30 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
 
     private void UpdateColor()
     {
-        if (mTrailMesh is null || mColors.Count == 0) return;
+        if (mTrailMesh is null || mTimes.Count == 0) return;
         int expired = 0;
-        for (int pair = 0; pair < mTimes.Count; pair++)
-        {
-            float age = Time.Now - mTimes[pair];
-            if (age <= mFadeTime) break;
-            if (age > mVanishTime) expired++;
-            mColors[2 * pair] = mColors[2 * pair + 1] = Color.White.WithAlpha(Maths.InverseLerp(mVanishTime, mFadeTime, age));
-        }
-
+        while (expired < mTimes.Count && Time.Now - mTimes[expired] > mVanishTime) expired++;
         if (expired == 0)
         {
-            mTrailMesh.SetColors(mColors);
+            FadeTail(mTrailMesh);
             return;
         }
 
         RemoveOldest(expired);
         UpdateMesh(mTrailMesh);
+    }
+
+    // A pair's colour follows from its age alone, so it is written straight into the mesh, and only where the tail fades.
+    private void FadeTail(Mesh mesh)
+    {
+        if (mTimes.Count == 0 || Time.Now - mTimes[0] <= mFadeTime) return;
+        var colors = mesh.ChangeColors();
+        for (int pair = 0; pair < mTimes.Count; pair++)
+        {
+            float age = Time.Now - mTimes[pair];
+            if (age <= mFadeTime) break;
+            colors[2 * pair] = colors[2 * pair + 1] = Color.White.WithAlpha(Maths.InverseLerp(mVanishTime, mFadeTime, age));
+        }
     }
 
     private void UpdateMesh(Mesh mesh)
@@ -154,6 +156,7 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
         mesh.SetPositions(mVertexs);
         mesh.SetUvs(mUvs);
         mesh.SetIndices(mIndices);
-        mesh.SetColors(mColors);
+        mesh.FillColors(Color.White);
+        FadeTail(mesh);
     }
 }
