@@ -17,6 +17,11 @@ public abstract class Collider : Component
 
     internal TreeLeaf<Collider>? Leaf { get; set; }
 
+    /// <summary>The layer on whose list the physics keeps it, and its place there; -1 when on none.</summary>
+    internal int FiledLayer { get; set; }
+
+    internal int LayerSlot { get; set; } = -1;
+
     /// <summary>Waiting to be put at its new place in the tree.</summary>
     internal bool HasMoved { get; set; }
 

@@ -34,7 +34,15 @@ public sealed partial class SceneObject : EngineObject
 
     public string Tag { get; set; } = NoTag;
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            if (HasColliders) Physics.LayerChanged(this);
+        }
+    }
 
     /// <summary>Whether this root outlives a change of scene.</summary>
     public bool KeepAcrossScenes { get; set; }

@@ -94,9 +94,37 @@ public sealed class PhysicsTests : IDisposable
         bool Cast(out Hit hit) => Physics.SphereCast(Vector3.Zero, radius, Vectors.Forward, out hit, 30, Layers.Mask("Default"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void A_cast_meets_the_same_whether_its_layers_hold_few_colliders_or_many(int others)
+    {
+        var layer = Layers.IndexOf("Bullet");
+        for (var i = 0; i < others; i++) AddBox("other", new Vector3(50 + 5 * i, 0, 0)).Node.Layer = layer;
+        var near = AddBox("near", new Vector3(0, 0, 10));
+        var far = AddBox("far", new Vector3(0, 0, 20));
+        far.Node.Layer = layer;
+
+        Assert.Same(far, Cast());
+        near.Node.Layer = layer;
+        Assert.Same(near, Cast());
+        near.Node.SetLayerRecursively(Layers.Default);
+        Assert.Same(far, Cast());
+        far.Enabled = false;
+        Assert.Null(Cast());
+        far.Enabled = true;
+        Assert.Same(far, Cast());
+        far.Node.Position += new Vector3(5, 0, 0);
+        Assert.Null(Cast());
+
+        Collider? Cast() => Physics.Raycast(Vector3.Zero, Vectors.Forward, out var hit, 30, 1 << layer) ? hit.Collider : null;
+    }
+
     [Fact]
     public void A_box_that_drives_on_turns_back_and_jumps_is_met_where_it_is_and_nowhere_else()
     {
+        // Enough boxes far off that the casts go through the tree.
+        for (var i = 0; i < 8; i++) AddBox("other", new Vector3(-500, 0, 10 * i));
         var box = AddBox("tank", Vector3.Zero);
         var steps = Enumerable.Repeat(new Vector3(0.3f, 0, 0), 20)
             .Concat(Enumerable.Repeat(new Vector3(-0.3f, 0, 0.1f), 12))
