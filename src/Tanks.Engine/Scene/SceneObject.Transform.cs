@@ -182,7 +182,7 @@ public sealed partial class SceneObject
     }
 
     // Below a stale node everything is stale already, so a second move in a frame costs nothing. Only the children read since
-    // the last move can be fresh, so only they are visited: a tank's other nodes are never touched.
+    // the last move can be fresh, so only they are visited, and the nodes that nothing read are never touched.
     private void MarkMoved()
     {
         if (_worldIsStale) return;
