@@ -17,6 +17,7 @@ public sealed class Animator : Component
     private readonly Dictionary<string, float> _parameters = [];
     private readonly Dictionary<SceneObject, Pose> _poses = [];
     private readonly List<Playback> _playing = [];
+    private Pose?[]? _driverPoses;
 
     /// <summary>True once the node has been active.</summary>
     public bool IsInitialized { get; private set; }
@@ -77,7 +78,8 @@ public sealed class Animator : Component
 
     protected override void LateUpdate()
     {
-        foreach (var driver in Drivers) Accumulate(driver, GetFloat(driver.Parameter), 1);
+        _driverPoses ??= PosesOf(Drivers);
+        for (var i = 0; i < Drivers.Length; i++) Accumulate(Drivers[i], _driverPoses[i], GetFloat(Drivers[i].Parameter), 1);
         for (int i = 0, count = _playing.Count; i < count; i++) Advance(_playing[i]);
         _playing.RemoveAll(static playback => playback is { Leaving: true, Weight: 0 });
         foreach (var pose in _poses.Values) pose.Apply();
@@ -100,18 +102,24 @@ public sealed class Animator : Component
         playback.Time += Time.Delta * state.Speed;
         playback.Weight = Maths.MoveTowards(playback.Weight, playback.Leaving ? 0 : 1, playback.FadeRate * Time.Delta);
         var time = state is { Loop: true, Duration: > 0 } ? Maths.Repeat(playback.Time, state.Duration) : playback.Time;
-        foreach (var track in state.Tracks) Accumulate(track, time, playback.Weight);
+        playback.Poses ??= PosesOf(state.Tracks);
+        for (var i = 0; i < state.Tracks.Length; i++) Accumulate(state.Tracks[i], playback.Poses[i], time, playback.Weight);
         if (!playback.Leaving && !state.Loop && playback.Time >= state.Duration) CrossFade(state.Next, NextStateFade);
     }
 
-    private void Accumulate(AnimationTrack track, float at, float weight)
+    /// <summary>The pose of each track's target, looked up once rather than in every frame; null where a track has none.</summary>
+    private Pose?[] PosesOf(AnimationTrack[] tracks) =>
+        Array.ConvertAll(tracks, track => track.Target is null ? null : _poses[track.Target]);
+
+    private static void Accumulate(AnimationTrack track, Pose? pose, float at, float weight)
     {
-        if (track.Target is not null) _poses[track.Target].Offsets[(int)track.Channel] += track.Curve.Evaluate(at) * weight;
+        if (pose is not null) pose.Offsets[(int)track.Channel] += track.Curve.Evaluate(at) * weight;
     }
 
     private sealed class Playback(AnimationState state)
     {
         public readonly AnimationState State = state;
+        public Pose?[]? Poses;
         public float Time;
         public float Weight;
         public float FadeRate;

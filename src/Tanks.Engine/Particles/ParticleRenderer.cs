@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tanks.Engine;
 
 /// <summary>Shows the particles of its node's <see cref="ParticleSystem"/> as squares that face the main camera.</summary>
@@ -9,27 +11,29 @@ public sealed class ParticleRenderer : Renderer
     /// <summary>Above 0, a particle is a streak along its way, longer by the distance that it covers in this time.</summary>
     public float StreakSeconds;
 
+    // The corners' texture places and the triangles of the first n squares, the same for every system.
+    private static readonly List<Vector2> SquareUvs = [];
+    private static readonly List<int> SquareIndices = [];
+
     private readonly List<Vector3> _positions = [];
-    private readonly List<Vector2> _uvs = [];
     private readonly List<Color> _colors = [];
-    private readonly List<int> _indices = [];
     private Mesh? _mesh;
 
     internal void Show(ParticleSystem system)
     {
         if (!IsRunning || (system.Particles.IsEmpty && _mesh is not { VertexCount: > 0 })) return;
-        _positions.Clear();
-        _uvs.Clear();
-        _colors.Clear();
-        _indices.Clear();
-        if (Camera.Main?.Node is { } eye) AddSquares(system, eye);
+        CollectionsMarshal.SetCount(_positions, system.Particles.Length * 4);
+        CollectionsMarshal.SetCount(_colors, system.Particles.Length * 4);
+        var squares = Camera.Main?.Node is { } eye ? AddSquares(system, eye) : 0;
 
         WorldSpace = true;
         Mesh = _mesh ??= new Mesh { Name = "Particles" };
-        _mesh.SetPositions(_positions);
-        _mesh.SetUvs(_uvs);
-        _mesh.SetColors(_colors);
-        _mesh.SetIndices(_indices);
+        _mesh.SetPositions(CollectionsMarshal.AsSpan(_positions)[..(squares * 4)]);
+        _mesh.SetColors(CollectionsMarshal.AsSpan(_colors)[..(squares * 4)]);
+        if (_mesh.Indices.Length == squares * 6) return;
+        while (SquareIndices.Count < squares * 6) AddSquareCorners();
+        _mesh.SetUvs(CollectionsMarshal.AsSpan(SquareUvs)[..(squares * 4)]);
+        _mesh.SetIndices(CollectionsMarshal.AsSpan(SquareIndices)[..(squares * 6)]);
     }
 
     protected override void OnDisable()
@@ -44,8 +48,12 @@ public sealed class ParticleRenderer : Renderer
         _mesh?.Destroy();
     }
 
-    private void AddSquares(ParticleSystem system, SceneObject eye)
+    /// <returns>The squares written, from the first on.</returns>
+    private int AddSquares(ParticleSystem system, SceneObject eye)
     {
+        var positions = CollectionsMarshal.AsSpan(_positions);
+        var colors = CollectionsMarshal.AsSpan(_colors);
+        var squares = 0;
         var toWorld = system.WorldSpace ? Matrix4x4.Identity : Node.LocalToWorld;
         var (eyePlace, eyeRight, eyeUp, scale) = (eye.Position, eye.Right, eye.Up, Node.WorldScale.X);
         foreach (var particle in system.Particles)
@@ -65,16 +73,25 @@ public sealed class ParticleRenderer : Renderer
                 var streak = Vectors.ProjectOnPlane(Vector3.TransformNormal(particle.Velocity, toWorld) * StreakSeconds, sight);
                 (right, up) = (Vector3.Cross(streak, sight).Normalized() * size, streak + streak.Normalized() * size);
             }
-            AddSquare(centre, right / 2, up / 2, color);
+            PutSquare(positions.Slice(squares * 4, 4), centre, right / 2, up / 2);
+            colors.Slice(squares * 4, 4).Fill(color);
+            squares++;
         }
+        return squares;
     }
 
-    private void AddSquare(Vector3 centre, Vector3 right, Vector3 up, Color color)
+    private static void PutSquare(Span<Vector3> corners, Vector3 centre, Vector3 right, Vector3 up)
     {
-        var first = _positions.Count;
-        _positions.AddRange(centre - right - up, centre - right + up, centre + right + up, centre + right - up);
-        _uvs.AddRange(Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX);
-        _colors.AddRange(color, color, color, color);
-        _indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+        corners[0] = centre - right - up;
+        corners[1] = centre - right + up;
+        corners[2] = centre + right + up;
+        corners[3] = centre + right - up;
+    }
+
+    private static void AddSquareCorners()
+    {
+        var first = SquareUvs.Count;
+        SquareUvs.AddRange(Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX);
+        SquareIndices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 }

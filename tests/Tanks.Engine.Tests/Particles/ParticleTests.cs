@@ -17,10 +17,12 @@ public sealed class ParticleTests : IDisposable
         _engine.Step(15);
         Assert.All(system.Particles.ToArray(), particle => Near.Equal(new Vector3(3, 0, 0), particle.Position));
         Assert.Equal(5 * 4, renderer.Mesh!.VertexCount);
+        Assert.Equal((5 * 4, 5 * 6, 19), (renderer.Mesh.Uvs.Length, renderer.Mesh.Indices.Length, renderer.Mesh.Indices[^1]));
+        Assert.Equal([Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX], renderer.Mesh.Uvs[16..].ToArray());
         Near.Equal(new Vector3(1, 1, 0), renderer.Bounds.Size);
 
         _engine.Step(17);
-        Assert.Equal((0, false), (renderer.Mesh.VertexCount, system.IsEmitting));
+        Assert.Equal((0, 0, false), (renderer.Mesh.VertexCount, renderer.Mesh.Indices.Length, system.IsEmitting));
         node.Active = false;
         node.Active = true;
         _engine.Step();
