@@ -119,12 +119,7 @@ public sealed class HudTourTests : ServedWindowTest
 
     private void EnterBattle(ELanguageType language)
     {
-        GameClient.Boot(Server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
-        Window.Step();
-        Window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
-        Server.KeepStep();
-        NetAutoConnect.Instance.LoginToGate(Server.Host.IssueTicket("Player"), zone: 1);
-        Window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
+        LogIntoGarage(language);
         NetSys.Instance.SendCmd(
             new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
     }

@@ -1,3 +1,8 @@
+using Tanks.Client.Combat;
+using Tanks.Client.Data;
+using Tanks.Client.Frame;
+using Tanks.Client.Net;
+using Tanks.Client.World;
 using Tanks.Testing;
 
 namespace Tanks.EndToEnd;
@@ -13,6 +18,17 @@ public abstract class ServedWindowTest(LiveServer server) : IDisposable
     protected LiveServer Server { get; } = server;
 
     protected TestWindow Window { get; } = new();
+
+    /// <summary>Starts the client, lets it patch, and logs in as "Player" up to the garage.</summary>
+    protected void LogIntoGarage(ELanguageType language)
+    {
+        GameClient.Boot(Server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
+        Window.Step();
+        Window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
+        Server.KeepStep();
+        NetAutoConnect.Instance.LoginToGate(Server.Host.IssueTicket("Player"), zone: 1);
+        Window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
+    }
 
     public void Dispose()
     {

@@ -1,7 +1,4 @@
-using Tanks.Client.Combat;
 using Tanks.Client.Frame;
-using Tanks.Client.Net;
-using Tanks.Client.Data;
 using Tanks.Client.World;
 using Tanks.Testing;
 using Tanks.Widgets;
@@ -24,12 +21,7 @@ public sealed class WorldTourTests : ServedWindowTest
     public void The_player_sees_the_tank_in_the_garage_and_presses_into_a_battle_among_bots(ELanguageType language)
     {
         _language = language;
-        GameClient.Boot(Server.ClientOptions with { LoginType = LoginType.eCommon_WaiWangTest, Language = language });
-        Window.Step();
-        Window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl == null);
-        Server.KeepStep();
-        NetAutoConnect.Instance.LoginToGate(Server.Host.IssueTicket("Player"), zone: 1);
-        Window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
+        LogIntoGarage(language);
         Window.WaitUntil(() => Scenes.Find("UI_Garage") is not null && Scenes.Find("UI_MapLoading") is null);
         Keep("garage");
         Assert.True(IsOnScreen(Scenes.Find("TankStand")!.GetAllInChildren<cAvatarDef>().Single().Node.Position));
