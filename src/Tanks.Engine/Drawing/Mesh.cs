@@ -14,22 +14,38 @@ public sealed class Mesh : Asset
     private readonly List<Color> _colors = [];
     private readonly List<int> _indices = [];
     private Bounds? _bounds;
+    private int _version;
+    private Action<Mesh>? _build;
 
-    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(_positions);
-    public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(_normals);
-    public ReadOnlySpan<Vector2> Uvs => CollectionsMarshal.AsSpan(_uvs);
-    public ReadOnlySpan<Color> Colors => CollectionsMarshal.AsSpan(_colors);
+    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(Built()._positions);
+    public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(Built()._normals);
+    public ReadOnlySpan<Vector2> Uvs => CollectionsMarshal.AsSpan(Built()._uvs);
+    public ReadOnlySpan<Color> Colors => CollectionsMarshal.AsSpan(Built()._colors);
 
     /// <summary>Three to a triangle.</summary>
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(Built()._indices);
 
-    public int VertexCount => _positions.Count;
+    public int VertexCount => Built()._positions.Count;
 
     /// <summary>Rises with every change, so that whoever keeps a copy knows when it is stale.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get => Built()._version;
+        private set => _version = value;
+    }
 
     /// <summary>The box around the positions, in the mesh's own space.</summary>
     public Bounds Bounds => _bounds ??= Bounds.Around(Positions);
+
+    /// <summary>
+    /// Leaves the mesh to be filled by <paramref name="build"/> when it is next read or written, and not before, so that a mesh
+    /// made anew in every frame costs nothing while nothing draws it. A later call stands in for one that has not yet run.
+    /// </summary>
+    public void BuildWhenRead(Action<Mesh> build)
+    {
+        _build = build;
+        _bounds = null;
+    }
 
     public void SetPositions(ReadOnlySpan<Vector3> positions)
     {
@@ -58,13 +74,16 @@ public sealed class Mesh : Asset
     /// <summary>Gives every vertex the same colour.</summary>
     public void FillColors(Color color)
     {
+        Built();
         CollectionsMarshal.SetCount(_colors, VertexCount);
         CollectionsMarshal.AsSpan(_colors).Fill(color);
         Version++;
     }
 
+    /// <summary>Empties the mesh, and forgets a build that has not yet run.</summary>
     public void Clear()
     {
+        _build = null;
         SetPositions(ReadOnlySpan<Vector3>.Empty);
         _normals.Clear();
         _uvs.Clear();
@@ -95,8 +114,21 @@ public sealed class Mesh : Asset
         return quad;
     }
 
+    /// <summary>Runs the build that was left for later, once.</summary>
+    private Mesh Built()
+    {
+        if (_build is { } build)
+        {
+            _build = null;
+            build(this);
+        }
+
+        return this;
+    }
+
     private void Replace<T>(List<T> channel, ReadOnlySpan<T> values)
     {
+        Built();
         CollectionsMarshal.SetCount(channel, values.Length);
         values.CopyTo(CollectionsMarshal.AsSpan(channel));
         Version++;

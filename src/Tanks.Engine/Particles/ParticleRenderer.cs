@@ -18,28 +18,42 @@ public sealed class ParticleRenderer : Renderer
     private readonly List<Vector3> _positions = [];
     private readonly List<Color> _colors = [];
     private Mesh? _mesh;
+    private ParticleSystem? _system;
+    private Action<Mesh>? _build;
 
+    /// <summary>Whether the squares wait to be made for particles, or the mesh holds some.</summary>
+    private bool _showsAny;
+
+    /// <summary>The squares are made when the mesh is read, so as they are drawn, and they face the camera where it then is.</summary>
     internal void Show(ParticleSystem system)
     {
-        if (!IsRunning || (system.Particles.IsEmpty && _mesh is not { VertexCount: > 0 })) return;
+        if (!IsRunning || (system.Particles.IsEmpty && !_showsAny)) return;
+        (_system, _showsAny) = (system, !system.Particles.IsEmpty);
+        WorldSpace = true;
+        Mesh = _mesh ??= new Mesh { Name = "Particles" };
+        _mesh.BuildWhenRead(_build ??= Build);
+    }
+
+    private void Build(Mesh mesh)
+    {
+        var system = _system!;
         CollectionsMarshal.SetCount(_positions, system.Particles.Length * 4);
         CollectionsMarshal.SetCount(_colors, system.Particles.Length * 4);
         var squares = Camera.Main?.Node is { } eye ? AddSquares(system, eye) : 0;
 
-        WorldSpace = true;
-        Mesh = _mesh ??= new Mesh { Name = "Particles" };
-        _mesh.SetPositions(CollectionsMarshal.AsSpan(_positions)[..(squares * 4)]);
-        _mesh.SetColors(CollectionsMarshal.AsSpan(_colors)[..(squares * 4)]);
-        if (_mesh.Indices.Length == squares * 6) return;
+        mesh.SetPositions(CollectionsMarshal.AsSpan(_positions)[..(squares * 4)]);
+        mesh.SetColors(CollectionsMarshal.AsSpan(_colors)[..(squares * 4)]);
+        if (mesh.Indices.Length == squares * 6) return;
         while (SquareIndices.Count < squares * 6) AddSquareCorners();
-        _mesh.SetUvs(CollectionsMarshal.AsSpan(SquareUvs)[..(squares * 4)]);
-        _mesh.SetIndices(CollectionsMarshal.AsSpan(SquareIndices)[..(squares * 6)]);
+        mesh.SetUvs(CollectionsMarshal.AsSpan(SquareUvs)[..(squares * 4)]);
+        mesh.SetIndices(CollectionsMarshal.AsSpan(SquareIndices)[..(squares * 6)]);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         _mesh?.Clear();
+        _showsAny = false;
     }
 
     protected override void OnDestroy()

@@ -84,6 +84,38 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_mesh_left_to_be_built_is_built_once_when_it_is_next_read_or_written()
+    {
+        var (mesh, builds) = (new Mesh(), 0);
+        mesh.BuildWhenRead(_ => throw new InvalidOperationException("A later build stands in for this one."));
+        mesh.BuildWhenRead(Triangle);
+        Assert.Equal(0, builds);
+        Assert.Equal(3, mesh.Indices.Length);
+        Near.Equal(new Vector3(2, 1, 0), mesh.Bounds.Size);
+        var built = mesh.Version;
+        Assert.Equal(1, builds);
+
+        // A copy kept elsewhere sees the change; a write lands on what the build made.
+        mesh.BuildWhenRead(Triangle);
+        Assert.True(mesh.Version > built);
+        mesh.BuildWhenRead(Triangle);
+        mesh.SetColors((Color[])[Color.Red, Color.Red, Color.Red]);
+        Assert.Equal((3, 3, Color.Red), (builds, mesh.VertexCount, mesh.Colors[2]));
+
+        mesh.BuildWhenRead(Triangle);
+        mesh.Clear();
+        Assert.Equal((3, 0, 0), (builds, mesh.VertexCount, mesh.Indices.Length));
+
+        void Triangle(Mesh it)
+        {
+            builds++;
+            it.SetPositions((Vector3[])[Vector3.Zero, new Vector3(2, 0, 0), Vector3.UnitY]);
+            it.SetIndices((int[])[0, 1, 2]);
+            it.FillColors(Color.White);
+        }
+    }
+
+    [Fact]
     public void A_renderers_own_material_is_one_copy_of_the_authored_one()
     {
         var picture = new Texture(2, 3);

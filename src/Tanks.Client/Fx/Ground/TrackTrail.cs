@@ -25,6 +25,7 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
     private readonly List<int> mIndices = new(Capacity);
     private readonly List<float> mTimes = new(Capacity);
     private Mesh? mTrailMesh;
+    private Action<Mesh>? mBuild;
     private Vector3 mLastGenPos;
 
     /// <summary>The pairs added since the ribbon began, expired ones included: the tread's v coordinate.</summary>
@@ -127,20 +128,22 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
         if (mTrailMesh is null || mTimes.Count == 0) return;
         int expired = 0;
         while (expired < mTimes.Count && Time.Now - mTimes[expired] > mVanishTime) expired++;
-        if (expired == 0)
-        {
-            FadeTail(mTrailMesh);
-            return;
-        }
-
-        RemoveOldest(expired);
-        UpdateMesh(mTrailMesh);
+        if (expired > 0) RemoveOldest(expired);
+        if (mTimes.Count > 0 && (expired > 0 || Time.Now - mTimes[0] > mFadeTime)) UpdateMesh(mTrailMesh);
     }
 
-    // A pair's colour follows from its age alone, so it is written straight into the mesh, and only where the tail fades.
-    private void FadeTail(Mesh mesh)
+    /// <summary>The mesh is made when it is read, so as it is drawn: a ribbon that is not drawn costs only its points.</summary>
+    private void UpdateMesh(Mesh mesh) => mesh.BuildWhenRead(mBuild ??= Build);
+
+    private void Build(Mesh mesh)
     {
-        if (mTimes.Count == 0 || Time.Now - mTimes[0] <= mFadeTime) return;
+        mesh.Clear();
+        mesh.SetPositions(mVertexs);
+        mesh.SetUvs(mUvs);
+        mesh.SetIndices(mIndices);
+        mesh.FillColors(Color.White);
+
+        // A pair's colour follows from its age alone; only the tail fades.
         var colors = mesh.ChangeColors();
         for (int pair = 0; pair < mTimes.Count; pair++)
         {
@@ -148,15 +151,5 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
             if (age <= mFadeTime) break;
             colors[2 * pair] = colors[2 * pair + 1] = Color.White.WithAlpha(Maths.InverseLerp(mVanishTime, mFadeTime, age));
         }
-    }
-
-    private void UpdateMesh(Mesh mesh)
-    {
-        mesh.Clear();
-        mesh.SetPositions(mVertexs);
-        mesh.SetUvs(mUvs);
-        mesh.SetIndices(mIndices);
-        mesh.FillColors(Color.White);
-        FadeTail(mesh);
     }
 }
