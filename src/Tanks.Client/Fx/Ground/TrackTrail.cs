@@ -1,10 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Tanks.Client.Fx;
 
 /// <summary>The mark that one track leaves: a ribbon that grows by a pair of points a unit and fades from its tail.</summary>
 /// <remarks>The points run from the generator to the ribbon's object, so that object has to be turned half a turn.</remarks>
 public sealed class TrackTrail(SceneObject parent, SceneObject generator)
 {
-    private const int Capacity = 50;
+    private const int Capacity = 16;
     private const float HalfWidth = 0.25f;
     private const float Lift = 0.1f;
 
@@ -17,13 +19,21 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
     /// <summary>The ages, in seconds, at which a pair starts to fade and is gone.</summary>
     private const float mFadeTime = 1, mVanishTime = 2;
 
+    // What a build writes into the mesh, shared by every ribbon: only one builds at a time. The triangles of the first n quads
+    // are the same for every ribbon.
+    private static readonly List<Vector3> BuiltPositions = [];
+    private static readonly List<Vector2> BuiltUvs = [];
+    private static readonly List<Color> BuiltColors = [];
+    private static readonly List<int> QuadIndices = [];
+
     private readonly SceneObject mParent = parent;
     private readonly SceneObject mGenerator = generator;
     private readonly Renderer? mRender = parent.Get<Renderer>();
-    private readonly List<Vector3> mVertexs = new(Capacity);
-    private readonly List<Vector2> mUvs = new(Capacity);
-    private readonly List<int> mIndices = new(Capacity);
-    private readonly List<float> mTimes = new(Capacity);
+
+    /// <summary>The living pairs, oldest first from <see cref="mOldest"/>, round the end of the array.</summary>
+    private Pair[] mPairs = new Pair[Capacity];
+
+    private int mOldest, mCount;
     private Mesh? mTrailMesh;
     private Action<Mesh>? mBuild;
     private Vector3 mLastGenPos;
@@ -58,7 +68,7 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
         UpdateColor();
 
         float travelled = Vector3.Distance(mLastGenPos, mGenerator.Position);
-        if (mVertexs.Count > 0 && travelled >= mClearDistance)
+        if (mCount > 0 && travelled >= mClearDistance)
         {
             Clear();
             return;
@@ -72,7 +82,7 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
             return;
         }
 
-        if (mVertexs.Count == 0)
+        if (mCount == 0)
         {
             mParent.Position = mLastGenPos with { Y = 0 };
             AddPoint();
@@ -84,52 +94,48 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
 
     public void Clear()
     {
-        mVertexs.Clear();
-        mUvs.Clear();
-        mIndices.Clear();
-        mTimes.Clear();
-        mPairsAdded = 0;
+        (mOldest, mCount, mPairsAdded) = (0, 0, 0);
         mTrailMesh?.Clear();
         mTrailMesh?.Unload(); // its owner clears it last of all, and the graphics card need not keep an empty mesh
     }
 
+    private ref Pair At(int age) => ref mPairs[(mOldest + age) % mPairs.Length];
+
     private void AddPoint()
     {
+        if (mCount == mPairs.Length)
+        {
+            var longer = new Pair[mPairs.Length * 2];
+            for (int i = 0; i < mCount; i++) longer[i] = At(i);
+            (mPairs, mOldest) = (longer, 0);
+        }
+
         var centre = (mParent.Position - mLastGenPos) with { Y = mLastGenPos.Y + Lift };
         var half = (mGenerator.Right * HalfWidth) with { Y = 0 };
-        mVertexs.AddRange(centre - half, centre + half);
-        mUvs.AddRange(new Vector2(0, mPairsAdded), new Vector2(1, mPairsAdded));
-        mTimes.Add(Time.Now);
+        At(mCount++) = new Pair(centre - half, centre + half, Time.Now);
         mPairsAdded++;
-
-        int c = mVertexs.Count;
-        if (c >= 4) mIndices.AddRange(c - 4, c - 3, c - 2, c - 3, c - 1, c - 2);
     }
 
-    /// <summary>Drops the oldest pairs at once: one by one, a long ribbon would be shifted along again for each.</summary>
+    /// <summary>Drops the oldest pairs; a ribbon needs two to show anything.</summary>
     private void RemoveOldest(int pairs)
     {
-        if (mTimes.Count - pairs < 2)
+        if (mCount - pairs < 2)
         {
             Clear();
             return;
         }
 
-        mVertexs.RemoveRange(0, 2 * pairs);
-        mUvs.RemoveRange(0, 2 * pairs);
-        mTimes.RemoveRange(0, pairs);
-
-        // Every quad has the same pattern of indices, so it is the last ones' that are now too many.
-        mIndices.RemoveRange(mIndices.Count - 6 * pairs, 6 * pairs);
+        mOldest = (mOldest + pairs) % mPairs.Length;
+        mCount -= pairs;
     }
 
     private void UpdateColor()
     {
-        if (mTrailMesh is null || mTimes.Count == 0) return;
+        if (mTrailMesh is null || mCount == 0) return;
         int expired = 0;
-        while (expired < mTimes.Count && Time.Now - mTimes[expired] > mVanishTime) expired++;
+        while (expired < mCount && Time.Now - At(expired).Born > mVanishTime) expired++;
         if (expired > 0) RemoveOldest(expired);
-        if (mTimes.Count > 0 && (expired > 0 || Time.Now - mTimes[0] > mFadeTime)) UpdateMesh(mTrailMesh);
+        if (mCount > 0 && (expired > 0 || Time.Now - At(0).Born > mFadeTime)) UpdateMesh(mTrailMesh);
     }
 
     /// <summary>The mesh is made when it is read, so as it is drawn: a ribbon that is not drawn costs only its points.</summary>
@@ -137,19 +143,31 @@ public sealed class TrackTrail(SceneObject parent, SceneObject generator)
 
     private void Build(Mesh mesh)
     {
-        mesh.Clear();
-        mesh.SetPositions(mVertexs);
-        mesh.SetUvs(mUvs);
-        mesh.SetIndices(mIndices);
-        mesh.FillColors(Color.White);
-
-        // A pair's colour follows from its age alone; only the tail fades.
-        var colors = mesh.ChangeColors();
-        for (int pair = 0; pair < mTimes.Count; pair++)
+        BuiltPositions.Clear();
+        BuiltUvs.Clear();
+        BuiltColors.Clear();
+        for (int age = 0, v = mPairsAdded - mCount; age < mCount; age++, v++)
         {
-            float age = Time.Now - mTimes[pair];
-            if (age <= mFadeTime) break;
-            colors[2 * pair] = colors[2 * pair + 1] = Color.White.WithAlpha(Maths.InverseLerp(mVanishTime, mFadeTime, age));
+            ref readonly var pair = ref At(age);
+            BuiltPositions.AddRange(pair.Left, pair.Right);
+
+            // A pair's colour follows from its age alone; only the tail fades.
+            float fade = Maths.InverseLerp(mVanishTime, mFadeTime, Time.Now - pair.Born);
+            BuiltColors.AddRange(Color.White.WithAlpha(fade), Color.White.WithAlpha(fade));
+            BuiltUvs.AddRange(new Vector2(0, v), new Vector2(1, v));
         }
+
+        int indices = 6 * Math.Max(mCount - 1, 0);
+        for (int c = QuadIndices.Count / 6 * 2 + 4; QuadIndices.Count < indices; c += 2)
+            QuadIndices.AddRange(c - 4, c - 3, c - 2, c - 3, c - 1, c - 2);
+
+        mesh.Clear();
+        mesh.SetPositions(BuiltPositions);
+        mesh.SetUvs(BuiltUvs);
+        mesh.SetIndices(CollectionsMarshal.AsSpan(QuadIndices)[..indices]);
+        mesh.SetColors(BuiltColors);
     }
+
+    /// <summary>The two points across the track where it passed, and when.</summary>
+    private readonly record struct Pair(Vector3 Left, Vector3 Right, float Born);
 }
