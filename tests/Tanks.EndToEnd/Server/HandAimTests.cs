@@ -41,7 +41,7 @@ public class HandAimTests(ITestOutputHelper output)
         match.Tanks.ForEach(tank => tank.Bot = null); // they stand still and hold their fire
         var own = match.Players.Single();
         Assert.Equal(tankId, own.Type.Id);
-        CountHits(client);
+        HitResults.StartNoting();
 
         var enemies = match.Tanks.Where(tank => tank.Camp != own.Camp).ToList();
         var parking = enemies.ConvertAll(tank => tank.Position);
@@ -59,7 +59,9 @@ public class HandAimTests(ITestOutputHelper output)
             float drag = shot % 2 == 0 ? 60 : -60;
             TurnView(client, Maths.DeltaAngle(View.PropCamParentTF.EulerAngles.Y, bearing - drag));
             client.Run(5);
-            Stand(client, match, target, own.Position + Compass.Forward(bearing) * range, bearing + 90);
+            var place = own.Position + Compass.Forward(bearing) * range;
+            Stand(match, target, place, bearing + 90);
+            client.RunUntil(() => IsShownAt(target, place));
             float wait = DragOnto(client, target);
             var gun = World.GetMainCharacter().GetInterface().GetAvatarDef()!.mLogicUpDownTF;
             Physics.SphereCast(gun.Position, 0.2f, gun.Forward, out var line, 5000, LayerHelper.BulletHitLayer);
@@ -74,10 +76,11 @@ public class HandAimTests(ITestOutputHelper output)
 
                 client.Click("Fire");
                 client.Run(2);
-                bool hit = TakeHits(client).Contains($"{own.Id}>{target.Id}");
+                bool hit = HitResults.Take().Contains($"{own.Id}>{target.Id}");
                 shots[range] = (shots[range].Fired + 1, shots[range].Hits + (hit ? 1 : 0));
             }
-            Stand(client, match, target, parking[which], target.Yaw);
+            Stand(match, target, parking[which], target.Yaw);
+            client.Step(3);
         }
 
         waits.Sort();
@@ -92,7 +95,7 @@ public class HandAimTests(ITestOutputHelper output)
     }
 
     /// <summary>A bearing at which ground in the open lies at that range, with nothing between it and the gun.</summary>
-    private static float? FindOpenGround(LocalServer.Tank own, float range, int start)
+    internal static float? FindOpenGround(LocalServer.Tank own, float range, int start)
     {
         var gun = World.GetMainCharacter().GetInterface().GetAvatarDef()!.mLogicUpDownTF.Position;
         for (int turn = 0; turn < 360; turn += 5)
@@ -118,21 +121,22 @@ public class HandAimTests(ITestOutputHelper output)
         client.Release();
     }
 
-    private static void Stand(TestClient client, Match match, LocalServer.Tank tank, Vector2 place, float yaw)
+    /// <summary>Moves an enemy, whole again and without a shield; it has arrived when <see cref="IsShownAt"/>.</summary>
+    internal static void Stand(Match match, LocalServer.Tank tank, Vector2 place, float yaw)
     {
         (tank.Position, tank.Yaw, tank.TurretYaw) = (place, yaw, yaw);
         tank.Health = tank.Type.Health;
         match.Buffs.Remove(tank, Buff.Shield);
         match.Broadcast(Describe.Appearance(tank));
-        var shown = World.FindCharacterByID(tank.Id)!;
-        client.RunUntil(() => Vector2.Distance(shown.GetInterface().GetPos() * new Vector2(1, -1), place) < 0.5f);
-        client.RunUntil(shown.IsVisible);
     }
+
+    internal static bool IsShownAt(LocalServer.Tank tank, Vector2 place) => World.FindCharacterByID(tank.Id) is { } shown
+        && shown.IsVisible() && Vector2.Distance(shown.GetInterface().GetPos() * new Vector2(1, -1), place) < 0.5f;
 
     private static uint? OwnerId(Collider? collider) => (cAvatar.GetTankAvatarByCollider(collider)?.PropLogicObj as gsCharacter)?.GetID();
 
     /// <summary>Whether the camera's sight is whole: the gun points where the view aims.</summary>
-    private static bool GunIsOnTheCrosshair() =>
+    internal static bool GunIsOnTheCrosshair() =>
         !View.PropIsRotToCamAim && UIControlMainSystem.Instance.View!.Widget_TankAim.Node.LocalPosition.Length() < 2;
 
     /// <summary>
@@ -162,7 +166,7 @@ public class HandAimTests(ITestOutputHelper output)
     }
 
     /// <summary>How far the view must turn right and down to look at the point.</summary>
-    private static (float Yaw, float Pitch) Error(Vector3 point)
+    internal static (float Yaw, float Pitch) Error(Vector3 point)
     {
         var ray = View.PropMainCam!.ScreenToRay(UIControlMainSystem.Instance.GetMainAimToScreenPos());
         var want = Vector3.Normalize(point - ray.Origin);
@@ -173,18 +177,4 @@ public class HandAimTests(ITestOutputHelper output)
         static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * Maths.Rad2Deg;
         static float Pitch(Vector3 v) => MathF.Asin(Math.Clamp(v.Y, -1, 1)) * Maths.Rad2Deg;
     }
-
-    /// <summary>Notes "shooter>target" for every result of a hit that the server announces.</summary>
-    private static void CountHits(TestClient client) => client.Lua("""
-        HITS = {}
-        NetCmdHandle.AddHandler(18, 6, function(r)
-            r:ReadUShort(); r:ReadByte(); r:ReadByte()
-            local target = r:ReadUInt()
-            r:ReadByte(); r:ReadByte(); r:ReadUShort(); r:ReadByte()
-            table.insert(HITS, tostring(r:ReadUInt()) .. ">" .. tostring(target))
-        end)
-        """);
-
-    private static string[] TakeHits(TestClient client) =>
-        [.. client.Lua("local hits = HITS; HITS = {}; return unpack(hits)").Cast<string>()];
 }
