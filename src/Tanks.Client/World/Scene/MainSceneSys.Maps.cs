@@ -79,7 +79,7 @@ public sealed partial class MainSceneSys
 
     private void _InitMap(uint mapID)
     {
-        // Without its record there is no scene to go to, and nothing for the player to do on the one that would be released.
+        // A map without a record has no scene to go to, and the player would be left on none: go back to the login instead.
         if (CTableManagerSys.GetRecord<TankClientMap>(mapID) is not { } map)
         {
             LoggerHelper.Error($"Map {mapID} has no record, so the game returns to the login");
