@@ -5,6 +5,7 @@ using Tanks.Client.Net;
 using Tanks.Client.Platform;
 using Tanks.Client.Ui;
 using Tanks.Client.World;
+using Tanks.EndToEnd.Server;
 using Tanks.Testing;
 using Tanks.Widgets;
 
@@ -78,6 +79,59 @@ public class WindowBattleTests
         }
         Assert.True(target.IsDie());
         Assert.Equal(1, match.Scoreboard.KillsOf(match.Find(player.GetID())!.Camp));
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void A_shot_aimed_by_hand_hits_once_the_gun_has_made_the_crosshair_whole()
+    {
+        using var server = new LiveServer();
+        using var window = new TestWindow();
+        EnterBattle(server, window);
+        var match = server.Host.Gate.Lobby.Matches.Single();
+        match.Tanks.ForEach(tank => tank.Bot = null);
+        var (player, camera) = (World.GetMainCharacter(), CameraSys.Instance);
+        var own = match.Find(player.GetID())!;
+        var bot = match.Tanks.First(tank => tank.Camp != own.Camp);
+        HitResults.StartNoting();
+
+        // Side-on at an ordinary range, well off to the right of the view.
+        float bearing = HandAimTests.FindOpenGround(own, 60, start: (int)camera.PropCamParentTF.EulerAngles.Y + 50)!.Value;
+        var place = own.Position + LocalServer.Compass.Forward(bearing) * 60;
+        HandAimTests.Stand(match, bot, place, bearing + 90);
+        window.WaitUntil(() => HandAimTests.IsShownAt(bot, place));
+        var middle = World.FindCharacterByID(bot.Id)!.GetInterface().GetAvatarPos() + Vector3.UnitY * 0.9f;
+
+        // Drags with the mouse, each shorter than the last, until the camera's crosshair is on the hull.
+        bool caughtLagging = false;
+        for (int drag = 0; drag < 12; drag++)
+        {
+            var (yaw, pitch) = HandAimTests.Error(middle);
+            if (MathF.Abs(yaw) < 0.3f && MathF.Abs(pitch) < 0.3f) break;
+            var by = Vector2.Clamp(new Vector2(yaw, -pitch) / 0.15f, new Vector2(-300), new Vector2(300));
+            window.MoveMouse(new Vector2(640, 300));
+            window.Send("mousedown 1");
+            window.MoveMouse(new Vector2(640, 300) + by);
+            window.Step(2);
+            window.Send("mouseup 1");
+            if (drag == 0)
+            {
+                Assert.False(HandAimTests.GunIsOnTheCrosshair());
+                Assert.NotEqual(Scenes.Find("GunMark")!.Position, Controls.Widget_MainAim.Node.Position);
+                Keep(window, "hand-catching-up");
+                caughtLagging = true;
+            }
+        }
+        Assert.True(caughtLagging);
+        Assert.Equal(bot.Id, camera.PropCameraAimChar?.GetID());
+
+        window.WaitUntil(HandAimTests.GunIsOnTheCrosshair);
+        window.Step(10);
+        Assert.Equal(0, Vector3.Distance(Scenes.Find("GunMark")!.Position, Controls.Widget_MainAim.Node.Position), 0.003f);
+        Keep(window, "hand-aimed");
+        Click(window, Controls.Evt_MainFire.Node);
+        window.WaitUntil(() => HitResults.Take().Contains($"{own.Id}>{bot.Id}"));
+        Keep(window, "hand-hit");
         Assert.Empty(window.Errors);
     }
 
