@@ -17,6 +17,8 @@ namespace Tanks.EndToEnd.Combat;
 /// </summary>
 public class WindowBattleTests
 {
+    private const string QuitTitle = "UI_MessageBox/Window/Title";
+
     private static MainSceneSys World => MainSceneSys.Instance;
 
     private static UIControlMainCtrl Controls => UIControlMainSystem.Instance.View!;
@@ -135,21 +137,72 @@ public class WindowBattleTests
         Assert.Empty(window.Errors);
     }
 
+    [Theory]
+    [InlineData(ELanguageType.Lan_English)]
+    [InlineData(ELanguageType.Lan_Chinese)]
+    public void The_back_key_asks_before_the_game_ends_and_a_no_leaves_the_game_as_it_was(ELanguageType language)
+    {
+        using var server = new LiveServer();
+        using var window = new TestWindow();
+        ReachTheLogin(server, window, language);
+        var login = UIGameLoginSystem.Instance.View!;
+        Click(window, login.EvtOpenNodeList.Node);
+        window.Step(3);
+        DeclineToQuit(window, $"zones-{language}");
+        Assert.True(login.WigetNodeListParent.IsVisible);
+        Click(window, login.EvtCloseBtn.Node);
+        window.WaitUntil(() => !login.WigetNodeListParent.IsVisible);
+
+        Click(window, "ChosenZone/Enter");
+        window.WaitUntil(() => Scenes.Find("UI_Garage/Battle") is not null && Scenes.Find("UI_MapLoading") is null);
+        DeclineToQuit(window, $"garage-{language}");
+        Assert.NotNull(Scenes.Find("UI_Garage/Battle"));
+
+        Click(window, "UI_Garage/Battle");
+        window.WaitUntil(() => UIControlMainSystem.Instance.PropIsFightStart && World.PropIsFightRealStart);
+        DeclineToQuit(window, $"battle-{language}");
+        var (player, spawn) = (World.GetMainCharacter(), World.GetMainCharacter().GetPos());
+        window.Send("keydown w");
+        window.WaitUntil(() => Vector2.Distance(player.GetPos(), spawn) > 4);
+        window.Send("keyup w");
+        Assert.True(UIControlMainSystem.Instance.PropIsFightStart && !player.IsDie());
+
+        window.Send("key Escape");
+        window.WaitUntil(() => Scenes.Find("Question/Confirm") is not null);
+        Click(window, "Question/Confirm");
+        window.WaitUntil(() => Application.QuitRequested);
+        Assert.Empty(window.Errors);
+    }
+
     /// <summary>From an empty data folder, through the patch, the login screen and the garage's battle button.</summary>
     private static void EnterBattle(LiveServer server, TestWindow window)
     {
-        var services = new PlatformServices { Activity = new DesktopActivity("Ada") };
-        GameClient.Boot(server.ClientOptions with
-        {
-            LoginType = LoginType.eAndroidSdk,
-            Services = services,
-            Language = ELanguageType.Lan_English,
-        });
-        server.KeepStep();
-        window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen && Scenes.Find("ChosenZone/Enter") is not null);
+        ReachTheLogin(server, window, ELanguageType.Lan_English);
         Click(window, "ChosenZone/Enter");
         Click(window, "UI_Garage/Battle");
         window.WaitUntil(() => UIControlMainSystem.Instance.PropIsFightStart && World.PropIsFightRealStart);
+    }
+
+    private static void ReachTheLogin(LiveServer server, TestWindow window, ELanguageType language)
+    {
+        var services = new PlatformServices { Activity = new DesktopActivity("Ada") };
+        GameClient.Boot(server.ClientOptions with { LoginType = LoginType.eAndroidSdk, Services = services, Language = language });
+        server.KeepStep();
+        window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen && Scenes.Find("ChosenZone/Enter") is not null);
+    }
+
+    /// <summary>Presses the back key, looks at the question and answers no.</summary>
+    private static void DeclineToQuit(TestWindow window, string moment)
+    {
+        window.Send("key Escape");
+        window.WaitUntil(() => Scenes.Find("Question/Cancel") is not null);
+        window.Step(15); // past the fade
+        Keep(window, $"quit-question-{moment}");
+        Click(window, "Question/Cancel");
+        window.WaitUntil(() => Scenes.Find(QuitTitle) is null);
+        window.Step(30); // a request of the held key that came late would ask again
+        Assert.Null(Scenes.Find(QuitTitle));
+        Assert.False(Application.QuitRequested);
     }
 
     /// <summary>Puts an enemy down in the open, with its rear to the player.</summary>
