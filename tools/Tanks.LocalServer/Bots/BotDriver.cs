@@ -16,14 +16,14 @@ internal sealed class BotDriver(Tank tank)
     private const float ArrivedWithin = 3;
     private const float Elbowroom = 7;
     private const float Hair = 0.001f;
-
-    // The gap that a bot keeps between its hull and another.
-    private const float Clearance = 0.2f;
     private const float LookAhead = 20;
     private const float WidestSwerve = 75;
     private const float FacingTolerance = 25;
     private const float Patience = 5;
     private const float GiveWayTime = 1.2f;
+
+    // The gap that a bot keeps between its hull and another's, and its speed when it backs or rolls out of a squeeze.
+    private const float Clearance = 0.2f;
     private const float Creep = 2;
 
     // A client drives a remote tank straight at the last point that it was told, and eases the hull round. Both are told this
@@ -186,7 +186,7 @@ internal sealed class BotDriver(Tank tank)
         return room;
     }
 
-    /// <summary>Slides along the side of a hull that steering has failed to avoid, and stops at what it cannot slide past.</summary>
+    /// <summary>Slides along a hull that steering has failed to avoid, and stops at what it cannot slide past.</summary>
     private Vector2 KeepClear(Vector2 place)
     {
         if (Blocker(place, tank.Yaw) is { } other)

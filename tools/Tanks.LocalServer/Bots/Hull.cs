@@ -9,8 +9,8 @@ internal static class Hull
     public static readonly Vector2 Half = new(1.65f, 3);
 
     /// <summary>
-    /// How far one hull would have to move to stop overlapping the other, grown by the clearance on every side; 0 or less when
-    /// they are that far apart.
+    /// How far one hull would have to move to stand the clearance off the other; 0 or less when it already stands as far off or
+    /// further.
     /// </summary>
     public static float Overlap(Vector2 place, float yaw, Vector2 otherPlace, float otherYaw, float clearance = 0) =>
         Contact(place, yaw, otherPlace, otherYaw, clearance).Depth;
@@ -35,6 +35,7 @@ internal static class Hull
     public static float ReachAlong(float yaw, Vector2 direction)
     {
         var front = Compass.Forward(yaw);
-        return Half.X * MathF.Abs(Vector2.Dot(Compass.Right(front), direction)) + Half.Y * MathF.Abs(Vector2.Dot(front, direction));
+        return Half.X * MathF.Abs(Vector2.Dot(Compass.Right(front), direction))
+            + Half.Y * MathF.Abs(Vector2.Dot(front, direction));
     }
 }
