@@ -33,6 +33,17 @@ public class PatchFlowTests
         Assert.Equal(27, CTableManagerSys.Instance.TableCount);
     }
 
+    [Theory]
+    [InlineData(ELanguageType.Lan_Chinese, "Loading/C_Title.png")]
+    [InlineData(ELanguageType.Lan_English, "Loading/E_Title.png")]
+    public void The_patch_screen_shows_the_logo_in_the_players_language(ELanguageType language, string logo)
+    {
+        using var client = TestClient.Boot(
+            new ClientOptions { Language = language, ResourceUrl = ShippedContent.ResourceUrl },
+            builtInFolder: ShippedContent.Build.BuiltInFolder);
+        Assert.Equal(logo, UIDownloadingResSystem.Instance.mUICtrl!.TexLogo!.Texture!.Path);
+    }
+
     [Fact]
     public void An_update_fetches_what_is_new_changed_or_lost_and_deletes_what_is_gone()
     {
