@@ -62,7 +62,7 @@ public sealed partial class CServerConfigSys : GameSystem<CServerConfigSys>
     private IEnumerator _VersionIE() => Fetch(AddressOf(VersionText.FileName), text =>
     {
         foreach ((string name, string md5, string size) in VersionText.Rows(text))
-            mDownLoadResourcesDic[name] = (md5, ConvertHelper.StrToInt(size));
+            mDownLoadResourcesDic[name] = (md5, ConvertHelper.StrToInt(size), MaxBytesOf(size));
 
         if (mDownLoadResourcesDic.Keys.FirstOrDefault(name => !ResourcePath.IsSafeRelativeName(name)) is { } unsafeName)
             RefuseList("Version.txt 中的文件名不合法： " + unsafeName);
