@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
@@ -187,9 +189,19 @@ public class DownloadTests
     [InlineData("no zip", "开始解压错误")]
     [InlineData("escapes", "]: 解压错误")]
     [InlineData("damaged", "]: 解压错误")]
+    [InlineData("too big", "开始解压错误")]
+    [InlineData("bigger than it says", "]: 解压错误")]
     public void A_bad_archive_stops_the_start_and_stays_unmarked(string fault, string error)
     {
-        byte[] archive = fault == "no zip" ? Bytes("junk") : Zip((fault == "escapes" ? "../evil.ab" : "evil.ab", "payload"));
+        byte[] archive = fault switch
+        {
+            "no zip" => Bytes("junk"),
+            "escapes" => Zip(("../evil.ab", "payload")),
+            // One byte more than an archive may unpack to; what comes first must not be written either.
+            "too big" => ZipOfZeros(("evil.ab", 7), ("evil-zeros.ab", UnPackTools.MaxUnpackedBytes - 6)),
+            "bigger than it says" => SayingItHolds(1000, ZipOfZeros(("evil.ab", 2 << 20))),
+            _ => Zip(("evil.ab", "payload")),
+        };
         if (fault == "damaged") archive[archive.AsSpan().IndexOf("payload"u8)] ^= 1;
         using var rig = new PatchRig { Files = { ["x.tk"] = archive } };
         TestClient client = rig.Boot();
@@ -206,4 +218,29 @@ public class DownloadTests
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "mloadReqList")]
     private static extern ref CLoadReqList Downloads(CServerConfigSys patch);
+
+    /// <summary>An archive of files of zeros, packed as they are written.</summary>
+    private static byte[] ZipOfZeros(params (string Name, long Size)[] files)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            byte[] zeros = new byte[1 << 20];
+            foreach ((string name, long size) in files)
+            {
+                using Stream entry = archive.CreateEntry(name, CompressionLevel.Fastest).Open();
+                for (long left = size; left > 0; left -= zeros.Length) entry.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+            }
+        }
+        return bytes.ToArray();
+    }
+
+    /// <summary>Rewrites the unpacked size of an archive's first entry, in its local header and in the directory.</summary>
+    private static byte[] SayingItHolds(uint size, byte[] archive)
+    {
+        BinaryPrimitives.WriteUInt32LittleEndian(archive.AsSpan(22), size);
+        int directory = archive.AsSpan().IndexOf("PK\u0001\u0002"u8);
+        BinaryPrimitives.WriteUInt32LittleEndian(archive.AsSpan(directory + 24), size);
+        return archive;
+    }
 }
