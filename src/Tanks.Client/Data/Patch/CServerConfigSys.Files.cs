@@ -33,7 +33,8 @@ public sealed partial class CServerConfigSys
     private void _ParseNeedDownloadFileList()
     {
         foreach ((string name, (string md5, int size, _)) in mDownLoadResourcesDic) mCacheList.Compare(name, md5, size);
-        mCacheList.RemoveLocalRes(mDownLoadResourcesDic.ContainsKey);
+        // What the list no longer names goes only when the patch is complete: a list that is wrong must not empty the cache.
+        mCacheList.MarkGone(mDownLoadResourcesDic.ContainsKey);
 
         // No file may be replaced while the saved list still vouches for the old one.
         if (!mCacheList.Save())
@@ -112,8 +113,10 @@ public sealed partial class CServerConfigSys
         mCacheList.Save();
     }
 
-    private static void _UnpackListOkCB()
+    private void _UnpackListOkCB()
     {
+        mCacheList.RemoveLocalRes();
+        mCacheList.Save();
         ReportStep(StartSteps.Unpacked);
 
         // Scripts that fail to start are logged; they must not leave the loading screen standing without a word.
