@@ -89,7 +89,7 @@ internal sealed class HostileServer : IDisposable
                 if (Answers.TryGetValue(name, out RawAnswer? answer)) await answer(stream, closing.Token);
                 else await PassOn(path, stream);
             }
-            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException)
+            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or HttpRequestException)
             {
                 // The client hung up, or the server is closing.
             }
@@ -103,7 +103,7 @@ internal sealed class HostileServer : IDisposable
         var buffer = new byte[1024];
         while (!head.ToString().Contains("\r\n\r\n", StringComparison.Ordinal) && stream.Read(buffer) is > 0 and var count)
             head.Append(Encoding.ASCII.GetString(buffer, 0, count));
-        return head.ToString().Split(' ')[1];
+        return head.ToString().Split(' ') is [_, var path, ..] ? path : "/";
     }
 
     private async Task PassOn(string path, NetworkStream stream)
