@@ -90,6 +90,7 @@ public class DownloadTests
         };
         TestClient client = rig.Boot();
         client.RunFrozenUntil(() => Transfer()?.BytesReceived == 10);
+        HttpGet transfer = Transfer()!;
         client.Run(50);
         more.Release();
         client.RunFrozenUntil(() => Transfer()?.BytesReceived == 20);
@@ -99,6 +100,9 @@ public class DownloadTests
         client.Run(2);
         rig.ExpectBox(eDownLoadFail);
         Assert.Equal(ELoadReqError.OutOfTime, Downloads(CServerConfigSys.Instance).GetAllLoadReq()[0].ReqError);
+
+        // The transfer that was given up ends on its own thread, and takes what it wrote with it.
+        Assert.True(SpinWait.SpinUntil(() => transfer.IsDone, TimeSpan.FromSeconds(10)));
         Assert.False(File.Exists(rig.Cache("file")) || File.Exists(rig.Cache("file.tmp")));
     }
 
