@@ -48,6 +48,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             new Surface(0, (int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height),
             new Surface(0, 0, 0, Letterbox.WindowWidth, Letterbox.WindowHeight));
         _painter.EndFrame();
+
+        // What was drawn is held no longer than the frame: a scene that goes in the next would otherwise outlive the collection
+        // that follows its going, and stay in the oldest generation until the next map.
+        _drawList.Clear();
+        _shadows.EndFrame();
     }
 
     public void Draw(Camera camera) => Draw(camera, _painter.SurfaceOf(camera.Target!));
