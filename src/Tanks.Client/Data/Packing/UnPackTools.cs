@@ -6,6 +6,13 @@ namespace Tanks.Client.Data;
 /// <summary>Opens the client's packed files: LZMA-alone for single files, zip for folders.</summary>
 public static class UnPackTools
 {
+    /// <summary>
+    /// The most that one archive may unpack to, and that a download listed without a size may bring. The largest archive that we
+    /// ship unpacks to about 17 MB (the sounds); this leaves room for several times that, and keeps a hostile server from
+    /// filling the device.
+    /// </summary>
+    public const long MaxUnpackedBytes = 128 << 20;
+
     private const int PropertiesSize = 5;
     private const int HeaderSize = PropertiesSize + sizeof(ulong);
 
