@@ -30,12 +30,23 @@ internal sealed class ClientProcess : IDisposable
     {
         var order = JsonSerializer.Deserialize<Order>(orderText)!;
         var meter = new FrameMeter();
-        var pilot = new Pilot(order, meter);
-        if (order.HasWindow) PlayInWindow(order, pilot, meter);
-        else PlayInStep(order, pilot, meter);
+        Report? report;
+        if (order.Battles > 0)
+        {
+            var tour = new TourPilot(order);
+            PlayInWindow(order, tour.Step, meter);
+            report = tour.Report;
+        }
+        else
+        {
+            var pilot = new Pilot(order, meter);
+            if (order.HasWindow) PlayInWindow(order, pilot.Step, meter);
+            else PlayInStep(order, pilot, meter);
+            report = pilot.Report;
+        }
 
-        if (pilot.Report is null) return 1;
-        File.WriteAllText(order.ReportFile, JsonSerializer.Serialize(pilot.Report));
+        if (report is null) return 1;
+        File.WriteAllText(order.ReportFile, JsonSerializer.Serialize(report));
         return 0;
     }
 
@@ -85,12 +96,12 @@ internal sealed class ClientProcess : IDisposable
     }
 
     // A frame lasts from one call of the service to the next, so it takes in the wait for the picture and the window's events.
-    private static void PlayInWindow(Order order, Pilot pilot, FrameMeter meter)
+    private static void PlayInWindow(Order order, Action step, FrameMeter meter)
     {
         EngineLoop.AddService(FramePhase.Input, () =>
         {
             meter.EndFrame();
-            pilot.Step();
+            step();
             meter.BeginFrame();
         });
         string[] options =

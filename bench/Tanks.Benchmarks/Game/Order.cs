@@ -16,5 +16,8 @@ internal sealed record Order(bool HasWindow, float FightSeconds)
     /// <summary>The timestamp at which the process was asked for. The clock is the same in every process.</summary>
     public long Launched { get; init; }
 
+    /// <summary>Battles to play one after another, each for <see cref="FightSeconds"/>; 0 for one measured battle.</summary>
+    public int Battles { get; init; }
+
     public string ReportFile => Path.Combine(DataFolder, "report.json");
 }

@@ -20,4 +20,10 @@ internal sealed record Report
     public int FullCollections { get; init; }
 
     public long ResidentBytes { get; init; }
+
+    /// <summary>The largest resident set up to the login screen.</summary>
+    public long FirstStartPeakBytes { get; init; }
+
+    /// <summary>The resident set in the garage after each battle of a run of several.</summary>
+    public long[] GarageResidentBytes { get; init; } = [];
 }

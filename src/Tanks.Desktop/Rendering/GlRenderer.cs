@@ -16,6 +16,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly Mesh _quad = Mesh.Quad();
     private readonly Material _sky = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
     private RenderTexture? _passInput;
+    private bool _sceneLoaded;
 
     /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>
     public GlRenderer(bool? smoothEdges)
@@ -26,6 +27,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _painter.CompileShaders();
         _shadows = new Shadows(_gl, _painter);
         _smoothCanvas = smoothEdges ?? !isSoftware ? new SmoothCanvas(_gl) : null;
+        Scenes.Loaded += NoteSceneLoaded;
     }
 
     /// <summary>The window's size and the game's place in it, in the pixels of its frame buffer.</summary>
@@ -48,6 +50,16 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             new Surface(0, (int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height),
             new Surface(0, 0, 0, Letterbox.WindowWidth, Letterbox.WindowHeight));
         _painter.EndFrame();
+
+        // What was drawn is held no longer than the frame: a scene that goes in the next would otherwise outlive the collection
+        // that follows its going, and stay in the oldest generation until the next map.
+        _drawList.Clear();
+        _shadows.EndFrame();
+
+        // The frame in which a map came is the one whose collection let the last map's meshes go, and whose end deleted their
+        // copies.
+        if (_sceneLoaded) NativeHeap.GiveBackFreePages();
+        _sceneLoaded = false;
     }
 
     public void Draw(Camera camera) => Draw(camera, _painter.SurfaceOf(camera.Target!));
@@ -67,11 +79,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        Scenes.Loaded -= NoteSceneLoaded;
         _smoothCanvas?.Dispose();
         _shadows.Dispose();
         _painter.Dispose();
         _gl.Dispose();
     }
+
+    private void NoteSceneLoaded(string name) => _sceneLoaded = true;
 
     // By insertion, which keeps cameras of equal depth in their order.
     private void SortCameras()

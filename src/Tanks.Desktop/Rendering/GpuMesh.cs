@@ -2,8 +2,11 @@ using Silk.NET.OpenGL;
 
 namespace Tanks.Desktop;
 
-/// <summary>A mesh's buffers, sent again whenever the mesh has changed.</summary>
-internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
+/// <summary>
+/// A mesh's buffers, sent again whenever the mesh has changed. The mesh is handed in with each draw rather than kept, so that the
+/// copy does not keep it alive.
+/// </summary>
+internal sealed unsafe class GpuMesh(GL gl) : IDisposable
 {
     // The attribute locations of common.glsl.
     private const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3;
@@ -21,10 +24,10 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.VertexAttrib4(ColorSlot, 1f, 1f, 1f, 1f);
     }
 
-    public void Draw(int copies)
+    public void Draw(Mesh mesh, int copies)
     {
         gl.BindVertexArray(_array);
-        if (_version != mesh.Version) Send();
+        if (_version != mesh.Version) Send(mesh);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
     }
 
@@ -35,14 +38,14 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.DeleteBuffer(_indices);
     }
 
-    private void Send()
+    private void Send(Mesh mesh)
     {
         var usage = _version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
         _version = mesh.Version;
-        SendChannel(PositionSlot, mesh.Positions, usage);
-        SendChannel(NormalSlot, mesh.Normals, usage);
-        SendChannel(UvSlot, mesh.Uvs, usage);
-        SendChannel(ColorSlot, mesh.Colors, usage);
+        SendChannel(PositionSlot, mesh.Positions, mesh.VertexCount, usage);
+        SendChannel(NormalSlot, mesh.Normals, mesh.VertexCount, usage);
+        SendChannel(UvSlot, mesh.Uvs, mesh.VertexCount, usage);
+        SendChannel(ColorSlot, mesh.Colors, mesh.VertexCount, usage);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
 
@@ -52,9 +55,9 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         _indexCount = broken ? 0 : (uint)mesh.Indices.Length;
     }
 
-    private void SendChannel<T>(uint slot, ReadOnlySpan<T> values, BufferUsageARB usage) where T : unmanaged
+    private void SendChannel<T>(uint slot, ReadOnlySpan<T> values, int vertexCount, BufferUsageARB usage) where T : unmanaged
     {
-        if (values.Length < mesh.VertexCount)
+        if (values.Length < vertexCount)
         {
             gl.DisableVertexAttribArray(slot);
             return;

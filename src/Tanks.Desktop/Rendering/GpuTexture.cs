@@ -3,8 +3,11 @@ using Texture = Tanks.Engine.Texture;
 
 namespace Tanks.Desktop;
 
-/// <summary>A texture's copy on the graphics card and, for a render texture, the frame buffer that draws into it.</summary>
-internal sealed unsafe class GpuTexture(GL gl, Texture texture) : IDisposable
+/// <summary>
+/// A texture's copy on the graphics card and, for a render texture, the frame buffer that draws into it. The texture is handed in
+/// with each use rather than kept, so that the copy does not keep it alive.
+/// </summary>
+internal sealed unsafe class GpuTexture(GL gl) : IDisposable
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
@@ -14,21 +17,18 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : IDisposable
     private uint _framebuffer;
     private uint _depth;
 
-    /// <summary>The whole of a render texture.</summary>
-    public Surface Surface
+    /// <summary>The whole of the render texture that this is the copy of.</summary>
+    public Surface SurfaceOf(RenderTexture texture)
     {
-        get
-        {
-            if (_framebuffer == 0) CreateFramebuffer((RenderTexture)texture);
-            return new Surface(_framebuffer, 0, 0, texture.Width, texture.Height);
-        }
+        if (_framebuffer == 0) CreateFramebuffer(texture);
+        return new Surface(_framebuffer, 0, 0, texture.Width, texture.Height);
     }
 
-    public void Bind(int unit, float anisotropy)
+    public void Bind(Texture texture, int unit, float anisotropy)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(Flat, _id);
-        if (_version != texture.Version) Send();
+        if (_version != texture.Version) Send(texture);
         if (texture.Mipmaps && anisotropy != _anisotropy)
             gl.TexParameter(Flat, TextureParameterName.TextureMaxAnisotropy, _anisotropy = anisotropy);
     }
@@ -40,7 +40,7 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : IDisposable
         gl.DeleteTexture(_id);
     }
 
-    private void Send()
+    private void Send(Texture texture)
     {
         _version = texture.Version;
         var format = texture is RenderTexture { HalfFloat: true } ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
@@ -66,7 +66,7 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : IDisposable
     // Always with a depth buffer: a camera that is asked to draw without one should still hide what lies behind.
     private void CreateFramebuffer(RenderTexture target)
     {
-        Bind(0, _anisotropy);
+        Bind(target, 0, _anisotropy);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer = gl.GenFramebuffer());
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Flat, _id, 0);
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth = gl.GenRenderbuffer());
@@ -74,7 +74,7 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : IDisposable
             RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)target.Width, (uint)target.Height);
         gl.FramebufferRenderbuffer(
             FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
-        Surface.Bind(gl);
+        SurfaceOf(target).Bind(gl);
         gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
     }
 }

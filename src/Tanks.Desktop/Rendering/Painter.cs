@@ -29,8 +29,8 @@ internal sealed unsafe class Painter : IDisposable
     public Painter(GL gl, bool isSoftware)
     {
         _gl = gl;
-        _meshes = new(mesh => new GpuMesh(gl, mesh));
-        _textures = new(texture => new GpuTexture(gl, texture));
+        _meshes = new(_ => new GpuMesh(gl));
+        _textures = new(_ => new GpuTexture(gl));
         _white.SetPixel(0, 0, Color.White);
         _white.Smooth = false;
         _isSoftware = isSoftware;
@@ -48,7 +48,7 @@ internal sealed unsafe class Painter : IDisposable
     /// <summary>How many meshes and textures the graphics card holds.</summary>
     public int ResidentAssets => _meshes.Count + _textures.Count;
 
-    public Surface SurfaceOf(RenderTexture target) => _textures[target].Surface;
+    public Surface SurfaceOf(RenderTexture target) => _textures[target].SurfaceOf(target);
 
     /// <summary>Starts a view. Materials may have changed since the last one.</summary>
     public void Begin(Surface view, in FrameData frame)
@@ -77,7 +77,7 @@ internal sealed unsafe class Painter : IDisposable
             if (program != _program) _gl.UseProgram(program.Id);
             if (program != _program || material != _material) SetProperties(_program = program, _material = material);
             _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
-            _meshes[mesh].Draw(shader.Copies);
+            _meshes[mesh].Draw(mesh, shader.Copies);
             HandOver();
         }
     }
@@ -93,6 +93,7 @@ internal sealed unsafe class Painter : IDisposable
 
     public void EndFrame()
     {
+        _material = null;
         _meshes.EndFrame();
         _textures.EndFrame();
     }
@@ -157,7 +158,10 @@ internal sealed unsafe class Painter : IDisposable
                 case PropertyKind.Float: _gl.Uniform1(slot, material.GetFloat(name)); break;
                 case PropertyKind.Vector: _gl.Uniform4(slot, material.GetVector(name)); break;
                 case PropertyKind.Tiling: _gl.Uniform4(slot, material.GetTiling(name)); break;
-                case PropertyKind.Texture: _textures[material.GetTexture(name).OrNull() ?? _white].Bind(slot, anisotropy); break;
+                case PropertyKind.Texture:
+                    var texture = material.GetTexture(name).OrNull() ?? _white;
+                    _textures[texture].Bind(texture, slot, anisotropy);
+                    break;
             }
         }
     }

@@ -58,6 +58,13 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         return _staticCasters.Count > 0 ? ShadowLevel.Static : ShadowLevel.None;
     }
 
+    /// <summary>Lets go of the casters, which are sorted again for the next frame.</summary>
+    public void EndFrame()
+    {
+        _staticCasters.Clear();
+        _movingCasters.Clear();
+    }
+
     public void Dispose()
     {
         _static.Dispose();

@@ -12,6 +12,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(_items);
 
+    /// <summary>Lets go of the renderers of the last view, which may be gone from the scene by the next.</summary>
+    public void Clear() => _items.Clear();
+
     public void Collect(Camera camera)
     {
         _items.Clear();

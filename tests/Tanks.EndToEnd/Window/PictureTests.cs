@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tanks.EndToEnd;
 
 public class PictureTests
@@ -110,6 +112,34 @@ public class PictureTests
         window.Step();
         AssertColor(Color.Black, window.Look().GetPixel(640, 360));
         Assert.Equal(resident - 1, window.Engine.Renderer.ResidentAssets);
+    }
+
+    [Fact]
+    public void A_mesh_and_a_picture_that_nothing_holds_any_more_leave_the_graphics_card_once_collected()
+    {
+        using var window = new TestWindow();
+        FlatCamera(Color.Black);
+        var resident = window.Engine.Renderer.ResidentAssets;
+        ShowAndDestroyRedSquare(window);
+        Assert.Equal(resident + 2, window.Engine.Renderer.ResidentAssets);
+        window.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        window.Step();
+        Assert.Equal(resident, window.Engine.Renderer.ResidentAssets);
+        Assert.Empty(window.Errors);
+    }
+
+    /// <summary>As a map's scene goes: its objects are destroyed, and its meshes and pictures are left to the collector.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ShowAndDestroyRedSquare(TestWindow window)
+    {
+        var square = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
+        var picture = new Texture(1, 1);
+        picture.SetPixel(0, 0, Color.Red);
+        square.Material!.MainTexture = picture;
+        AssertColor(Color.Red, window.Look().GetPixel(640, 360));
+        square.Node.Destroy();
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Tanks.Client.Frame;
 
 /// <summary>Where script files are, which platform this is, and the clearing of memory.</summary>
@@ -41,8 +39,7 @@ public static class LuaUtil
     /// </summary>
     public static void CollectAll()
     {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         LuaGC();
     }
 

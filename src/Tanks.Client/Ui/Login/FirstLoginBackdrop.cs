@@ -10,6 +10,8 @@ internal sealed class FirstLoginBackdrop : Component
     {
         if (UIGameLoginSystem.Existing is not { IsOpen: true }) return;
         Enabled = false;
+        // The patch is done with: what it read and unpacked would otherwise keep its room in the managed heap until the first map.
+        LuaUtil.CollectAll();
         CResourceSys.Instance.LoadScene(MainSceneSys.LoginSceneName);
     }
 }
