@@ -80,6 +80,26 @@ public sealed class SmokePictureTests : IDisposable
         Assert.Empty(_window.Errors);
     }
 
+    [Fact]
+    public void A_big_puff_near_the_camera_has_faded_out_well_inside_every_side_of_its_square()
+    {
+        ShowPuff();
+        var (centre, half) = OnScreen(distance: 2.6f * PuffSize);
+        var picture = Look(Backdrop, "smoke-big-puff");
+
+        // Seen this big, a lump that the picture cuts off at its border would show as a straight edge.
+        var band = Enumerable.Range(1, 19).SelectMany(step =>
+        {
+            var along = half * (step / 10f - 1);
+            var inset = half * 0.86f;
+            return new[] { new Vector2(along, inset), new Vector2(along, -inset), new Vector2(inset, along), new Vector2(-inset, along) };
+        });
+        var strongest = band.Max(offset => Change(picture, centre + offset, Backdrop));
+        _output.WriteLine($"{half:F0} pixels from the middle to a side; the smoke changes the band inside its sides by {strongest:F3}");
+        Assert.InRange(half, 100, Screen.Height);
+        Assert.InRange(strongest, 0, 0.02f);
+    }
+
     /// <summary>One still puff of the shipped smoke, in its own grey, half see-through.</summary>
     private static void ShowPuff()
     {
