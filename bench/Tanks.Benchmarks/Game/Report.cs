@@ -20,4 +20,11 @@ internal sealed record Report
     public int FullCollections { get; init; }
 
     public long ResidentBytes { get; init; }
+
+    /// <summary>What the renderer was handed in a frame: none without a window.</summary>
+    public double DrawsPerFrame { get; init; }
+
+    public double TrianglesPerFrame { get; init; }
+
+    public double VerticesPerFrame { get; init; }
 }
