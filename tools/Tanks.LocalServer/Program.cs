@@ -17,7 +17,7 @@ var httpPort = Port("--http-port", "HTTP", 8080);
 var loginPort = Port("--login-port", "login server's", 10004);
 var gatePort = Port("--gate-port", "gate's", 0);
 var newPlayer = new Option<bool>("--new-player") { Description = "Accounts start with role creation and the tutorial" };
-var state = new Option<FileInfo?>("--state") { Description = "The file that keeps roles and their tutorial progress" };
+var state = new Option<FileInfo?>("--state") { Description = "The file that keeps roles, tutorial progress and quests" };
 var seed = new Option<int>("--seed") { Description = "Decides bots and rolls", DefaultValueFactory = _ => Random.Shared.Next() };
 
 var command = new RootCommand("Runs the game's servers on this machine.")

@@ -19,7 +19,7 @@ public sealed record ServerOptions
     /// <summary>Accounts start without a role and at the beginning of the tutorial.</summary>
     public bool NewPlayers { get; init; }
 
-    /// <summary>Where roles and their guide progress are kept between runs; null keeps nothing.</summary>
+    /// <summary>Where roles, their guide progress and their quests are kept between runs; null keeps nothing.</summary>
     public string? StateFile { get; init; }
 
     public MatchRules Rules { get; init; } = new();

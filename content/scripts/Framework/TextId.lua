@@ -20,6 +20,10 @@ TextId = {
     FlagGoal = 62022,
     FirstTip = 62030,
     LastTip = 62034,
+    FirstTeamTip = 62040,
+    LastTeamTip = 62042,
+    FirstFlagTip = 62045,
+    LastFlagTip = 62047,
 
     LightTank = 62100,
     MediumTank = 62101,

@@ -23,23 +23,34 @@ local function progress()
     return BEFORE_LOAD + (share <= 1 and share * LOAD or 0)
 end
 
--- The text ids of the battle's mode and goal; nothing outside a battle.
+-- The text ids of the battle's mode and goal, and the first and last of its own tips; nothing outside a battle.
 local function briefing()
     local world = MainSceneSys.Instance
     if not world:IsInFightScene() then return end
-    if world:GetSceneMode() == SceneMode.eSceneMode_Flag then return TextId.FlagBattle, TextId.FlagGoal end
-    return TextId.TeamBattle, TextId.TeamGoal
+    if world:GetSceneMode() == SceneMode.eSceneMode_Flag then
+        return TextId.FlagBattle, TextId.FlagGoal, TextId.FirstFlagTip, TextId.LastFlagTip
+    end
+    return TextId.TeamBattle, TextId.TeamGoal, TextId.FirstTeamTip, TextId.LastTeamTip
+end
+
+-- A tip for any battle, or one of the mode's own.
+local function pickTip(firstOwn, lastOwn)
+    local shared = TextId.LastTip - TextId.FirstTip + 1
+    local own = firstOwn and lastOwn - firstOwn + 1 or 0
+    local pick = math.floor(Rng.Value * (shared + own))
+    return pick < shared and TextId.FirstTip + pick or firstOwn + pick - shared
 end
 
 function screen:OnOpen()
     self.bar = self:Get("Progress", Slider)
-    self.tip = TextId.FirstTip + math.floor(Rng.Value * (TextId.LastTip - TextId.FirstTip + 1))
+    self.tipMapId = nil
 end
 
 function screen:OnRefresh()
     self.mapId = MainSceneSys.Instance.PropMapID
     local map = TableMgr.Maps:Find(self.mapId)
-    local mode, goal = briefing()
+    local mode, goal, firstTip, lastTip = briefing()
+    if self.tipMapId ~= self.mapId then self.tip, self.tipMapId = pickTip(firstTip, lastTip), self.mapId end
     self:Show("Destination", map and map.nameText ~= 0)
     self:SetTexts(self.node, {
         MapName = map and Text(map.nameText) or "",

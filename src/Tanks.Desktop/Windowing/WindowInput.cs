@@ -20,9 +20,13 @@ internal sealed unsafe class WindowInput
     private static readonly (Key Key, KeyboardKey[] Native)[] Keys =
         [.. Enum.GetValues<Key>().Select(key => (key, NativeKeysOf(key)))];
 
+    private static readonly Dictionary<KeyboardKey, int> KeyIndex =
+        Keys.SelectMany((entry, i) => entry.Native.Select(native => (native, i))).ToDictionary();
+
     private readonly bool[] _buttonsDown = new bool[Buttons.Length];
     private readonly bool[] _keysDown = new bool[Keys.Length];
     private readonly List<KeyboardKey> _struck = [];
+    private readonly List<int> _typed = [];
     private bool _focused = true;
 
     public void Poll()
@@ -37,8 +41,7 @@ internal sealed unsafe class WindowInput
         Input.FeedMouseMove(new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToScreen(Raylib.GetMousePosition()));
         Input.FeedWheel(Raylib.GetMouseWheelMove());
         FeedButtons();
-        FeedKeys();
-        while (Raylib.GetCharPressed() is > 0 and var code) Input.FeedText(char.ConvertFromUtf32(code));
+        FeedKeysAndText();
     }
 
     private static KeyboardKey[] NativeKeysOf(Key key) => key switch
@@ -72,23 +75,50 @@ internal sealed unsafe class WindowInput
         }
     }
 
-    private void FeedKeys()
+    // The library lists the presses since the last poll, and the characters typed, apart; each character came right after the
+    // press that typed it. Between two polls it keeps up to 16 of each.
+    private void FeedKeysAndText()
     {
         _struck.Clear();
         while (Raylib.GetKeyPressed() is > 0 and var code) _struck.Add((KeyboardKey)code);
+        _typed.Clear();
+        while (Raylib.GetCharPressed() is > 0 and var code) _typed.Add(code);
+
+        var next = 0;
+        bool mayType = !Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl)
+            && !Raylib.IsKeyDown(KeyboardKey.LeftAlt);
+        foreach (var native in _struck)
+        {
+            if (KeyIndex.TryGetValue(native, out var i)) Press(i, native);
+            if (mayType && TypesCharacter(native) && next < _typed.Count) Input.FeedText(char.ConvertFromUtf32(_typed[next++]));
+        }
+        for (; next < _typed.Count; next++) Input.FeedText(char.ConvertFromUtf32(_typed[next]));
 
         for (var i = 0; i < Keys.Length; i++)
         {
-            var (key, natives) = Keys[i];
-            bool down = false, struck = false;
-            foreach (var native in natives)
-            {
-                down |= Raylib.IsKeyDown(native);
-                struck |= _struck.Contains(native);
-            }
-
-            if (struck && !down) Input.FeedKey(key, _keysDown[i] = true);
-            if (down != _keysDown[i]) Input.FeedKey(key, _keysDown[i] = down);
+            var down = false;
+            foreach (var native in Keys[i].Native) down |= Raylib.IsKeyDown(native);
+            if (down != _keysDown[i]) Input.FeedKey(Keys[i].Key, _keysDown[i] = down);
         }
     }
+
+    // A key pressed again was let go in between, unless the other key of a pair, such as the right Shift, still holds it.
+    private void Press(int i, KeyboardKey native)
+    {
+        var (key, natives) = Keys[i];
+        if (_keysDown[i])
+        {
+            foreach (var other in natives)
+            {
+                if (other != native && Raylib.IsKeyDown(other)) return;
+            }
+            Input.FeedKey(key, false);
+        }
+        Input.FeedKey(key, _keysDown[i] = true);
+    }
+
+    // The printable keys stand below Escape, and the keypad's after the function keys; of those only Enter types nothing.
+    private static bool TypesCharacter(KeyboardKey native) =>
+        native is (>= KeyboardKey.Space and < KeyboardKey.Escape) or (>= KeyboardKey.Kp0 and <= KeyboardKey.KpEqual)
+        && native != KeyboardKey.KpEnter;
 }

@@ -17,6 +17,8 @@ public static class AssetFormats
         Register(SceneExtension, TemplateReader.Read);
         Register(".mesh", file => MeshFile.Read(file.Bytes));
         Register(".png", file => Texture.FromPngOnDemand(file.Bytes));
+        Register(".hdr", file => RadiancePicture.ReadTexture(file.Bytes));
+        Register(".cubemap", file => EnvironmentMap.ReadCubeMap(file.Bytes));
         Register(".mat", MaterialFile.Read);
         Register(".wav", file => WaveFile.Read(file));
     }

@@ -13,9 +13,15 @@ internal sealed class ButtonState
 
     public bool Released => !Held && _wasHeld;
 
-    public void Set(bool down)
+    /// <summary>Down by the latest change, which <see cref="Held"/> may show only in a later frame.</summary>
+    public bool IsDown => _latest;
+
+    /// <returns>Whether it changed.</returns>
+    public bool Set(bool down)
     {
-        if (down != _latest) _changes.Enqueue(_latest = down);
+        if (down == _latest) return false;
+        _changes.Enqueue(_latest = down);
+        return true;
     }
 
     public void BeginFrame()

@@ -5,6 +5,7 @@ public static partial class Input
 {
     private static readonly Queue<(Vector2 Position, bool Down, bool Canceled)> FingerChanges = new();
     private static readonly List<Touch> OtherFingers = [];
+    private static readonly List<Keystroke> NextStrokes = [];
     private static Vector2 _nextMousePosition;
     private static bool _nextFingerDown;
     private static float _nextWheel;
@@ -20,9 +21,16 @@ public static partial class Input
 
     public static void FeedWheel(float notches) => _nextWheel += notches;
 
-    public static void FeedKey(Key key, bool down) => Keys[(int)key].Set(down);
+    public static void FeedKey(Key key, bool down)
+    {
+        if (Keys[(int)key].Set(down) && down) NextStrokes.Add(Keystroke.Press(key));
+    }
 
-    public static void FeedText(string text) => _nextText += text;
+    public static void FeedText(string text)
+    {
+        _nextText += text;
+        NextStrokes.Add(Keystroke.Typed(text));
+    }
 
     /// <summary>Adds a finger other than the mouse's to the next frame only.</summary>
     public static void FeedTouch(Touch touch) => OtherFingers.Add(touch);
@@ -44,6 +52,9 @@ public static partial class Input
         (MouseDelta, MousePosition) = (position - MousePosition, position);
         (MouseWheel, _nextWheel) = (_nextWheel, 0);
         (TypedText, _nextText) = (_nextText, "");
+        StrokeList.Clear();
+        StrokeList.AddRange(NextStrokes);
+        NextStrokes.Clear();
 
         var finger = Buttons[(int)MouseButton.Left];
         if (changed) finger.Set(change.Down);
@@ -64,6 +75,8 @@ public static partial class Input
         FingerChanges.Clear();
         OtherFingers.Clear();
         TouchList.Clear();
+        StrokeList.Clear();
+        NextStrokes.Clear();
         MousePosition = MouseDelta = _nextMousePosition = default;
         MouseWheel = _nextWheel = 0;
         TypedText = _nextText = "";

@@ -8,6 +8,7 @@ public static partial class Input
     private static readonly ButtonState[] Keys = [.. Enum.GetValues<Key>().Select(_ => new ButtonState())];
     private static readonly ButtonState[] Buttons = [.. Enum.GetValues<MouseButton>().Select(_ => new ButtonState())];
     private static readonly List<Touch> TouchList = [];
+    private static readonly List<Keystroke> StrokeList = [];
 
     public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(TouchList);
 
@@ -24,6 +25,12 @@ public static partial class Input
     public static string TypedText { get; private set; } = "";
 
     /// <summary>
+    /// The presses of keys and the texts typed since the last frame, in the order they came. A text box reads these: unlike
+    /// the keys' states, which take one change a frame, they all arrive in the next frame however quickly they came.
+    /// </summary>
+    public static ReadOnlySpan<Keystroke> Keystrokes => CollectionsMarshal.AsSpan(StrokeList);
+
+    /// <summary>
     /// Set by a text box while it has the focus. The letter keys then read as lifted, so typing does not drive.
     /// </summary>
     public static bool IsTyping { get; set; }
@@ -33,6 +40,9 @@ public static partial class Input
     public static bool WasPressed(Key key) => Keys[(int)key].Pressed && !IsTaken(key);
 
     public static bool WasReleased(Key key) => Keys[(int)key].Released;
+
+    /// <summary>Whether the key is down by the host's latest word, which <see cref="IsHeld(Key)"/> may show later.</summary>
+    public static bool IsDown(Key key) => Keys[(int)key].IsDown;
 
     public static bool IsHeld(MouseButton button) => Buttons[(int)button].Held;
 

@@ -25,6 +25,9 @@ public sealed class NetClient
     /// <summary>The largest packet that the client sends, header included.</summary>
     public const int MaxSendSize = 65536;
 
+    /// <summary>The longest message that the client takes, once inflated: as long as the largest packet that it sends.</summary>
+    public const int MaxMessageSize = MaxSendSize;
+
     // The receive thread reads these two.
     private volatile bool m_bPackMsg;
     private volatile Des? m_pDesEncrypt;

@@ -23,6 +23,12 @@ public sealed class PacketReceiver(NetClient framing, Action<byte[]> onMessage)
     /// <summary>Told of a compressed message that was dropped because it does not inflate.</summary>
     public Action<Exception>? OnCorrupt { get; init; }
 
+    /// <summary>
+    /// Told of a compressed message, by the length of its body, that was dropped because it would inflate to more than
+    /// <see cref="NetClient.MaxMessageSize"/> bytes.
+    /// </summary>
+    public Action<int>? OnOversized { get; init; }
+
     /// <summary>Takes the bytes of one read and hands on every message that they complete.</summary>
     /// <exception cref="InvalidDataException">An enciphered packet came before any key; the stream is lost.</exception>
     public void Receive(ReadOnlySpan<byte> bytes)
@@ -84,7 +90,7 @@ public sealed class PacketReceiver(NetClient framing, Action<byte[]> onMessage)
         m_ulPackHandled += count;
     }
 
-    /// <summary>Cuts the next whole message from the data buffer, passing over empty and corrupt ones.</summary>
+    /// <summary>Cuts the next whole message from the data buffer, passing over empty, corrupt and oversized ones.</summary>
     private byte[]? GetMsgPackFromNetStream(bool packMode)
     {
         while (m_dataBuffer.Count > PACKET_HEAD_SIZE)
@@ -105,7 +111,8 @@ public sealed class PacketReceiver(NetClient framing, Action<byte[]> onMessage)
             if ((header & PACKET_FLAG_ZIP) == 0) return body.ToArray();
             try
             {
-                return Zlib.Inflate(body);
+                if (Zlib.Inflate(body, MaxMessageSize) is { } message) return message;
+                OnOversized?.Invoke(body.Length);
             }
             catch (InvalidDataException failure)
             {

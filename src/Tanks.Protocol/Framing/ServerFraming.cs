@@ -34,7 +34,8 @@ public sealed class ServerFraming
         var body = _received.Take(size)[PACKET_HEAD_SIZE..];
         if ((header & PACKET_FLAG_ENC) != 0)
             (_cipher ?? throw new InvalidDataException("An enciphered packet came before any key.")).DecryptBlocks(body);
-        return (header & PACKET_FLAG_ZIP) != 0 ? Zlib.Inflate(body) : body.ToArray();
+        if ((header & PACKET_FLAG_ZIP) == 0) return body.ToArray();
+        return Zlib.Inflate(body, MaxMessageSize) ?? throw new InvalidDataException("No client sends a message that long.");
     }
 
     /// <summary>A message as the login server sends it: one header, which counts itself.</summary>

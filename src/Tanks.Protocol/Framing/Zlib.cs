@@ -12,16 +12,24 @@ internal static class Zlib
         return output.ToArray();
     }
 
-    /// <summary>Bytes behind the end of the stream, such as the cipher's padding, are ignored.</summary>
+    /// <summary>
+    /// The message in a stream, or null when it would be longer than <paramref name="limit"/> bytes: a few bytes can stand for
+    /// many megabytes, so no more than the limit is ever inflated. Bytes behind the end of the stream, such as the cipher's
+    /// padding, are ignored.
+    /// </summary>
     /// <exception cref="InvalidDataException">The stream is corrupt or cut short.</exception>
-    public static byte[] Inflate(ReadOnlySpan<byte> stream)
+    public static byte[]? Inflate(ReadOnlySpan<byte> stream, int limit)
     {
-        using var output = new MemoryStream();
         using var inflater = new ZLibStream(new WholeStream(stream.ToArray()), CompressionMode.Decompress);
+        using var output = new MemoryStream();
         Span<byte> chunk = stackalloc byte[2048];
         try
         {
-            for (int count; (count = inflater.Read(chunk)) > 0;) output.Write(chunk[..count]);
+            for (int count; (count = inflater.Read(chunk)) > 0;)
+            {
+                if (output.Length + count > limit) return null;
+                output.Write(chunk[..count]);
+            }
         }
         catch (IOException failure)
         {

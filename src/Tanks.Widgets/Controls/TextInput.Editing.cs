@@ -43,31 +43,51 @@ public sealed partial class TextInput
     protected override void Update()
     {
         if (!HasFocus) return;
-        foreach (var key in EditingKeys)
-        {
-            if (WasStruck(key)) Edit(key);
-        }
-        foreach (var rune in Input.TypedText.EnumerateRunes())
-        {
-            if (!Rune.IsControl(rune)) Insert(rune);
-        }
-        if (HasFocus) Label?.SetCaret(_caret, lit: (int)((Time.UnscaledNow - _caretMovedAt) / BlinkSeconds) % 2 == 0);
 
-        if (!Input.WasPressed(Key.Enter)) return;
-        HasFocus = false;
-        Submit();
+        // In the order they came: two presses of Backspace around a letter take that letter and the one before it.
+        foreach (var stroke in Input.Keystrokes)
+        {
+            if (stroke.Key is { } key) Strike(key);
+            else Type(stroke.Text);
+            if (!HasFocus) return;
+        }
+        if (_repeatingKey is { } held && IsRepeating(held)) Edit(held);
+        Label?.SetCaret(_caret, lit: (int)((Time.UnscaledNow - _caretMovedAt) / BlinkSeconds) % 2 == 0);
     }
 
     protected override void OnDisable() => HasFocus = false;
 
-    private bool WasStruck(Key key)
+    private void Strike(Key key)
     {
-        if (Input.WasPressed(key))
+        if (key == Key.Enter)
+        {
+            HasFocus = false;
+            Submit();
+        }
+        else if (Array.IndexOf(EditingKeys, key) >= 0)
         {
             (_repeatingKey, _repeatsAt) = (key, Time.UnscaledNow + FirstRepeatSeconds);
-            return true;
+            Edit(key);
         }
-        if (key != _repeatingKey || !Input.IsHeld(key) || Time.UnscaledNow < _repeatsAt) return false;
+    }
+
+    private void Type(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Rune.IsControl(rune)) Insert(rune);
+        }
+    }
+
+    // A key that is still down after its last press repeats; whether it is, the host's latest word says.
+    private bool IsRepeating(Key key)
+    {
+        if (!Input.IsDown(key))
+        {
+            _repeatingKey = null;
+            return false;
+        }
+        if (Time.UnscaledNow < _repeatsAt) return false;
         _repeatsAt = Time.UnscaledNow + RepeatSeconds;
         return true;
     }

@@ -1,5 +1,8 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Tanks.LocalServer;
 using static Tanks.Client.Data.eLoadingYuYanBao;
@@ -73,7 +76,38 @@ public class DownloadTests
     }
 
     [Fact]
-    public void A_download_that_has_begun_is_never_timed_out_but_can_be_cancelled()
+    public void A_download_that_stalls_is_given_up_a_minute_after_it_last_moved()
+    {
+        using var rig = new PatchRig { ExtraRows = "file#v1#1" };
+        using var more = new SemaphoreSlim(0);
+        rig.Hostile.Answers["file"] = async (peer, closing) =>
+        {
+            await peer.WriteAsync(HostileServer.Head("Content-Length: 100\r\n"), closing);
+            await peer.WriteAsync(new byte[10], closing);
+            await more.WaitAsync(closing);
+            await peer.WriteAsync(new byte[10], closing);
+            await Task.Delay(Timeout.Infinite, closing);
+        };
+        TestClient client = rig.Boot();
+        client.RunFrozenUntil(() => Transfer()?.BytesReceived == 10);
+        HttpGet transfer = Transfer()!;
+        client.Run(50);
+        more.Release();
+        client.RunFrozenUntil(() => Transfer()?.BytesReceived == 20);
+        client.Run(59);
+        Assert.Null(client.LoadingMessage);
+
+        client.Run(2);
+        rig.ExpectBox(eDownLoadFail);
+        Assert.Equal(ELoadReqError.OutOfTime, Downloads(CServerConfigSys.Instance).GetAllLoadReq()[0].ReqError);
+
+        // The transfer that was given up ends on its own thread, and takes what it wrote with it.
+        Assert.True(SpinWait.SpinUntil(() => transfer.IsDone, TimeSpan.FromSeconds(10)));
+        Assert.False(File.Exists(rig.Cache("file")) || File.Exists(rig.Cache("file.tmp")));
+    }
+
+    [Fact]
+    public void A_download_in_flight_can_be_cancelled()
     {
         using var client = TestClient.Start();
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -88,13 +122,49 @@ public class DownloadTests
         using Socket peer = listener.AcceptSocket();
         peer.Send("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\nfirst bytes"u8);
         client.RunFrozenUntil(() => request.GetWWW()!.Progress > 0);
-        client.Run(70);
+        client.Run(30);
         Assert.Equal(ELoadReqState.WebDownloading, request.ReqState);
 
         request.ReqState = ELoadReqState.UserCancel;
         client.Step();
         Assert.Equal((ELoadReqError.UserCancel, true, true), (request.ReqError, group.IsAllDone, group.IsHasError));
         Assert.False(File.Exists(request.ReqCachePath));
+    }
+
+    [Theory]
+    [InlineData("1", 2048, true)]
+    [InlineData("1", 2049, false)]
+    [InlineData("0", 1024, true)]
+    [InlineData("no number", 5000, true)]
+    public void A_body_may_run_to_the_next_whole_kilobyte_past_its_listed_size(string size, int bytes, bool fits)
+    {
+        using var rig = new PatchRig { ExtraRows = $"file#v1#{size}", Replies = { ["file"] = new WebReply(new byte[bytes]) } };
+        TestClient client = rig.Boot();
+        if (fits) client.FinishLoading();
+        else rig.ExpectBox(eDownLoadFail);
+
+        Assert.Equal(fits, File.Exists(rig.Cache("file")));
+    }
+
+    [Theory]
+    [InlineData("1", 1L << 40)]
+    [InlineData("1", null)]
+    [InlineData("no number", 1L << 40)]
+    [InlineData("no number", null)]
+    public void A_body_past_its_limit_fails_at_once_and_is_never_held_in_memory(string size, long? announced)
+    {
+        long limit = size == "1" ? 2048 : UnPackTools.MaxUnpackedBytes;
+        using var rig = new PatchRig { ExtraRows = $"file#v1#{size}" };
+        rig.Hostile.Answers["file"] = rig.Hostile.Endless(announced, upTo: UnPackTools.MaxUnpackedBytes + (64 << 20));
+        TestClient client = rig.Boot();
+        client.RunFrozenUntil(() => Transfer() != null);
+        long allocated = GC.GetTotalAllocatedBytes();
+        rig.ExpectBox(eDownLoadFail);
+
+        // What the sockets hold on the way is sent but never read.
+        Assert.InRange(rig.Hostile.BodyBytesSent, announced == null ? limit : 0, limit + (32 << 20));
+        Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, 32 << 20);
+        Assert.False(File.Exists(rig.Cache("file")) || File.Exists(rig.Cache("file.tmp")));
     }
 
     [Fact]
@@ -123,9 +193,19 @@ public class DownloadTests
     [InlineData("no zip", "开始解压错误")]
     [InlineData("escapes", "]: 解压错误")]
     [InlineData("damaged", "]: 解压错误")]
+    [InlineData("too big", "开始解压错误")]
+    [InlineData("bigger than it says", "]: 解压错误")]
     public void A_bad_archive_stops_the_start_and_stays_unmarked(string fault, string error)
     {
-        byte[] archive = fault == "no zip" ? Bytes("junk") : Zip((fault == "escapes" ? "../evil.ab" : "evil.ab", "payload"));
+        byte[] archive = fault switch
+        {
+            "no zip" => Bytes("junk"),
+            "escapes" => Zip(("../evil.ab", "payload")),
+            // One byte more than an archive may unpack to; what comes first must not be written either.
+            "too big" => ZipOfZeros(("evil.ab", 7), ("evil-zeros.ab", UnPackTools.MaxUnpackedBytes - 6)),
+            "bigger than it says" => SayingItHolds(1000, ZipOfZeros(("evil.ab", 2 << 20))),
+            _ => Zip(("evil.ab", "payload")),
+        };
         if (fault == "damaged") archive[archive.AsSpan().IndexOf("payload"u8)] ^= 1;
         using var rig = new PatchRig { Files = { ["x.tk"] = archive } };
         TestClient client = rig.Boot();
@@ -134,5 +214,37 @@ public class DownloadTests
         Assert.Contains(client.Errors, line => line.Contains(error + rig.Cache("x.tk")));
         Assert.Equal(eVerState_DownLoad, rig.StateOf("x.tk"));
         Assert.Empty(Directory.GetFiles(rig.Cache(".."), "evil*", SearchOption.AllDirectories));
+    }
+
+    /// <summary>The transfer of the patch's first download, once it has started.</summary>
+    private static HttpGet? Transfer() =>
+        Downloads(CServerConfigSys.Instance) is { TotalReqCount: > 0 } group ? group.GetAllLoadReq()[0].GetWWW() : null;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "mloadReqList")]
+    private static extern ref CLoadReqList Downloads(CServerConfigSys patch);
+
+    /// <summary>An archive of files of zeros, packed as they are written.</summary>
+    private static byte[] ZipOfZeros(params (string Name, long Size)[] files)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            byte[] zeros = new byte[1 << 20];
+            foreach ((string name, long size) in files)
+            {
+                using Stream entry = archive.CreateEntry(name, CompressionLevel.Fastest).Open();
+                for (long left = size; left > 0; left -= zeros.Length) entry.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+            }
+        }
+        return bytes.ToArray();
+    }
+
+    /// <summary>Rewrites the unpacked size of an archive's first entry, in its local header and in the directory.</summary>
+    private static byte[] SayingItHolds(uint size, byte[] archive)
+    {
+        BinaryPrimitives.WriteUInt32LittleEndian(archive.AsSpan(22), size);
+        int directory = archive.AsSpan().IndexOf("PK\u0001\u0002"u8);
+        BinaryPrimitives.WriteUInt32LittleEndian(archive.AsSpan(directory + 24), size);
+        return archive;
     }
 }

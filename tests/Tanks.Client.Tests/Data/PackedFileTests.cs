@@ -50,6 +50,21 @@ public class PackedFileTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_small_file_that_unpacks_past_the_ceiling_is_refused_without_holding_it(bool withItsSize)
+    {
+        // Zeros pack to almost nothing: 64 MB become a few kilobytes.
+        byte[] packed = Packers.Lzma(new byte[UnPackTools.MaxPackedFileBytes * 4]);
+        if (!withItsSize) BinaryPrimitives.WriteInt64LittleEndian(packed.AsSpan(5), -1);
+        Assert.InRange(packed.Length, 0, 100_000);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => UnPackTools.UnpackBySevenZip(packed));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 3L * UnPackTools.MaxPackedFileBytes);
+    }
+
+    [Theory]
     [InlineData("sub/second", true)]
     [InlineData("../second", false)]
     [InlineData("/second", false)]

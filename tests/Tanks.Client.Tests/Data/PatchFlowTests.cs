@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
 using Tanks.LocalServer;
 using static Tanks.Client.Data.eLoadingYuYanBao;
 using static Tanks.Client.Data.eVersionDataState;
@@ -33,6 +34,17 @@ public class PatchFlowTests
         Assert.Equal(27, CTableManagerSys.Instance.TableCount);
     }
 
+    [Theory]
+    [InlineData(ELanguageType.Lan_Chinese, "Loading/C_Title.png")]
+    [InlineData(ELanguageType.Lan_English, "Loading/E_Title.png")]
+    public void The_patch_screen_shows_the_logo_in_the_players_language(ELanguageType language, string logo)
+    {
+        using var client = TestClient.Boot(
+            new ClientOptions { Language = language, ResourceUrl = ShippedContent.ResourceUrl },
+            builtInFolder: ShippedContent.Build.BuiltInFolder);
+        Assert.Equal(logo, UIDownloadingResSystem.Instance.mUICtrl!.TexLogo!.Texture!.Path);
+    }
+
     [Fact]
     public void An_update_fetches_what_is_new_changed_or_lost_and_deletes_what_is_gone()
     {
@@ -58,15 +70,53 @@ public class PatchFlowTests
         Assert.Null(rig.StateOf(Archive));
     }
 
-    [Fact]
-    public void A_list_without_a_valid_row_empties_the_cache()
+    private const string SignInPage = """
+        <!DOCTYPE html>
+        <html><head><title>Welcome</title><style>body { background: #1b2a3a; color: #fafafa }</style></head>
+        <body><form method="post" action="/portal/login"><input name="room"><input name="surname"><button>Go online</button>
+        </form></body></html>
+        """;
+
+    [Theory]
+    [InlineData("one empty line", eDisconnect)]
+    [InlineData("binary garbage", eDisconnect)]
+    [InlineData("binary garbage with a row that could name a file", eDownLoadFail)]
+    [InlineData("a sign-in page", eDownLoadFail)]
+    [InlineData("one file that is not there", eDownLoadFail)]
+    public void A_list_that_is_wrong_leaves_the_patched_cache_whole(string list, eLoadingYuYanBao box)
     {
         using var rig = new PatchRig();
-        rig.Replies["Version.txt"] = WebReply.Text("\n");
+        rig.Replies["Version.txt"] = list switch
+        {
+            "one empty line" => WebReply.Text("\n"),
+            "binary garbage" => new WebReply(Garbage(seed: 16, 1 << 10)),
+            "binary garbage with a row that could name a file" => new WebReply(Garbage(seed: 42, 4 << 10)),
+            "a sign-in page" => WebReply.Text(SignInPage),
+            _ => WebReply.Text("Extra/new.bytes#v1#1\n"),
+        };
+        string[] before = CachedFiles(rig);
+        rig.Boot();
+        rig.ExpectBox(box);
+        rig.Stop();
+        Assert.Equal(before, CachedFiles(rig));
+
+        rig.Replies.Clear();
+        rig.Patch();
+        Assert.Equal(Lists, rig.Requests);
+        Assert.Equal(27, CTableManagerSys.Instance.TableCount);
+    }
+
+    [Fact]
+    public void A_package_that_moves_to_another_archive_stays()
+    {
+        using var rig = new PatchRig { Files = { [Archive] = Zip(("pack.ab", "1")) } };
+        rig.Patch();
+        rig.Files.Remove(Archive);
+        rig.Files["Extra/pack.sh"] = Zip(("pack.ab", "2"));
         rig.Patch();
 
-        Assert.Empty(File.ReadAllText(rig.Cache("Version.txt")));
-        Assert.Equal([rig.Cache("Version.txt")], Directory.GetFiles(rig.Cache(""), "*", SearchOption.AllDirectories));
+        Assert.Equal("2", File.ReadAllText(rig.Cache(Package)));
+        Assert.Null(rig.StateOf(Archive));
     }
 
     private static readonly Dictionary<string, Action<PatchRig>> Cuts = new()
@@ -264,6 +314,22 @@ public class PatchFlowTests
         Assert.Equal(steps, plugin.Steps);
         Assert.Equal(succeeds, plugin.IsShown);
     }
+
+    private static byte[] Garbage(int seed, int length)
+    {
+        var bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    /// <summary>Every file of the cache but its list, with a hash of its bytes.</summary>
+    private static string[] CachedFiles(PatchRig rig) =>
+    [
+        .. Directory.GetFiles(rig.Cache(""), "*", SearchOption.AllDirectories)
+            .Where(path => path != rig.Cache("Version.txt"))
+            .Order(StringComparer.Ordinal)
+            .Select(path => $"{Path.GetRelativePath(rig.Cache(""), path)} {Convert.ToHexString(MD5.HashData(File.ReadAllBytes(path)))}"),
+    ];
 
     private static void CutAtRequest(PatchRig rig, params string[] held)
     {

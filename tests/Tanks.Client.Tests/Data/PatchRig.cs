@@ -17,6 +17,7 @@ internal sealed class PatchRig : IDisposable
     private readonly WebServer server = new(IPAddress.Loopback, port: 0);
     private readonly ManualResetEventSlim gate = new();
     private TestClient? client;
+    private HostileServer? hostile;
 
     /// <param name="patched">Whether the device already has the shipped files.</param>
     public PatchRig(bool patched = true)
@@ -45,6 +46,9 @@ internal sealed class PatchRig : IDisposable
 
     public string[] Downloads => [.. Requests.Except(Lists).Order(StringComparer.Ordinal)];
 
+    /// <summary>A server in front of this one, through which the client is booted from now on, that answers as it is told.</summary>
+    public HostileServer Hostile => hostile ??= new HostileServer(server.Port);
+
     public static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
     public static byte[] Zip(params (string Name, string Text)[] files) =>
@@ -65,7 +69,8 @@ internal sealed class PatchRig : IDisposable
     {
         Stop();
         Requests.Clear();
-        var options = new ClientOptions { ResourceUrl = $"http://127.0.0.1:{server.Port}/", LoginType = loginType };
+        var options =
+            new ClientOptions { ResourceUrl = $"http://127.0.0.1:{hostile?.Port ?? server.Port}/", LoginType = loginType };
         return client = TestClient.Boot(options, dataFolder, ShippedContent.Build.BuiltInFolder);
     }
 
@@ -94,6 +99,7 @@ internal sealed class PatchRig : IDisposable
     {
         Stop();
         Release();
+        hostile?.Dispose();
         server.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }

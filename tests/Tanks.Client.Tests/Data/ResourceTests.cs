@@ -68,10 +68,10 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void A_package_without_a_file_is_built_in_for_the_rest_of_the_run()
     {
-        Asset? Load() => PackageManager.Instance.LoadRes("Loading", "Title.jpg", ePackageUnLoadType.eUnloadType_Immdiate);
+        Asset? Load() => PackageManager.Instance.LoadRes("Loading", "E_Title.jpg", ePackageUnLoadType.eUnloadType_Immdiate);
 
-        Assert.Equal("Title", Load()?.Name);
-        Install("Loading", ("Title.jpg", "newer"));
+        Assert.Equal("E_Title", Load()?.Name);
+        Install("Loading", ("E_Title.jpg", "newer"));
         Assert.IsType<Texture>(Load());
     }
 

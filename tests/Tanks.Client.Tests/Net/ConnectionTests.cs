@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using static Tanks.Client.Net.NetConnectionBase;
 using static Tanks.Client.Tests.Net.LoopbackServer;
 
@@ -134,6 +135,49 @@ public sealed class ConnectionTests : IDisposable
         _connection.SendMsg([1, 0, 0, 0, 7]);
         Assert.Equal([1, 0, 0, 0, 7], _server.ReadPacket());
         Assert.Contains("65537", Assert.Single(_engine.Errors));
+    }
+
+    [Fact]
+    public void A_gate_message_that_would_inflate_past_the_largest_is_dropped_with_one_line_and_nothing_that_large_is_made()
+    {
+        const int Bombs = 40;
+        var random = new Random(21);
+        _framing.PackMode = true;
+        Connect();
+
+        // Some 32 KB each that inflate to 32 MB, as a hostile gate could send them, with a ping behind.
+        var bombs = Enumerable.Range(0, Bombs).Select(_ => Bomb(random)).ToList();
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        foreach (byte[] bomb in bombs) _server.Write(GatePacket(bomb));
+        _server.Write(new ServerFraming().GatePacket(new stPingTimeTimerClientCmd { gsKey = 7 }.PackAsServer()));
+        Until(() => _dispatched.Contains(7u), _connection.Update);
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+
+        Assert.True(allocated < 64 << 20, $"Receiving them allocated {allocated >> 20} MB.");
+        Assert.Equal([7u], _dispatched);
+        Assert.Equal(Bombs, _engine.Errors.Count(error => error.Contains($"超过 {NetClient.MaxMessageSize} 字节")));
+        Assert.Equal(Bombs, _engine.Errors.Count);
+    }
+
+    /// <summary>A message of a random command, a few random bytes and 32 MB of the same byte, compressed.</summary>
+    private static byte[] Bomb(Random random)
+    {
+        var message = new byte[32 << 20];
+        random.NextBytes(message.AsSpan(0, 64));
+        message.AsSpan(64).Fill((byte)random.Next(256));
+        using var packed = new MemoryStream();
+        using (var deflater = new ZLibStream(packed, CompressionLevel.Optimal)) deflater.Write(message);
+        return packed.ToArray();
+    }
+
+    /// <summary>An outer packet, plain, that holds one compressed inner message.</summary>
+    private static byte[] GatePacket(byte[] compressed)
+    {
+        var packet = new byte[8 + compressed.Length];
+        ByteBuffer.UintToBytes((uint)(4 + compressed.Length), packet, 0);
+        ByteBuffer.UintToBytes((uint)compressed.Length | NetClient.PACKET_FLAG_ZIP, packet, 4);
+        compressed.CopyTo(packet, 8);
+        return packet;
     }
 
     private static byte[] Pings(int firstKey, int count) => [.. Enumerable.Range(firstKey, count)

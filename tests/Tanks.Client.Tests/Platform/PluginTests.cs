@@ -6,6 +6,7 @@ namespace Tanks.Client.Tests.Platform;
 public sealed class PluginTests
 {
     private const string SessionKey = "201;202;203;204;205;206;207;208";
+    private const string QuitTitle = "UI_MessageBox/Window/Title";
 
     private readonly FakePhone _phone = new();
 
@@ -148,7 +149,7 @@ public sealed class PluginTests
     }
 
     [Fact]
-    public void The_desktop_never_reports_a_payment_and_quits_on_the_back_key()
+    public void The_desktop_never_reports_a_payment_and_asks_before_the_back_key_quits()
     {
         using var client = TestClient.Start(new ClientOptions { Services = new() { Activity = new DesktopActivity("Ada") } });
         client.SpyOnScripts(ScriptCalls.AddPopupText, ScriptCalls.ClosePay);
@@ -157,7 +158,14 @@ public sealed class PluginTests
         client.Run(1);
         Assert.Empty(client.ScriptCallsMade());
 
+        client.Hold(Key.Escape, seconds: 1);
+        Assert.False(Application.QuitRequested);
+        client.Click("Question/Cancel");
+        Assert.Equal((false, false, true), (client.IsShown(QuitTitle), Application.QuitRequested, UIGameLoginSystem.Instance.IsOpen));
+
+        client.Run(1);
         client.Hold(Key.Escape);
+        client.Click("Question/Confirm");
         Assert.True(Application.QuitRequested);
     }
 

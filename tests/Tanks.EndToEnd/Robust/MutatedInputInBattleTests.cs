@@ -19,8 +19,10 @@ public sealed partial class MutatedInputInBattleTests : IDisposable
     [Fact]
     public void Every_message_damaged_is_handled_or_dropped_and_the_battle_plays_on()
     {
-        // The login would end the battle, and so the test; every other message, the change of map included, may come.
+        // The login would end the battle, and so the test, as would a change to a map that has no record, which leads back to the
+        // login: a damaged change of map mostly names such a map. Every other message may come.
         var messages = MessageCatalogue.Records
+            .Where(type => type != typeof(stMapScreenSizeDataClientCmd))
             .Select(type => ((stNullClientCmd)Activator.CreateInstance(type)!).PackAsServer())
             .Where(bytes => bytes[0] != DefineClientCmd.LOGIN_CLIENT_CMD)
             .ToList();

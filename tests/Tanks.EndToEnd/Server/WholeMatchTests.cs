@@ -52,6 +52,7 @@ public sealed class WholeMatchTests : IDisposable
         client.Click("UI_Garage/Battle");
         client.RunUntil(() => UIControlMainSystem.Instance.PropIsFightStart && !World.IsLoadingMap(), seconds: 60);
         Assert.Equal(SceneMode.eSceneMode_Bloddy, World.GetSceneMode());
+        AssertThePaintMirrorsTheMap();
         var own = Match.Find(Player.GetID())!;
         foreach (var tank in Match.Tanks) tank.Bot = null; // nobody else shoots, nor drives in the way
 
@@ -91,6 +92,16 @@ public sealed class WholeMatchTests : IDisposable
         Assert.NotEmpty(logged);
         string[] failures = ["[ERROR]", "[EXCEPT]", "Exception"];
         Assert.DoesNotContain(logged, line => failures.Any(line.Contains));
+        Assert.DoesNotContain(logged, line => line.Contains("evnball", StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>The paint of the player's tank takes its sheen from the map's own environment ball.</summary>
+    private static void AssertThePaintMirrorsTheMap()
+    {
+        var ball = World.GetMapCube();
+        Assert.Equal("Misc/EvnBall/evnball_Valley.hdr", ball?.Path);
+        var paints = Player.GetInterface().PropTrans!.GetAllInChildren<Renderer>().Select(renderer => renderer.Material);
+        Assert.Contains(paints, paint => paint?.GetTexture(cAvatarDef.cShaderVarEvnMap) == ball);
     }
 
     private static void LogIn(TestClient client)

@@ -53,6 +53,28 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void Keystrokes_that_come_faster_than_the_frames_all_count_in_their_order()
+    {
+        using var window = new TestWindow();
+        var input = ShowGallery(window).Find("Controls/Name")!.Get<TextInput>()!;
+        input.Value = "Panzer";
+        window.MoveMouse(PlaceOf(input.Node));
+        window.Send("click 1");
+        window.WaitUntil(() => input.HasFocus);
+
+        // Sent while the window is busy, as in a slow frame: all of it waits for one poll.
+        window.Display.Do("key --delay 1 BackSpace BackSpace BackSpace BackSpace BackSpace BackSpace");
+        window.Display.Do("type --delay 1 tigerr");
+        window.Display.Do("key --delay 1 BackSpace");
+        window.Display.Do("type --delay 1 !");
+        window.Display.Do("sleep 0.05");
+        window.Step(30);
+
+        Assert.Equal("tiger!", input.Value);
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void A_screen_allocates_nothing_from_frame_to_frame()
     {
         using var window = new TestWindow();

@@ -33,6 +33,23 @@ public class WindowInputTests
         window.WaitUntil(() => !Input.IsHeld(Key.W));
     }
 
+    [Fact]
+    public void Each_of_several_taps_between_two_frames_is_a_press_of_its_own()
+    {
+        using var window = new TestWindow();
+        window.Step();
+        window.Display.Do("key --delay 1 Escape Escape Escape sleep 0.05");
+
+        var presses = 0;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            window.Step();
+            presses += Input.WasPressed(Key.Escape) ? 1 : 0;
+        }
+        Assert.Equal(3, presses);
+        Assert.False(Input.IsHeld(Key.Escape));
+    }
+
     private static List<(TouchPhase Phase, Vector2 Position)> TouchesAfter(TestWindow window, string commands)
     {
         window.Display.Do(commands + " sleep 0.05");

@@ -24,6 +24,31 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void Keystrokes_of_one_frame_come_whole_and_in_order_while_each_key_takes_one_change_a_frame()
+    {
+        Input.FeedText("a");
+        foreach (var down in (bool[])[true, false, true, false]) Input.FeedKey(Key.Backspace, down);
+        Input.FeedKey(Key.Escape, true);
+        Input.FeedText("b");
+        Input.FeedKey(Key.Escape, true); // still down: no second press
+        _engine.Step();
+
+        Assert.Equal(
+            [Keystroke.Typed("a"), Keystroke.Press(Key.Backspace), Keystroke.Press(Key.Backspace), Keystroke.Press(Key.Escape),
+                Keystroke.Typed("b")],
+            Input.Keystrokes.ToArray());
+        List<(bool, bool)> backspace = [(Input.WasPressed(Key.Backspace), Input.IsDown(Key.Backspace))];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _engine.Step();
+            Assert.Empty(Input.Keystrokes.ToArray());
+            backspace.Add((Input.WasPressed(Key.Backspace), Input.IsDown(Key.Backspace)));
+        }
+        Assert.Equal([(true, false), (false, false), (true, false), (false, false)], backspace);
+        Assert.True(Input.IsHeld(Key.Escape));
+    }
+
+    [Fact]
     public void Losing_the_focus_ends_the_touch_and_lifts_the_keys()
     {
         Input.FeedMouseButton(MouseButton.Left, true);

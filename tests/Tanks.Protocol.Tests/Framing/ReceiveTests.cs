@@ -76,6 +76,23 @@ public class ReceiveTests
         Assert.Equal(Enumerable.Repeat(Hex(Ping), broken.Length), client.Messages);
     }
 
+    [Theory]
+    [InlineData(NetClient.MaxMessageSize, false)]
+    [InlineData(NetClient.MaxMessageSize + 1, true)]
+    [InlineData(32 << 20, true)]
+    public void A_message_is_inflated_only_up_to_the_longest_that_the_client_takes(int length, bool dropped)
+    {
+        var message = new byte[length];
+        new Random(length).NextBytes(message.AsSpan(0, 64));
+        byte[] body = Zlib.Deflate(message);
+
+        var client = new Listener(packMode: true);
+        client.Hear([.. Outer([.. Inner(body, compressed: true), .. Hex($"0A000000 {Ping}")], enciphered: false)]);
+
+        Assert.Equal(dropped ? [Hex(Ping)] : [message, Hex(Ping)], client.Messages);
+        Assert.Equal(dropped ? [body.Length] : [], client.Oversized);
+    }
+
     [Fact]
     public async Task Clearing_from_another_thread_never_tears_a_message()
     {
@@ -109,6 +126,13 @@ public class ReceiveTests
         return packet;
     }
 
+    private static byte[] Inner(byte[] body, bool compressed)
+    {
+        byte[] message = [0, 0, 0, 0, .. body];
+        ByteBuffer.UintToBytes((uint)body.Length | (compressed ? 0x40000000u : 0), message, 0);
+        return message;
+    }
+
     private static IEnumerable<byte[]> Cut(byte[] bytes, int[] sizes)
     {
         for (int start = 0, i = 0; start < bytes.Length; i++)
@@ -125,7 +149,7 @@ public class ReceiveTests
         {
             var framing = new NetClient { PackMode = packMode };
             if (key is not null) framing.SetDesKey(key);
-            Receiver = new PacketReceiver(framing, Messages.Add) { OnCorrupt = _ => Corrupt++ };
+            Receiver = new PacketReceiver(framing, Messages.Add) { OnCorrupt = _ => Corrupt++, OnOversized = Oversized.Add };
         }
 
         public PacketReceiver Receiver { get; }
@@ -133,6 +157,8 @@ public class ReceiveTests
         public List<byte[]> Messages { get; } = [];
 
         public int Corrupt { get; private set; }
+
+        public List<int> Oversized { get; } = [];
 
         public void Hear(byte[] read) => Receiver.Receive(read);
     }

@@ -84,6 +84,8 @@ public class SendTests
     [InlineData("08000080 0000000000000000")] // enciphered before any key
     [InlineData("00001000")] // a megabyte
     [InlineData("02000040 789C")] // cut short
+    [InlineData("55000040 789CEDC101010000008220FFAFAE21400100000000000000000000000000000000000000000000000000000000000000"
+        + "00000000000000000000000000000000000000000000000000000000000000C00D00100001")] // 65,537 zeros
     public void A_server_refuses_what_no_client_sends(string hex)
     {
         var server = new ServerFraming();

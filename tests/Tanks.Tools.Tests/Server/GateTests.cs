@@ -136,4 +136,28 @@ public class GateTests
         static string State(ScriptedClient client) =>
             client.Take<stQuestVarsClientCmd>().vars_list.Single(v => v.name == "state").value;
     }
+
+    [Fact]
+    public void Taken_quests_and_their_counts_outlast_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        TestServer Start() => new(options => options with { StateFile = Path.Combine(folder.FullName, "state.json") });
+        var battles = GameData.Shipped.Quests.First(quest => quest.Counts == QuestRule.Deed.Battles && quest.Goal > 1);
+        var wins = GameData.Shipped.Quests.First(quest => quest.Counts == QuestRule.Deed.Wins);
+        using (var server = Start())
+        {
+            var client = server.InCity("ada");
+            client.Send(new stNewRequestQuestClientCmd { mQuestId = battles.Id });
+            client.Enter(MatchMode.Team).Command("//gv");
+            client.Send(new stCopyFailCopyClientCmd()).Send(new stLoadMapOKDataUserCmd());
+        }
+        using (var server = Start())
+        {
+            var told = server.InCity("ada").Forget().Send(new stReqQuestInfoQuestClientCmd()).All<stQuestVarsClientCmd>()
+                .ToDictionary(vars => vars.mQuestId, vars => vars.vars_list.ToDictionary(v => v.name, v => v.value));
+            Assert.Equal(("1", "1"), (told[battles.Id]["state"], told[battles.Id]["count"]));
+            Assert.Equal(("0", "0"), (told[wins.Id]["state"], told[wins.Id]["count"]));
+        }
+        folder.Delete(recursive: true);
+    }
 }

@@ -61,6 +61,26 @@ public sealed class TextInputTests : Stage
     }
 
     [Fact]
+    public void Strokes_faster_than_the_frames_all_count_in_their_order_and_do_not_repeat()
+    {
+        _input.Value = "Panzer";
+        Click(100, 0);
+        for (var stroke = 0; stroke < 8; stroke++) Tap(Key.Backspace);
+        Input.FeedText("tigers");
+        Tap(Key.Backspace);
+        Input.FeedText("!");
+        Engine.Step();
+        Assert.Equal("tiger!", _input.Value);
+
+        Engine.Step(30); // the last press has long been let go, though the key's state still plays the presses out
+        Assert.Equal("tiger!", _input.Value);
+
+        Input.FeedKey(Key.Backspace, down: true);
+        Engine.Step(30);
+        Assert.True(_input.Value.Length < 5, "a held key repeats");
+    }
+
+    [Fact]
     public void Typing_in_the_middle_cannot_exceed_the_byte_limit()
     {
         (_input.Validation, _input.maxBytes, _input.Value) = (InputValidation.MaxBytesLimit, 3, "abc");
@@ -86,6 +106,12 @@ public sealed class TextInputTests : Stage
     {
         Input.FeedText(text);
         Engine.Step();
+    }
+
+    private static void Tap(Key key)
+    {
+        Input.FeedKey(key, down: true);
+        Input.FeedKey(key, down: false);
     }
 
     private void Strike(params Key[] keys)

@@ -15,6 +15,9 @@ internal sealed class Account
 
     public uint GuideWord { get; set; }
 
+    /// <summary>The quests that have been taken, by id.</summary>
+    public Dictionary<ushort, QuestProgress> Quests { get; init; } = [];
+
     /// <summary>The upper half of the word is the step of the main line.</summary>
     public bool HasFinishedTutorial() => GuideWord >> 16 == GuideDone >> 16;
 }

@@ -5,6 +5,7 @@ namespace Tanks.LocalServer;
 /// </summary>
 internal sealed class BotDriver(Tank tank)
 {
+    /// <summary>How far a bot keeps its centre from walls and the edge of the map.</summary>
     public const float HullRadius = 3;
 
     private const float Delta = Lobby.Step;
@@ -20,6 +21,10 @@ internal sealed class BotDriver(Tank tank)
     private const float FacingTolerance = 25;
     private const float Patience = 5;
     private const float GiveWayTime = 1.2f;
+
+    // The gap that a bot keeps between its hull and another's, and its speed when it backs or rolls out of a squeeze.
+    private const float Clearance = 0.2f;
+    private const float Creep = 2;
 
     // A client drives a remote tank straight at the last point that it was told, and eases the hull round. Both are told this
     // many seconds ahead, so that the tank is where the server has it and a late message does not stop it.
@@ -39,6 +44,7 @@ internal sealed class BotDriver(Tank tank)
     private (Vector2 Place, float Time) lastProgress;
     private (uint X, uint Y, ushort Hull, ushort Turret) reported;
     private int steps;
+    private bool hasStopped;
 
     public bool IsUnderWay => route.Count > 0;
 
@@ -86,7 +92,9 @@ internal sealed class BotDriver(Tank tank)
         if (speed != 0) tank.Position = KeepClear(place + Compass.Forward(tank.Yaw) * speed * Delta);
 
         if (Vector2.Distance(tank.Position, lastProgress.Place) > HullRadius) lastProgress = (tank.Position, match.Now);
-        if (++steps % StepsBetweenReports == 0) Report((tank.Position - place) / Delta, (tank.Yaw - yaw) / Delta);
+        // A client drives on to the point ahead that it was last told, so a sudden stop is told at once.
+        if (++steps % StepsBetweenReports == 0 || hasStopped) Report((tank.Position - place) / Delta, (tank.Yaw - yaw) / Delta);
+        hasStopped = false;
     }
 
     private void DropPassedPoints()
@@ -117,7 +125,12 @@ internal sealed class BotDriver(Tank tank)
         float course = Compass.YawOf(way) + Swerve(Compass.Unit(way));
         bool reverses = MayReverse && MathF.Abs(Compass.Turn(tank.Yaw, course)) > 110;
         float heading = reverses ? course + 180 : course;
-        TurnTo(heading);
+        if (!TurnTo(heading))
+        {
+            // A tank close alongside leaves no room to turn: roll on, or back, until there is.
+            bool backs = RoomAhead(reverses: true) > RoomAhead(reverses: false);
+            return MathF.Min(Creep, MathF.Sqrt(Braking * RoomAhead(backs))) * (backs ? -1 : 1);
+        }
 
         // The sharper the turn, the slower; beyond a right angle it turns on the spot.
         float alignment = MathF.Max(0, MathF.Cos(float.DegreesToRadians(Compass.Turn(tank.Yaw, heading))));
@@ -126,7 +139,14 @@ internal sealed class BotDriver(Tank tank)
         return MathF.Min(top, MathF.Sqrt(Braking * room)) * (reverses ? -1 : 1);
     }
 
-    private void TurnTo(float yaw) => tank.Yaw = Compass.TurnTowards(tank.Yaw, yaw, tank.Type.HullTurnSpeed * Delta);
+    /// <summary>Turns the hull, unless its corners would swing into another. False when it could not turn.</summary>
+    private bool TurnTo(float yaw)
+    {
+        float turned = Compass.TurnTowards(tank.Yaw, yaw, tank.Type.HullTurnSpeed * Delta);
+        if (Blocker(tank.Position, turned) != null) return false;
+        tank.Yaw = turned;
+        return true;
+    }
 
     /// <summary>Degrees to steer off a direction, to pass the tanks and wrecks that lie in it.</summary>
     private float Swerve(Vector2 direction)
@@ -147,35 +167,48 @@ internal sealed class BotDriver(Tank tank)
         return Math.Clamp(swerve, -WidestSwerve, WidestSwerve);
     }
 
-    /// <summary>How far the hull can roll before it touches another.</summary>
+    /// <summary>
+    /// How far the hull can roll before it comes within the clearance of another hull that lies ahead. One that it already
+    /// lies alongside is left to <see cref="KeepClear"/>.
+    /// </summary>
     private float RoomAhead(bool reverses)
     {
         var direction = Compass.Forward(tank.Yaw) * (reverses ? -1 : 1);
+        var side = Compass.Right(direction);
         float room = float.MaxValue;
-        foreach (var other in match.Tanks)
+        foreach (var other in match.Tanks.Where(other => other != tank))
         {
             var offset = other.Position - tank.Position;
-            float ahead = Vector2.Dot(offset, direction);
-            if (other != tank && ahead > 0 && MathF.Abs(Vector2.Dot(offset, Compass.Right(direction))) < HullRadius)
-                room = MathF.Min(room, MathF.Max(0, ahead - 2 * HullRadius));
+            float aside = MathF.Abs(Vector2.Dot(offset, side)) - Hull.Half.X - Hull.ReachAlong(other.Yaw, side);
+            float gap = Vector2.Dot(offset, direction) - Hull.Half.Y - Hull.ReachAlong(other.Yaw, direction);
+            if (aside < Clearance && gap > -Clearance) room = MathF.Min(room, MathF.Max(0, gap - Clearance));
         }
         return room;
     }
 
-    /// <summary>Slides along what steering has failed to avoid.</summary>
+    /// <summary>Slides along a hull that steering has failed to avoid, and stops at what it cannot slide past.</summary>
     private Vector2 KeepClear(Vector2 place)
     {
-        if (Touched(place) is { } other)
-            place = other.Position + Compass.Unit(place - other.Position) * (tank.DistanceTo(other) + Hair);
+        if (Blocker(place, tank.Yaw) is { } other)
+        {
+            var away = Hull.Contact(tank.Position, tank.Yaw, other.Position, other.Yaw, Clearance).Away;
+            var move = place - tank.Position;
+            place = tank.Position + move - away * MathF.Min(0, Vector2.Dot(move, away));
+        }
         place = match.Map.Free(place, HullRadius);
-        if (Touched(place) == null) return place;
+        if (Blocker(place, tank.Yaw) == null) return place;
         speed = 0;
+        hasStopped = true;
         return tank.Position;
     }
 
-    /// <summary>A tank that a move would run into, or further into.</summary>
-    private Tank? Touched(Vector2 place) => match.Tanks.Find(other =>
-        other != tank && Vector2.Distance(place, other.Position) < MathF.Min(2 * HullRadius, tank.DistanceTo(other)));
+    /// <summary>A tank whose hull this one's would run into, or further into, at that place and yaw.</summary>
+    private Tank? Blocker(Vector2 place, float yaw) => match.Tanks.Find(other =>
+    {
+        if (other == tank) return false;
+        float depth = Hull.Overlap(place, yaw, other.Position, other.Yaw, Clearance);
+        return depth > 0 && depth > Hull.Overlap(tank.Position, tank.Yaw, other.Position, other.Yaw, Clearance) + Hair;
+    });
 
     private void Report(Vector2 velocity, float turnRate)
     {

@@ -14,7 +14,6 @@ internal sealed class GateServer
     private readonly TicketOffice tickets;
     private readonly ServerOptions options;
     private readonly HandlerTable handlers = new();
-    private readonly Dictionary<Account, QuestLog> questLogs = [];
     private readonly City city;
 
     public GateServer(Listener listener, AccountStore accounts, TicketOffice tickets, ServerOptions options)
@@ -97,10 +96,9 @@ internal sealed class GateServer
             Lobby.Leave(earlier);
         }
 
-        questLogs.TryAdd(account, new QuestLog(GameData.Shipped.Quests));
         session.Connection.SetKey(key);
         session.Account = account;
-        session.Quests = questLogs[account];
+        session.Quests = new QuestLog(GameData.Shipped.Quests, account, SaveAccounts);
         session.TankType = GameData.Shipped.Tanks[0];
         session.State = SessionState.ChoosingRole;
         options.Log($"{account.Name} has logged on.");

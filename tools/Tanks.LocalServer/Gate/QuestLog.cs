@@ -1,54 +1,68 @@
 namespace Tanks.LocalServer;
 
-/// <summary>An account's quests. One link takes a quest, its deeds are counted, and another link hands it in.</summary>
-internal sealed class QuestLog(IEnumerable<QuestRule> rules)
+/// <summary>
+/// An account's quests. One link takes a quest, its deeds are counted, and another link hands it in. The account keeps what
+/// has changed, and the log tells whoever keeps the accounts.
+/// </summary>
+internal sealed class QuestLog(IEnumerable<QuestRule> rules, Account account, Action changed)
 {
-    private readonly Entry[] entries = [.. rules.Select(rule => new Entry(rule))];
+    private readonly QuestRule[] rules = [.. rules];
 
     /// <summary>The values of the variable "state".</summary>
     private enum State { Offered = 0, Running = 1, Finished = -3, Done = -1 }
 
     public void SendAll(Session session)
     {
-        foreach (var entry in entries)
+        foreach (var rule in rules)
         {
             // The client reads only the first quest of a list.
-            session.Send(new stQuestListClientCmd { info = [new stQuestInfo { id = entry.Rule.Id }] });
-            SendVariables(session, entry);
+            session.Send(new stQuestListClientCmd { info = [new stQuestInfo { id = rule.Id }] });
+            SendVariables(session, rule);
         }
     }
 
     public void Advance(Session session, uint questId)
     {
-        var asked = Array.Find(entries, entry => entry.Rule.Id == questId);
-        if (asked?.State is not (State.Offered or State.Finished)) return;
-        asked.State = asked.State == State.Offered ? State.Running : State.Done;
+        if (Array.Find(rules, rule => rule.Id == questId) is not { } asked) return;
+        var progress = ProgressOf(asked);
+        if ((State)progress.State is not (State.Offered or State.Finished)) return;
+        progress.State = (int)((State)progress.State == State.Offered ? State.Running : State.Done);
+        Keep(asked, progress);
         SendVariables(session, asked);
     }
 
     public void Count(Session session, QuestRule.Deed deed)
     {
-        foreach (var entry in entries.Where(entry => entry.State == State.Running && entry.Rule.Counts == deed))
+        foreach (var rule in rules.Where(rule => rule.Counts == deed))
         {
-            if (++entry.Count >= entry.Rule.Goal) entry.State = State.Finished;
-            SendVariables(session, entry);
+            var progress = ProgressOf(rule);
+            if ((State)progress.State != State.Running) continue;
+            if (++progress.Count >= rule.Goal) progress.State = (int)State.Finished;
+            Keep(rule, progress);
+            SendVariables(session, rule);
         }
     }
 
-    private static void SendVariables(Session session, Entry entry) => session.Send(new stQuestVarsClientCmd
+    private QuestProgress ProgressOf(QuestRule rule) => account.Quests.GetValueOrDefault(rule.Id) ?? new QuestProgress();
+
+    private void Keep(QuestRule rule, QuestProgress progress)
     {
-        mQuestId = entry.Rule.Id,
-        varType = (byte)eQuestVarType.eQuestVarType_quest,
-        vars_list =
-            [new Var { name = "count", value = $"{entry.Count}" }, new Var { name = "state", value = $"{(int)entry.State}" }],
-    });
+        account.Quests[rule.Id] = progress;
+        changed();
+    }
 
-    private sealed class Entry(QuestRule rule)
+    private void SendVariables(Session session, QuestRule rule)
     {
-        public QuestRule Rule => rule;
-
-        public State State { get; set; }
-
-        public int Count { get; set; }
+        var progress = ProgressOf(rule);
+        session.Send(new stQuestVarsClientCmd
+        {
+            mQuestId = rule.Id,
+            varType = (byte)eQuestVarType.eQuestVarType_quest,
+            vars_list =
+            [
+                new Var { name = "count", value = $"{progress.Count}" },
+                new Var { name = "state", value = $"{progress.State}" },
+            ],
+        });
     }
 }

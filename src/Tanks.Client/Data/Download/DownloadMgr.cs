@@ -5,7 +5,10 @@ public sealed class DownloadMgr
 {
     public const int cDOWNLOAD_REQ_COUNT = 2;
 
-    /// <summary>Seconds that a request may go without its first byte. After that byte it may take as long as it likes.</summary>
+    /// <summary>
+    /// Seconds that a request may go without progress: without its first byte, or since more of its body last arrived. A slow
+    /// transfer may take as long as it likes; one that has stalled is given up.
+    /// </summary>
     public const float cMAX_DOWNLOAD_CONNECT_TIME = 60;
 
     private readonly Queue<CLoadReq> mNeedDownloadReqList = [];
@@ -64,34 +67,37 @@ public sealed class DownloadMgr
         if (request.GetWWW() is not { } transfer) return request.ReqError;
 
         if (!transfer.IsDone)
-            return Time.Now - request.BeginTime > cMAX_DOWNLOAD_CONNECT_TIME && transfer.Progress <= 0
-                ? ELoadReqError.OutOfTime
-                : null;
+            return request.SecondsWithoutProgress(Time.Now) > cMAX_DOWNLOAD_CONNECT_TIME ? ELoadReqError.OutOfTime : null;
 
         if (transfer.Error is { Length: > 0 } error)
+        {
+            LoggerHelper.Warning($"下载失败： {request.ReqSubPath} {error}");
             return error.StartsWith("404", StringComparison.Ordinal) ? ELoadReqError.NotFound : ELoadReqError.DownloadError;
+        }
 
         return Store(request, transfer) ? ELoadReqError.None : ELoadReqError.DownloadError;
     }
 
+    /// <summary>Moves the body that has arrived into place, once it has been checked against the list.</summary>
     private static bool Store(CLoadReq request, HttpGet transfer)
     {
-        if (!transfer.HasBody || !request.MatchesListedMd5(transfer.Bytes))
-        {
-            LoggerHelper.Warning("下载的文件与列表不符： " + request.ReqSubPath);
-            return false;
-        }
-
         try
         {
-            ResourcePath.sCacheLocalFile(request.ReqCachePath, transfer.Bytes);
-            return true;
+            if (transfer.HasBody && request.MatchesListedMd5(request.ReqTemporaryPath))
+            {
+                File.Move(request.ReqTemporaryPath, request.ReqCachePath, overwrite: true);
+                return true;
+            }
+
+            LoggerHelper.Warning("下载的文件与列表不符： " + request.ReqSubPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LoggerHelper.Except(e);
-            return false;
         }
+
+        CacheList.DeleteFile(request.ReqTemporaryPath);
+        return false;
     }
 
     private static void Finish(CLoadReq request, ELoadReqError outcome)

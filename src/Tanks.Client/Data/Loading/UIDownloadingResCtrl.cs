@@ -4,6 +4,11 @@ namespace Tanks.Client.Data;
 public sealed class UIDownloadingResCtrl : CBaseDlgCtrl
 {
     public Picture uiTexBg = null!;
+
+    // The logo, and its picture in each language. The screen opens before anything is downloaded, so both are built in.
+    public Picture? TexLogo;
+    public Texture? LogoChinese;
+    public Texture? LogoEnglish;
     public Slider LoadingSlider = null!;
     public Label LoadingLabel = null!;
 

@@ -54,6 +54,7 @@ public sealed class UIDownloadingResSystem : UISystem<UIDownloadingResSystem>
         mUICtrl.EvtConfirmMid.onClick = mUICtrl.EvtConfrim.onClick = _ConfirmBtnClick;
         mUICtrl.EvtCancel.onClick = _CancelBtnClick;
         ResetBgScale((float)Screen.Width / Screen.Height);
+        ShowLogoInLanguage(mUICtrl);
 
         CServerConfigSys.Instance.DL_VersionBase();
     }
@@ -108,6 +109,13 @@ public sealed class UIDownloadingResSystem : UISystem<UIDownloadingResSystem>
     {
         mUICtrl?.MessageboxContainer.Active = false;
         (mConfirmCB, mCancelCB, mMesParamObj) = (null, null, null);
+    }
+
+    /// <summary>The login screen shows the logo in the player's language, and so does this one.</summary>
+    private static void ShowLogoInLanguage(UIDownloadingResCtrl view)
+    {
+        var logo = AllCommonData.CurLanguage == ELanguageType.Lan_Chinese ? view.LogoChinese : view.LogoEnglish;
+        if (view.TexLogo != null && logo != null) view.TexLogo.Texture = logo;
     }
 
     /// <summary>Enlarges the 16:9 background until it covers a squarer screen.</summary>

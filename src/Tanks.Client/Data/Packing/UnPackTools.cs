@@ -6,6 +6,19 @@ namespace Tanks.Client.Data;
 /// <summary>Opens the client's packed files: LZMA-alone for single files, zip for folders.</summary>
 public static class UnPackTools
 {
+    /// <summary>
+    /// The most that one archive may unpack to, and that a download listed without a size may bring. The largest archive that we
+    /// ship unpacks to about 17 MB (the sounds); this leaves room for several times that, and keeps a hostile server from
+    /// filling the device.
+    /// </summary>
+    public const long MaxUnpackedBytes = 128 << 20;
+
+    /// <summary>
+    /// The most that one packed file (a table, a quest file, an XML file) may unpack to. It is read whole into memory; the
+    /// largest that we ship unpacks to about 320 KB.
+    /// </summary>
+    public const int MaxPackedFileBytes = 16 << 20;
+
     private const int PropertiesSize = 5;
     private const int HeaderSize = PropertiesSize + sizeof(ulong);
 
@@ -21,8 +34,8 @@ public static class UnPackTools
         if (oriData.Length < HeaderSize) throw new InvalidDataException("The packed data ends inside its header.");
 
         long size = BinaryPrimitives.ReadInt64LittleEndian(oriData.AsSpan(PropertiesSize));
-        if (size < UnknownSize || size > Array.MaxLength)
-            throw new InvalidDataException("The packed data claims an impossible size.");
+        if (size < UnknownSize || size > MaxPackedFileBytes)
+            throw new InvalidDataException("The packed data claims a size beyond what a packed file may hold.");
 
         try
         {
@@ -30,7 +43,14 @@ public static class UnPackTools
             using var decoder = LzmaStream.Create(PropertiesFor(oriData, size), input, inputSize: -1, outputSize: size);
             // The output grows with what is really decoded: the header's word is no reason to allocate.
             using var output = new MemoryStream();
-            decoder.CopyTo(output);
+            Span<byte> chunk = stackalloc byte[8192];
+            for (int count; (count = decoder.Read(chunk)) > 0;)
+            {
+                // A few bytes can stand for gigabytes: no more than a packed file may hold is ever decoded.
+                if (output.Length + count > MaxPackedFileBytes)
+                    throw new InvalidDataException("The packed data unpacks to more than a packed file may hold.");
+                output.Write(chunk[..count]);
+            }
             return size == UnknownSize || output.Length == size ? output.ToArray() : throw new EndOfStreamException();
         }
         catch (Exception e)

@@ -34,11 +34,20 @@ internal sealed class ZipExtractor(DFileExtracted? completedFile) : IDisposable
     public void Dispose() => EndExtractZipSelf();
 
     /// <summary>The throwing form of <see cref="BeginExtractZipSelf"/>.</summary>
+    /// <exception cref="InvalidDataException">
+    /// The archive is damaged, or it would unpack to more than <see cref="UnPackTools.MaxUnpackedBytes"/>.
+    /// </exception>
     public void Open(string zipFileName, string targetDirectory)
     {
         archive = ZipFile.OpenRead(zipFileName);
-        // The directory is read on first use, and a damaged one must fail here.
-        _ = archive.Entries;
+        // The directory is read on first use, and a damaged one must fail here, before anything is written.
+        long unpacked = 0;
+        foreach (ZipArchiveEntry entry in archive.Entries)
+        {
+            unpacked += entry.Length;
+            if (entry.Length < 0 || unpacked > UnPackTools.MaxUnpackedBytes)
+                throw new InvalidDataException($"The archive would unpack to more than {UnPackTools.MaxUnpackedBytes} bytes.");
+        }
         (targetFolder, nextEntry) = (targetDirectory, 0);
     }
 
@@ -54,20 +63,28 @@ internal sealed class ZipExtractor(DFileExtracted? completedFile) : IDisposable
         if (!ResourcePath.IsSafeRelativeName(name))
             throw new InvalidDataException($"The entry {name} leads outside the target folder.");
 
-        AtomicFile.Write(Path.Combine(targetFolder, name), ReadVerified(entry));
+        AtomicFile.Write(Path.Combine(targetFolder, name), file => WriteVerified(entry, file));
         completedFile?.Invoke(this, new ExtractedFile(name));
         curExtraZipFileNum++;
     }
 
-    private static byte[] ReadVerified(ZipArchiveEntry entry)
+    /// <summary>
+    /// Writes the entry as it is inflated. No entry writes more than its listed size, and the listed sizes were added up when the
+    /// archive was opened.
+    /// </summary>
+    private static void WriteVerified(ZipArchiveEntry entry, Stream file)
     {
         using Stream packed = entry.Open();
-        using var data = new MemoryStream();
-        packed.CopyTo(data);
-        byte[] bytes = data.ToArray();
-        return Crc32Stream.Compute(bytes) == entry.Crc32
-            ? bytes
-            : throw new InvalidDataException($"The entry {entry.FullName} is damaged.");
+        using var checksum = new Crc32Stream(file);
+        var chunk = new byte[64 * 1024];
+        long left = entry.Length;
+        while (packed.Read(chunk) is > 0 and var count)
+        {
+            if ((left -= count) < 0) break;
+            checksum.Write(chunk, 0, count);
+        }
+
+        if (left != 0 || checksum.Crc != entry.Crc32) throw new InvalidDataException($"The entry {entry.FullName} is damaged.");
     }
 
     private static bool Try(Action step)

@@ -11,8 +11,10 @@ public sealed partial class CServerConfigSys
     /// <summary>From this size on, a player on a carrier's network is asked first.</summary>
     private const uint BigPatchKilobytes = 2000;
 
+    private const int BytesPerKilobyte = 1024;
+
     private readonly CacheList mCacheList = new();
-    private readonly OrderedDictionary<string, (string Md5, int Size)> mDownLoadResourcesDic = [];
+    private readonly OrderedDictionary<string, (string Md5, int Size, long MaxBytes)> mDownLoadResourcesDic = [];
     private readonly CLoadReqList mloadReqList = new();
 
     /// <summary>The size of everything to fetch, in KB.</summary>
@@ -30,8 +32,9 @@ public sealed partial class CServerConfigSys
 
     private void _ParseNeedDownloadFileList()
     {
-        foreach ((string name, (string md5, int size)) in mDownLoadResourcesDic) mCacheList.Compare(name, md5, size);
-        mCacheList.RemoveLocalRes(mDownLoadResourcesDic.ContainsKey);
+        foreach ((string name, (string md5, int size, _)) in mDownLoadResourcesDic) mCacheList.Compare(name, md5, size);
+        // What the list no longer names goes only when the patch is complete: a list that is wrong must not empty the cache.
+        mCacheList.MarkGone(mDownLoadResourcesDic.ContainsKey);
 
         // No file may be replaced while the saved list still vouches for the old one.
         if (!mCacheList.Save())
@@ -44,8 +47,11 @@ public sealed partial class CServerConfigSys
         foreach (VersionDataStruct row in mCacheList.RowsIn(eVerState_None))
         {
             string cachePath = ResourcePath.sGetResourceCachePath() + row.mNameStr;
-            mloadReqList.AddLoadRequest(
-                new CLoadReq(row.mNameStr, AddressOf(row.mNameStr), cachePath, _LoadReqDoneCallBack) { ListedMd5 = row.mMd5Str });
+            mloadReqList.AddLoadRequest(new CLoadReq(row.mNameStr, AddressOf(row.mNameStr), cachePath, _LoadReqDoneCallBack)
+            {
+                ListedMd5 = row.mMd5Str,
+                MaxBytes = mDownLoadResourcesDic[row.mNameStr].MaxBytes,
+            });
             DownloadFileSize += ConvertHelper.StrToUint(row.mSizeStr);
         }
 
@@ -107,14 +113,24 @@ public sealed partial class CServerConfigSys
         mCacheList.Save();
     }
 
-    private static void _UnpackListOkCB()
+    private void _UnpackListOkCB()
     {
+        mCacheList.RemoveLocalRes();
+        mCacheList.Save();
         ReportStep(StartSteps.Unpacked);
 
         // Scripts that fail to start are logged; they must not leave the loading screen standing without a word.
         EngineLog.Guard(LuaScriptMgr.Instance.Start);
         EventDispatcher.TriggerEvent(ESysEvent.PreDownLoadOver);
     }
+
+    /// <summary>
+    /// A body may run up to the next whole kilobyte past its listed size, since a list may round either way. A file listed with
+    /// no size is held to what an archive may unpack to.
+    /// </summary>
+    private static long MaxBytesOf(string listedKilobytes) => DecimalText.OrNull<int>(listedKilobytes) is >= 0 and var kilobytes
+        ? (kilobytes + 1L) * BytesPerKilobyte
+        : UnPackTools.MaxUnpackedBytes;
 
     private static void ReportStep(string step) => SDKManager.Instance.GetCurUseSDK().ReportStep(step);
 }

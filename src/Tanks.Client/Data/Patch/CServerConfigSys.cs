@@ -62,9 +62,12 @@ public sealed partial class CServerConfigSys : GameSystem<CServerConfigSys>
     private IEnumerator _VersionIE() => Fetch(AddressOf(VersionText.FileName), text =>
     {
         foreach ((string name, string md5, string size) in VersionText.Rows(text))
-            mDownLoadResourcesDic[name] = (md5, ConvertHelper.StrToInt(size));
+            mDownLoadResourcesDic[name] = (md5, ConvertHelper.StrToInt(size), MaxBytesOf(size));
 
-        if (mDownLoadResourcesDic.Keys.FirstOrDefault(name => !ResourcePath.IsSafeRelativeName(name)) is { } unsafeName)
+        // An error page or a damaged file names no file, and taken for a list it would empty the cache.
+        if (mDownLoadResourcesDic.Count == 0)
+            RefuseList("Version.txt 中没有一个文件");
+        else if (mDownLoadResourcesDic.Keys.FirstOrDefault(name => !ResourcePath.IsSafeRelativeName(name)) is { } unsafeName)
             RefuseList("Version.txt 中的文件名不合法： " + unsafeName);
         else
             _ParseNeedDownloadFileList();

@@ -11,17 +11,22 @@ internal sealed class CacheList
 {
     private readonly OrderedDictionary<string, VersionDataStruct> mSelfResourcesDic = [];
 
+    // Rows that the server no longer lists. They keep their rows, and their files, until the patch is complete.
+    private readonly HashSet<string> mGone = [];
+
     private static string Folder => ResourcePath.sGetResourceCachePath();
 
     public VersionDataStruct? Find(string name) => mSelfResourcesDic.TryGetValue(name, out VersionDataStruct? row) ? row : null;
 
+    /// <summary>The rows in that state that the server still lists.</summary>
     public IEnumerable<VersionDataStruct> RowsIn(eVersionDataState state) =>
-        mSelfResourcesDic.Values.Where(row => row.mState == state);
+        mSelfResourcesDic.Values.Where(row => row.mState == state && !mGone.Contains(row.mNameStr));
 
     /// <summary>A list that is missing or unreadable is empty, and everything is fetched again.</summary>
     public void Load()
     {
         mSelfResourcesDic.Clear();
+        mGone.Clear();
         if (!File.Exists(Folder + VersionText.FileName)) return;
 
         TryFileWork(() =>
@@ -53,15 +58,31 @@ internal sealed class CacheList
             DeleteFile(Folder + name); // still there when the last run ended between marking and deleting it
     }
 
-    /// <summary>Deletes the files that the server no longer lists, and what they unpacked to.</summary>
-    public void RemoveLocalRes(Predicate<string> isOnServer)
+    /// <summary>Sets aside the rows that the server no longer lists, for <see cref="RemoveLocalRes"/>.</summary>
+    public void MarkGone(Predicate<string> isOnServer) =>
+        mGone.UnionWith(mSelfResourcesDic.Keys.Where(name => !isOnServer(name)));
+
+    /// <summary>
+    /// Deletes the files of the rows set aside, and what they unpacked to, but never a file that a listed row names or unpacks
+    /// to (an archive that changed its extension leaves the same package).
+    /// </summary>
+    public void RemoveLocalRes()
     {
-        foreach (string name in mSelfResourcesDic.Keys.Where(name => !isOnServer(name)).ToList())
+        HashSet<string> needed = [];
+        foreach (string name in mSelfResourcesDic.Keys.Where(name => !mGone.Contains(name)))
         {
-            DeleteFile(Folder + name);
-            if (!name.Contains(ResourcePath.strManifestName)) DeleteFile(ResourcePath.CompanionPackage(Folder + name));
+            needed.Add(Folder + name);
+            if (DownloadSys.IsArchive(name)) needed.Add(ResourcePath.CompanionPackage(Folder + name));
+        }
+
+        foreach (string name in mGone)
+        {
+            List<string> paths = [Folder + name];
+            if (!name.Contains(ResourcePath.strManifestName)) paths.Add(ResourcePath.CompanionPackage(Folder + name));
+            foreach (string path in paths.Where(path => !needed.Contains(path))) DeleteFile(path);
             mSelfResourcesDic.Remove(name);
         }
+        mGone.Clear();
     }
 
     /// <summary>A file that will not go only wastes space, and is no reason to stop a patch.</summary>

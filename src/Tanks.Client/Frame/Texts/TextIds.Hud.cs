@@ -29,4 +29,7 @@ public static partial class TextIds
     public const int FlagMode = 52141;
     public const int TeamMode = 52142;
     public const int KillFeedFirstBlood = 52144;
+
+    public const int TeamObjective = 61102;
+    public const int FlagObjective = 61103;
 }

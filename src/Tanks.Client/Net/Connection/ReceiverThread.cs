@@ -17,6 +17,8 @@ internal sealed class ReceiverThread : NetThread
         {
             OnIncomplete = (needed, present) => LoggerHelper.Debug($"粘包，偏移位置 = {needed} datasize  = {present}"),
             OnCorrupt = failure => LoggerHelper.Except(failure, "解压消息包异常！"),
+            OnOversized = length =>
+                LoggerHelper.Error($"接收线程，消息包解压后超过 {NetClient.MaxMessageSize} 字节，已丢弃： {length}"),
         };
     }
 

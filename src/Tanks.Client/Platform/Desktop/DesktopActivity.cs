@@ -4,7 +4,7 @@ namespace Tanks.Client.Platform;
 
 /// <summary>
 /// Takes the place of the Android activity on a desktop: it logs in under one account name, fetches the gate data from the
-/// account service, logs out and quits. Like a phone's, its answers arrive on a later frame.
+/// account service, logs out, and asks before it quits. Like a phone's, its answers arrive on a later frame.
 /// </summary>
 public sealed class DesktopActivity(string account) : IJavaObject
 {
@@ -34,13 +34,21 @@ public sealed class DesktopActivity(string account) : IJavaObject
                 Run(Answer((nameof(SDKAndroidPlugin.SdkLogout), "")));
                 break;
             case (ActivityMethods.QuitGame, _):
-                Application.Quit();
+                AskToQuit();
                 break;
             default:
                 EngineLog.Info($"No platform takes {method}({string.Join(", ", arguments)}) on a desktop.");
                 break;
         }
         return null;
+    }
+
+    // A phone's platform asks before the game ends; here the game's own question does, once the scripts that show it run.
+    private static void AskToQuit()
+    {
+        var scripts = LuaScriptMgr.Instance;
+        if (scripts.IsStart) scripts.CallLuaFunction(ScriptCalls.SDKExit, SDKCommonPlugin.QuitQuestion);
+        else EngineLog.Info("The game cannot ask whether to quit before its scripts run; the window's close button ends it.");
     }
 
     private static void Run(IEnumerator task) => CGameRoot.Instance.StartCoroutineSys(task);

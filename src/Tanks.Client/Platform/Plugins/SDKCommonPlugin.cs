@@ -3,6 +3,9 @@ namespace Tanks.Client.Platform;
 /// <summary>The plug-in of the in-house builds, in which the player types an account name and no platform is involved.</summary>
 public sealed class SDKCommonPlugin : SDKBasePlugin
 {
+    /// <summary>"Quit the game?", which the scripts' question box is given.</summary>
+    public const string QuitQuestion = "确认退出游戏？";
+
     private const ushort InHouseSession = 1;
 
     public override void SDKInit() => LoggerHelper.Debug("通用SDK SDK初始化");
@@ -11,7 +14,7 @@ public sealed class SDKCommonPlugin : SDKBasePlugin
 
     public override void SDKLogout() => CUtilityLogic.ReturnGameLogic();
 
-    public override void SDKGameExit() => LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.SDKExit, "确认退出游戏？");
+    public override void SDKGameExit() => LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.SDKExit, QuitQuestion);
 
     /// <summary>Asks the login server of the build settings for the gate data and for the zone list.</summary>
     public void CommonLogin(string userName, ushort tarZoneID)

@@ -128,14 +128,7 @@ public partial class gsNpc
 
     public void Die()
     {
-        if (this is gsMainCharacter player)
-        {
-            m_listExpCmd.Clear();
-            player.SwitchAutoKillSummon(false);
-            player.SwitchAutoCastStroke(false);
-            player.ClearRunEvent();
-            player.ClearPath();
-        }
+        (this as gsMainCharacter)?.StopAtDeath();
         ActDie();
     }
 

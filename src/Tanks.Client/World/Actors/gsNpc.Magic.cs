@@ -5,6 +5,8 @@ public partial class gsNpc
 {
     private readonly List<stObtainExp> m_listExpCmd = [];
 
+    private protected void ClearObtainedExp() => m_listExpCmd.Clear();
+
     public virtual bool HandleMagicCmd(stNullClientCmd cmd)
     {
         switch (cmd)

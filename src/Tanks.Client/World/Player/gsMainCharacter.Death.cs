@@ -6,9 +6,23 @@ public sealed partial class gsMainCharacter
     /// <summary>How many grids the wreck may stand from where the server last had the tank.</summary>
     private const float WreckTolerance = 2;
 
+    /// <summary>
+    /// What the player's death ends, whether the server sent the death command or set the dead bit: the experience still to be
+    /// shown, the automatic fight and casting, the run event and the path.
+    /// </summary>
+    internal void StopAtDeath()
+    {
+        ClearObtainedExp();
+        SwitchAutoKillSummon(false);
+        SwitchAutoCastStroke(false);
+        ClearRunEvent();
+        ClearPath();
+    }
+
     public override void OnDead()
     {
         base.OnDead();
+        StopAtDeath();
         CUtilityLogic.PlayRandomSound(SoundIds.OwnDeathFirst, SoundIds.OwnDeathLast);
         CameraSys.Instance.GrayScreen();
 

@@ -79,6 +79,14 @@ public sealed partial class MainSceneSys
 
     private void _InitMap(uint mapID)
     {
+        // A map without a record has no scene to go to, and the player would be left on none: go back to the login instead.
+        if (CTableManagerSys.GetRecord<TankClientMap>(mapID) is not { } map)
+        {
+            LoggerHelper.Error($"Map {mapID} has no record, so the game returns to the login");
+            CUtilityLogic.ReturnGameLogic();
+            return;
+        }
+
         mMapID = mapID;
         m_pMainCharacter.DestoryAll();
         m_pMainCharacter.ClearData();
@@ -86,14 +94,12 @@ public sealed partial class MainSceneSys
         HandleControlSys.Instance.ResetHandleCtrlData();
         _ReleaseScene();
 
-        mClientMapData = CTableManagerSys.GetRecord<TankClientMap>(mapID);
+        mClientMapData = map;
         gsAtkSequenceManager.Instance.Init();
         m_MapCube = _LoadMapCube();
         _InitMapInfo();
         mCurPingValue = 0;
-
-        if (mClientMapData is null) LoggerHelper.Error($"Map {mapID} has no record, so no scene is loaded");
-        else StartLoadScene(mClientMapData);
+        StartLoadScene(map);
     }
 
     private Texture? _LoadMapCube()

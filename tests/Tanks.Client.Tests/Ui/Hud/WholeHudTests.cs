@@ -20,6 +20,30 @@ public sealed class WholeHudTests
         Assert.Equal(isInHouse, battle.Server.Received<stChannelChatClientCmd>() is [{ mStrChat: "//gv" }]);
     }
 
+    [Theory]
+    [InlineData(SceneMode.eSceneMode_Bloddy, "TEAM BATTLE", "kill target", false)]
+    [InlineData(SceneMode.eSceneMode_Flag, "FLAG BATTLE", "Capture the flag", true)]
+    public void Each_mode_names_its_own_objective_and_offers_its_own_phrases(
+        SceneMode mode, string name, string objective, bool offersFlagPhrases)
+    {
+        using var battle = Battle.Start(mode: mode, options: new ClientOptions { Language = ELanguageType.Lan_English });
+        var (bar, hints) = (UIHeadNoticeSystem.Instance.View!, UITankFightHintSystem.Instance.View!);
+        Assert.Equal(name, bar.LabelFightMode.Text);
+        Assert.Contains(objective, bar.LabelSuccessCondition!.Text);
+
+        battle.Click("QuickChat");
+        var offered = hints.EvtChatTypeBtnGroup.Where(button => button.Node.ActiveInHierarchy)
+            .Select(button => button.Node.GetInChildren<Label>()!.Text).ToList();
+        Assert.Equal(offersFlagPhrases, offered.Contains("Take the flag!"));
+        Assert.Equal(offersFlagPhrases, offered.Contains("Leave the flag!"));
+        Assert.Equal(offersFlagPhrases ? 12 : 10, offered.Count);
+
+        // What is offered fills the menu from its top, without holes.
+        var rows = hints.EvtChatTypeBtnGroup.Where(button => button.Node.ActiveInHierarchy)
+            .Select(button => button.Node.LocalPosition).GroupBy(place => place.X).Select(column => column.Count());
+        Assert.Equal(offersFlagPhrases ? [6, 6] : [6, 4], rows);
+    }
+
     [Fact]
     public void Messages_that_arrive_in_the_city_find_no_screen_and_do_no_harm()
     {

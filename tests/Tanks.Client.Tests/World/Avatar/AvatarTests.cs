@@ -28,6 +28,35 @@ public sealed class AvatarTests
     [InlineData(Battle.MediumTank)]
     [InlineData(Battle.HeavyTank)]
     [InlineData(Battle.Destroyer)]
+    public void Every_shipped_tank_looks_along_its_barrel_past_its_own_hull_at_every_pitch(ushort id)
+    {
+        using var battle = Battle.Start(tank: id);
+        var tank = battle.Tank;
+        var gun = tank.GetAvatarDef()!.mLogicUpDownTF;
+        var stats = battle.Player.PropTankData!;
+        float lowest = -stats.PropGunVerDownLimit, highest = stats.PropGunVerUpLimit;
+        Assert.True(lowest < 0 && highest > 0);
+
+        var meetsOwnHull = new List<string>();
+        tank.AddGunVerAngle(lowest - 1);
+        for (float pitch = lowest; pitch <= highest; pitch += 0.5f)
+        {
+            tank.AddGunVerAngle(pitch - tank.GetPaoGunVerDir() * cAvatarDef.S2CFloatTrans);
+            tank.Run(0);
+            Assert.Equal(pitch, tank.GetPaoGunVerDir() * cAvatarDef.S2CFloatTrans, 0.02f);
+            if (Physics.SphereCast(gun.Position, 0.2f, gun.Forward, out var hit, 5000, LayerHelper.BulletHitLayer)
+                && cAvatar.GetTankAvatarByCollider(hit.Collider) == tank)
+                meetsOwnHull.Add($"{pitch}: {hit.Collider!.Node.Name} at {hit.Distance:F2}");
+        }
+
+        Assert.Empty(meetsOwnHull);
+    }
+
+    [Theory]
+    [InlineData(Battle.LightTank)]
+    [InlineData(Battle.MediumTank)]
+    [InlineData(Battle.HeavyTank)]
+    [InlineData(Battle.Destroyer)]
     public void Every_shipped_tank_aims_from_its_muzzle_and_runs_on_its_wheels_and_tracks(ushort id)
     {
         using var battle = Battle.Start();

@@ -180,6 +180,28 @@ public sealed class OlderSkillTests : IDisposable
         Assert.False(Player.IsAutoAttack() || Player.IsAutoCastStroke());
     }
 
+    // The local server ends a tank by the dead bit of its state; other servers send the death command.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_death_of_the_player_ends_its_automatic_fight(bool byState)
+    {
+        Skill(12);
+        Learn(Player, (12, 0));
+        Player.SwitchAutoCastStroke(true);
+        Player.m_pAttackNpc = EnemyAt(50, 0);
+        _battle.Run(1);
+        Assert.Equal(enumEventType.eEventType_Attack, Player.m_RunEvent.eventtype);
+
+        if (byState) _battle.Server.Kill(Player);
+        else Player.PushCommand(new stNpcDeathClientCmd());
+        _battle.Step();
+
+        Assert.True(Player.IsDie());
+        Assert.False(Player.IsAutoAttack() || Player.IsAutoCastStroke());
+        Assert.Equal(enumEventType.eEventType_None, Player.m_RunEvent.eventtype);
+    }
+
     [Theory]
     [InlineData(110, 0)]
     [InlineData(50, 7)]

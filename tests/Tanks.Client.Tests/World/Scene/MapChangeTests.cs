@@ -101,14 +101,15 @@ public class MapChangeTests
     }
 
     [Fact]
-    public void A_map_without_a_record_loads_nothing()
+    public void A_map_without_a_record_leads_back_to_the_login()
     {
         using var battle = Battle.Start();
 
         battle.Server.Send(new stMapScreenSizeDataClientCmd { mapID = 4242 });
         battle.Run(1);
 
-        Assert.Equal(enumGameState.eGameState_Run, GameState.Instance.GetGameState());
+        AssertAtLogin();
+        Assert.True(UIGameLoginSystem.Instance.IsOpen);
         Assert.Contains("4242", Assert.Single(battle.Client.Errors));
         Assert.Empty(battle.Server.Received<stLoadMapOKDataUserCmd>());
     }

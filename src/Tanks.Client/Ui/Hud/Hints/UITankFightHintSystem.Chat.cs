@@ -61,14 +61,22 @@ public sealed partial class UITankFightHintSystem
         View.ScrollChatShow.ResetPosition();
     }
 
+    /// <summary>Binds the phrases, and offers those of the flag only where there is one.</summary>
     private void BindPhraseButtons(UITankFightHintCtrl view)
     {
+        bool hasFlag = MainSceneSys.Instance.GetSceneMode() == SceneMode.eSceneMode_Flag;
         foreach (var (index, button) in view.EvtChatTypeBtnGroup.Index())
         {
-            button.Parameter = (EShortChatType)(index + 1);
+            var type = (EShortChatType)(index + 1);
+            button.Parameter = type;
             button.onClick = OnClickPhrase;
+            SetObjVisible(button.Node, hasFlag || !IsAboutTheFlag(type));
         }
+        if (view.EvtChatTypeBtnGroup is [{ Node.Parent: { } buttons }, ..]) buttons.Get<Grid>()?.Reposition();
     }
+
+    private static bool IsAboutTheFlag(EShortChatType type) =>
+        type is EShortChatType.eShortCharType_ZhanQi or EShortChatType.eShortCharType_NotZhanQi;
 
     private void OnClickPhrase(SceneObject button)
     {

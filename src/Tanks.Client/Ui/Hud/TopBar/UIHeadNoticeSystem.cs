@@ -12,6 +12,13 @@ public sealed partial class UIHeadNoticeSystem : ScreenSystem<UIHeadNoticeSystem
     private static readonly Color FriendBarColor = Color.FromBytes(149, 215, 64);
     private static readonly Color EnemyBarColor = Color.FromBytes(239, 41, 57);
 
+    // The name of each mode and how it is won. Other modes keep the template's texts.
+    private static readonly Dictionary<SceneMode, (int Name, int Objective)> ModeTexts = new()
+    {
+        [SceneMode.eSceneMode_Bloddy] = (TextIds.TeamMode, TextIds.TeamObjective),
+        [SceneMode.eSceneMode_Flag] = (TextIds.FlagMode, TextIds.FlagObjective),
+    };
+
     private gsMainCharacter? mMainCharacter;
     private SceneMode mCurSceneMode;
 
@@ -74,8 +81,11 @@ public sealed partial class UIHeadNoticeSystem : ScreenSystem<UIHeadNoticeSystem
 
         ShowOwnFigures(view, new stTankUserFightInfo());
         view.WigetFlagParent.Hide();
-        if (mCurSceneMode == SceneMode.eSceneMode_Bloddy) view.LabelFightMode.ShowText(TextIds.TeamMode);
-        if (mCurSceneMode == SceneMode.eSceneMode_Flag) view.LabelFightMode.ShowText(TextIds.FlagMode);
+        if (ModeTexts.TryGetValue(mCurSceneMode, out var texts))
+        {
+            view.LabelFightMode.ShowText(texts.Name);
+            view.LabelSuccessCondition?.ShowText(texts.Objective);
+        }
         view.LabelSelfPartKillNum.Text = view.LabelEnemyPartKillNum.Text = $"{mMaxTeamKillNum}";
         if (NewGuideSystem.Instance.PropIsInGuideScene) HideMatchItems(view);
         BuildTeamLists(view);
