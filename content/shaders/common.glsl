@@ -27,7 +27,13 @@ layout(location = 0) in vec3 Position;
 layout(location = 1) in vec3 Normal;
 layout(location = 2) in vec2 Uv;
 layout(location = 3) in vec4 Color;
+#ifdef INSTANCES
+// Copies of one mesh with one material, drawn at once, each where its own matrix puts it.
+uniform mat4 MeshToWorlds[INSTANCES];
+#define MeshToWorld MeshToWorlds[gl_InstanceID]
+#else
 uniform mat4 MeshToWorld;
+#endif
 
 vec3 worldPosition() { return (MeshToWorld * vec4(Position, 1.0)).xyz; }
 vec3 worldNormal() { return normalize(mat3(MeshToWorld) * Normal); }

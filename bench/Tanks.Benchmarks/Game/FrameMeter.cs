@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tanks.Desktop;
 
 namespace Tanks.Benchmarks;
 
@@ -13,7 +14,7 @@ internal sealed class FrameMeter
     private double _longest;
     private long _threadBytesAtFrameEnd;
     private long _ownBytes;
-    private (long Bytes, int FullCollections, TimeSpan Processor)? _start;
+    private (long Bytes, int FullCollections, TimeSpan Processor, long Draws, long Triangles, long Vertices)? _start;
 
     public void BeginFrame()
     {
@@ -36,7 +37,9 @@ internal sealed class FrameMeter
     public void Start()
     {
         (_ownBytes, _threadBytesAtFrameEnd) = (0, GC.GetAllocatedBytesForCurrentThread());
-        _start = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2), Environment.CpuUsage.TotalTime);
+        _start = (
+            GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2), Environment.CpuUsage.TotalTime, DrawCounts.Draws,
+            DrawCounts.Triangles, DrawCounts.Vertices);
     }
 
     public Report Stop()
@@ -51,6 +54,9 @@ internal sealed class FrameMeter
             ProcessorPerFrame = (Environment.CpuUsage.TotalTime - start.Processor).TotalMilliseconds / _frames.Count,
             BytesPerFrame = (double)(GC.GetTotalAllocatedBytes(precise: true) - start.Bytes - _ownBytes) / _frames.Count,
             FullCollections = GC.CollectionCount(2) - start.FullCollections,
+            DrawsPerFrame = (double)(DrawCounts.Draws - start.Draws) / _frames.Count,
+            TrianglesPerFrame = (double)(DrawCounts.Triangles - start.Triangles) / _frames.Count,
+            VerticesPerFrame = (double)(DrawCounts.Vertices - start.Vertices) / _frames.Count,
         };
     }
 }

@@ -24,18 +24,28 @@ internal static class GameMeasures
         yield return Row.AtMost("  against 5 against 5", 12, hundred.Median / ten.Median, "x");
     }
 
-    public static IEnumerable<Row> Window()
+    /// <param name="teamSize">The tanks on each side. Beyond 5 the frame has the bars of a crowded battle.</param>
+    public static IEnumerable<Row> Window(int teamSize)
     {
         using var display = new VirtualDisplay();
         using var client = new ClientProcess();
         var first = client.Run(new Order(HasWindow: true, FightSeconds: 0));
-        var drawn = client.Run(new Order(HasWindow: true, FightSeconds: 45));
-        yield return Row.AtMost("5 against 5, drawn in software: median frame", 16, drawn.Median, "ms");
-        yield return Row.AtMost("  99th percentile", 33, drawn.Percentile99, "ms");
+        var drawn = client.Run(new Order(HasWindow: true, FightSeconds: 45), teamSize);
+        var (median, percentile99) = teamSize <= 5 ? (16, 33) : (25, 40);
+        var battle = $"{teamSize} against {teamSize}, drawn in software";
+        yield return Row.AtMost($"{battle}: median frame", median, drawn.Median, "ms");
+        yield return Row.AtMost("  99th percentile", percentile99, drawn.Percentile99, "ms");
         yield return Row.Note("  longest frame, from the count-in on", drawn.Longest, "ms");
-        yield return Row.Note("  processor time for a frame, all threads", drawn.ProcessorPerFrame, "ms");
+        yield return teamSize <= 5
+            ? Row.AtMost("  processor time for a frame, all threads", 60, drawn.ProcessorPerFrame, "ms")
+            : Row.Note("  processor time for a frame, all threads", drawn.ProcessorPerFrame, "ms");
         yield return Row.AtMost("  managed allocation in a frame", 8, drawn.BytesPerFrame / Kilobyte, "KB");
-        yield return Row.AtMost("  resident memory, at its highest", 300, drawn.ResidentBytes / Megabyte, "MB");
+        yield return Row.Note("  draws in a frame, shadow maps included", drawn.DrawsPerFrame, "");
+        yield return Row.Note("  triangles in a frame", drawn.TrianglesPerFrame / 1000, "k");
+        yield return Row.Note("  vertices in a frame", drawn.VerticesPerFrame / 1000, "k");
+        yield return teamSize <= 5
+            ? Row.AtMost("  resident memory, at its highest", 300, drawn.ResidentBytes / Megabyte, "MB")
+            : Row.Note("  resident memory, at its highest", drawn.ResidentBytes / Megabyte, "MB");
         yield return Row.AtMost("warm start to the login screen, less the notice", 2, drawn.SecondsToLogin - NoticeSeconds, "s");
         yield return Row.Note("  first start, which patches", first.SecondsToLogin - NoticeSeconds, "s");
         yield return Row.Note("from the garage to the battle map", drawn.SecondsToMap, "s");

@@ -26,4 +26,11 @@ internal sealed record Report
 
     /// <summary>The resident set in the garage after each battle of a run of several.</summary>
     public long[] GarageResidentBytes { get; init; } = [];
+
+    /// <summary>What the renderer was handed in a frame: none without a window.</summary>
+    public double DrawsPerFrame { get; init; }
+
+    public double TrianglesPerFrame { get; init; }
+
+    public double VerticesPerFrame { get; init; }
 }

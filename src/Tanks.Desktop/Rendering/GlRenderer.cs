@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Tanks.Desktop;
@@ -5,6 +6,9 @@ namespace Tanks.Desktop;
 /// <summary>Draws the engine's cameras with GL 3.3.</summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
+    /// <summary>How far down the list of things to draw copies of the same mesh are looked for.</summary>
+    private const int CopiesLookAhead = 24;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private readonly GL _gl = GlLoader.Load();
@@ -12,11 +16,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly Shadows _shadows;
     private readonly SmoothCanvas? _smoothCanvas;
     private readonly DrawList _drawList = new();
+    private readonly List<Matrix4x4> _places = [];
     private readonly List<Camera> _cameras = [];
     private readonly Mesh _quad = Mesh.Quad();
     private readonly Material _sky = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
     private RenderTexture? _passInput;
     private bool _sceneLoaded;
+    private bool[] _drawnEarly = [];
 
     /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>
     public GlRenderer(bool? smoothEdges)
@@ -142,14 +148,40 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (camera.Node.Get<ScreenPass>() is { IsRunning: true } pass) Apply(pass, view);
     }
 
+    // A solid thing may be drawn a little before its turn, as no blending depends on the order: so copies of one mesh with one
+    // material that come close together in the list, such as a tank's wheels, are drawn at once.
     private void Draw(ReadOnlySpan<DrawList.Item> items, bool shadowed)
     {
-        foreach (var (renderer, bounds, _, _, _) in items)
+        if (_drawnEarly.Length < items.Length) _drawnEarly = new bool[items.Length * 2];
+        Array.Clear(_drawnEarly, 0, items.Length);
+        for (var i = 0; i < items.Length; i++)
         {
-            var shadows = shadowed && ReceivesShadows(renderer) ? _shadows.LevelFor(bounds) : ShadowLevel.None;
-            _painter.Draw(renderer.Mesh!, renderer.Material!, renderer.MeshToWorld, shadows);
+            if (_drawnEarly[i]) continue;
+            var (renderer, bounds, queue, _, _) = items[i];
+            var (mesh, material) = (renderer.Mesh!, renderer.Material!);
+            var shadows = LevelOf(renderer, bounds, shadowed);
+            _places.Clear();
+            _places.Add(renderer.MeshToWorld);
+            var end = Math.Min(items.Length, i + 1 + CopiesLookAhead);
+            if (queue < RenderQueues.AfterSky && Painter.CanCopy(material))
+            {
+                for (var j = i + 1; j < end && _places.Count < Painter.MostCopies && items[j].Queue == queue; j++)
+                {
+                    var other = items[j].Renderer;
+                    if (_drawnEarly[j] || other.Mesh != mesh || other.Material != material || other.SortOrder != renderer.SortOrder)
+                        continue;
+                    if (LevelOf(other, items[j].Bounds, shadowed) != shadows) continue;
+                    _places.Add(other.MeshToWorld);
+                    _drawnEarly[j] = true;
+                }
+            }
+
+            _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows);
         }
     }
+
+    private ShadowLevel LevelOf(Renderer renderer, in Bounds bounds, bool shadowed) =>
+        shadowed && ReceivesShadows(renderer) ? _shadows.LevelFor(bounds) : ShadowLevel.None;
 
     private bool SeesShadowReceiver()
     {

@@ -29,6 +29,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.BindVertexArray(_array);
         if (_version != mesh.Version) Send(mesh);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
+        DrawCounts.Add((int)_indexCount / 3 * copies, (int)_indexCount * copies);
     }
 
     public void Dispose()

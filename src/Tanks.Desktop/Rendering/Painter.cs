@@ -10,13 +10,16 @@ internal sealed unsafe class Painter : IDisposable
 {
     private const float Anisotropy = 8;
 
+    /// <summary>How many copies of a mesh one draw places at most.</summary>
+    public const int MostCopies = 16;
+
     /// <summary>How many draws a software renderer is handed at a time.</summary>
     private const int DrawsPerFlush = 32;
 
     private readonly GL _gl;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
     private readonly GpuCache<Texture, GpuTexture> _textures;
-    private readonly Dictionary<(Shader, ShadowLevel), ShaderProgram> _programs = [];
+    private readonly Dictionary<(Shader, ShadowLevel, bool Copied), ShaderProgram> _programs = [];
     private readonly Texture _white = new(1, 1);
     private readonly uint _frameBlock;
     private readonly bool _canFilterAnisotropically;
@@ -68,18 +71,47 @@ internal sealed unsafe class Painter : IDisposable
             color is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
     }
 
-    public void Draw(Mesh mesh, Material material, Matrix4x4 meshToWorld, ShadowLevel shadows = ShadowLevel.None)
+    public void Draw(Mesh mesh, Material material, Matrix4x4 meshToWorld, ShadowLevel shadows = ShadowLevel.None) =>
+        Draw(mesh, material, new ReadOnlySpan<Matrix4x4>(in meshToWorld), shadows);
+
+    /// <summary>
+    /// Draws copies of a mesh, one at each place, in one go where the material allows (<see cref="CanCopy"/>); a software renderer
+    /// pays for every draw that it is handed as well as for what it draws.
+    /// </summary>
+    public void Draw(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> meshToWorlds, ShadowLevel shadows = ShadowLevel.None)
+    {
+        if (meshToWorlds.Length > 1 && !CanCopy(material))
+        {
+            foreach (var meshToWorld in meshToWorlds) Draw(mesh, material, meshToWorld, shadows);
+            return;
+        }
+
+        var copied = meshToWorlds.Length > 1;
+        for (var start = 0; start < meshToWorlds.Length; start += MostCopies)
+        {
+            var places = meshToWorlds[start..Math.Min(start + MostCopies, meshToWorlds.Length)];
+            for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
+            {
+                var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, copied);
+                if (shader != _shader) SetState(_shader = shader);
+                if (program != _program) _gl.UseProgram(program.Id);
+                if (program != _program || material != _material) SetProperties(_program = program, _material = material);
+                fixed (Matrix4x4* matrices = places) _gl.UniformMatrix4(program.MeshToWorld, (uint)places.Length, false, (float*)matrices);
+                _meshes[mesh].Draw(mesh, copied ? places.Length : shader.Copies);
+                HandOver();
+            }
+        }
+    }
+
+    /// <summary>Whether copies drawn with the material can be drawn at once: none of its shaders draws copies of its own.</summary>
+    public static bool CanCopy(Material material)
     {
         for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
         {
-            var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None);
-            if (shader != _shader) SetState(_shader = shader);
-            if (program != _program) _gl.UseProgram(program.Id);
-            if (program != _program || material != _material) SetProperties(_program = program, _material = material);
-            _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
-            _meshes[mesh].Draw(mesh, shader.Copies);
-            HandOver();
+            if (shader.Copies != 1) return false;
         }
+
+        return true;
     }
 
     /// <summary>Compiles every shader now, so that a faulty one shows at once and none holds up a battle.</summary>
@@ -87,7 +119,11 @@ internal sealed unsafe class Painter : IDisposable
     {
         foreach (var shader in Shader.All)
         {
-            foreach (var level in shader.Lit ? Enum.GetValues<ShadowLevel>() : [ShadowLevel.None]) ProgramOf(shader, level);
+            foreach (var level in shader.Lit ? Enum.GetValues<ShadowLevel>() : [ShadowLevel.None])
+            {
+                ProgramOf(shader, level, false);
+                if (shader.Queue < RenderQueues.AfterSky && shader.Copies == 1) ProgramOf(shader, level, true);
+            }
         }
     }
 
@@ -113,11 +149,11 @@ internal sealed unsafe class Painter : IDisposable
         if (asset is Texture texture) _textures.Release(texture);
     }
 
-    private ShaderProgram ProgramOf(Shader shader, ShadowLevel shadows)
+    private ShaderProgram ProgramOf(Shader shader, ShadowLevel shadows, bool copied)
     {
-        if (_programs.TryGetValue((shader, shadows), out var program)) return program;
+        if (_programs.TryGetValue((shader, shadows, copied), out var program)) return program;
         _program = null; // setting up a program makes it the current one
-        return _programs[(shader, shadows)] = new ShaderProgram(_gl, shader, shadows);
+        return _programs[(shader, shadows, copied)] = new ShaderProgram(_gl, shader, shadows, copied ? MostCopies : 0);
     }
 
     // A software renderer only sorts the triangles of a draw into tiles, and starts filling them in on its other threads when it

@@ -13,11 +13,13 @@ internal sealed class ShaderProgram : IDisposable
 
     private readonly GL _gl;
 
-    public ShaderProgram(GL gl, Shader shader, ShadowLevel shadows)
+    /// <param name="copies">How many copies of a mesh it places at once, each by a matrix of its own; 0 for one, by a single one.</param>
+    public ShaderProgram(GL gl, Shader shader, ShadowLevel shadows, int copies = 0)
     {
         _gl = gl;
         Id = gl.CreateProgram();
-        Attach(shader, ShaderType.VertexShader, $"#define SHADOWS {(int)shadows}\n#define VERTEX\n");
+        var placing = copies > 0 ? $"#define INSTANCES {copies}\n" : "";
+        Attach(shader, ShaderType.VertexShader, $"#define SHADOWS {(int)shadows}\n#define VERTEX\n{placing}");
         Attach(shader, ShaderType.FragmentShader, $"#define SHADOWS {(int)shadows}\n");
         gl.LinkProgram(Id);
         if (gl.GetProgram(Id, ProgramPropertyARB.LinkStatus) == 0)
@@ -26,13 +28,14 @@ internal sealed class ShaderProgram : IDisposable
         gl.UseProgram(Id);
         gl.Uniform1(gl.GetUniformLocation(Id, "StaticShadows"), StaticShadowUnit);
         gl.Uniform1(gl.GetUniformLocation(Id, "MovingShadows"), MovingShadowUnit);
-        MeshToWorld = gl.GetUniformLocation(Id, "MeshToWorld");
+        MeshToWorld = gl.GetUniformLocation(Id, copies > 0 ? "MeshToWorlds" : "MeshToWorld");
         Properties = FindProperties();
     }
 
     public enum PropertyKind { Float, Vector, Tiling, Texture }
 
     public uint Id { get; }
+    /// <summary>The place of the matrix, or of the first of the matrices.</summary>
     public int MeshToWorld { get; }
     public Property[] Properties { get; }
 

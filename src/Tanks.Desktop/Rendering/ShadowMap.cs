@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Tanks.Desktop;
@@ -7,6 +8,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
+    /// <summary>How far down the list of casters copies of the same mesh are looked for.</summary>
+    private const int CopiesLookAhead = 64;
+
     private static readonly Matrix4x4 ClipToTexture =
         Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
 
@@ -15,6 +19,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly TextureUnit _unit;
     private readonly uint _texture;
     private readonly Material _casterMaterial = new("World/ShadowCaster");
+    private readonly List<Matrix4x4> _places = [];
+    private bool[] _drawnEarly = [];
     private Surface _surface;
 
     public ShadowMap(GL gl, Painter painter, int unit)
@@ -55,7 +61,31 @@ internal sealed unsafe class ShadowMap : IDisposable
 
         // The outermost texels stay empty: whatever lies off the map reads them, and so is sunlit.
         _gl.Scissor(1, 1, (uint)resolution - 2, (uint)resolution - 2);
-        foreach (var caster in casters) _painter.Draw(caster.Mesh!, _casterMaterial, caster.MeshToWorld);
+        DrawCopiesAtOnce(casters);
+    }
+
+    // Depth alone does not depend on the order, so every caster of a mesh (a tank's wheels) that comes soon after the first is
+    // drawn with it.
+    private void DrawCopiesAtOnce(List<Renderer> casters)
+    {
+        if (_drawnEarly.Length < casters.Count) _drawnEarly = new bool[casters.Count * 2];
+        Array.Clear(_drawnEarly, 0, casters.Count);
+        for (var i = 0; i < casters.Count; i++)
+        {
+            if (_drawnEarly[i]) continue;
+            var mesh = casters[i].Mesh!;
+            _places.Clear();
+            _places.Add(casters[i].MeshToWorld);
+            var end = Math.Min(casters.Count, i + 1 + CopiesLookAhead);
+            for (var j = i + 1; j < end && _places.Count < Painter.MostCopies; j++)
+            {
+                if (_drawnEarly[j] || casters[j].Mesh != mesh) continue;
+                _places.Add(casters[j].MeshToWorld);
+                _drawnEarly[j] = true;
+            }
+
+            _painter.Draw(mesh, _casterMaterial, CollectionsMarshal.AsSpan(_places));
+        }
     }
 
     public void Dispose()

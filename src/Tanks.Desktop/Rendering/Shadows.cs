@@ -14,6 +14,12 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     /// <summary>How far towards the sun, and away from it, the moving map reaches.</summary>
     private const float MovingDepth = 80;
 
+    /// <summary>Beyond the quality's shadow distance the moving shadows fade out over this many units (see lighting.glsl).</summary>
+    private const float MovingFade = 4;
+
+    /// <summary>Room for vertices that a shader sways a little outside their mesh's box.</summary>
+    private const float Sway = 1;
+
     private readonly ShadowMap _static = new(gl, painter, ShaderProgram.StaticShadowUnit);
     private readonly ShadowMap _moving = new(gl, painter, ShaderProgram.MovingShadowUnit);
     private readonly List<Renderer> _staticCasters = [];
@@ -21,6 +27,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     private readonly List<Bounds> _movingShadows = [];
     private (int Casters, Vector3 Sun, int Resolution) _staticDrawnFor;
     private Matrix4x4 _sunView;
+    private Vector3 _eye;
 
     private static (int Static, int Moving) Resolutions => Quality.ShadowResolution switch
     {
@@ -33,6 +40,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     public void Prepare(Camera camera, ref FrameData frame)
     {
         _sunView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(Daylight.SunDirection)));
+        _eye = camera.Node.Position;
         var nearCamera = MovingBox(camera);
         var signature = SortCasters(camera, nearCamera);
 
@@ -49,13 +57,16 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     /// <summary>The fewest maps that a receiver must look at: each costs a lookup in every fragment.</summary>
     public ShadowLevel LevelFor(in Bounds receiver)
     {
+        var withoutMoving = _staticCasters.Count > 0 ? ShadowLevel.Static : ShadowLevel.None;
+        if (_movingShadows.Count == 0 || !WithinMovingReach(receiver)) return withoutMoving;
+
         var seen = receiver.Transformed(_sunView);
         foreach (var shadow in _movingShadows)
         {
             if (shadow.Overlaps(seen)) return ShadowLevel.StaticAndMoving;
         }
 
-        return _staticCasters.Count > 0 ? ShadowLevel.Static : ShadowLevel.None;
+        return withoutMoving;
     }
 
     /// <summary>Lets go of the casters, which are sorted again for the next frame.</summary>
@@ -64,6 +75,13 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         _staticCasters.Clear();
         _movingCasters.Clear();
     }
+
+    /// <summary>
+    /// Whether any of the receiver lies near enough to the eye for a moving shadow to show on it. Every point of a receiver lies
+    /// in its box, so one whose box is wholly beyond the reach and its fade would only ever find them fully faded.
+    /// </summary>
+    private bool WithinMovingReach(in Bounds receiver) =>
+        Vector3.Distance(Vector3.Clamp(_eye, receiver.Min, receiver.Max), _eye) < Quality.ShadowDistance + MovingFade + Sway;
 
     public void Dispose()
     {

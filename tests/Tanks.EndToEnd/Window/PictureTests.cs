@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tanks.Desktop;
 
 namespace Tanks.EndToEnd;
 
@@ -49,6 +50,50 @@ public class PictureTests
 
         Assert.InRange(ShadeAt(60), 0.5f, 0.8f);
         Assert.InRange(ShadeAt(20), 0.97f, 1.03f);
+    }
+
+    [Fact]
+    public void Copies_of_one_mesh_and_material_are_drawn_at_once_each_in_its_place_and_casting_its_shadow()
+    {
+        using var window = new TestWindow();
+        Quality.ShadowDistance = 60;
+        var camera = new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
+        new SceneObject { EulerAngles = new Vector3(45, 90, 0) }.Add<Daylight>();
+        var ground = Square("World/Lit", Color.Gray, Vector3.Zero).Node;
+        (ground.EulerAngles, ground.LocalScale) = (new Vector3(90, 0, 0), new Vector3(60));
+        var (mesh, material) = (Mesh.Quad(), new Material("World/Lit") { Color = Color.Red });
+        float[] places = [-9, -3, 3, 9];
+        var tiles = places.Select(x => new SceneObject
+        {
+            Position = new Vector3(x, 3, 4),
+            EulerAngles = new Vector3(90, 0, 0),
+            LocalScale = new Vector3(2),
+        }.Add(new MeshRenderer { Mesh = mesh, Material = material })).ToList();
+
+        (Texture Picture, long Draws) Look()
+        {
+            window.Step(); // in which the meshes are sent
+            var draws = DrawCounts.Draws;
+            var picture = window.Look();
+            return (picture, DrawCounts.Draws - draws);
+        }
+
+        var together = Look();
+        foreach (var tile in tiles) (tile.Mesh, tile.Material) = (mesh.Copy(), new Material("World/Lit") { Color = Color.Red });
+        var apart = Look();
+
+        // Each tile is drawn once in the view and once into the moving shadow map.
+        Assert.Equal(apart.Draws - 2 * (places.Length - 1), together.Draws);
+        foreach (var x in places)
+        {
+            Assert.True(ColorAt(together.Picture, camera, new Vector3(x, 3, 4)).R > 0.5f, $"the tile at {x}");
+            var (shadow, beside) = (new Vector3(x + 3, 0, 4), new Vector3(x + 3, 0, 0));
+            var shade = ColorAt(together.Picture, camera, shadow).G / ColorAt(together.Picture, camera, beside).G;
+            Assert.True(shade < 0.8f, $"the shadow of the tile at {x}: {shade}");
+        }
+
+        Assert.Equal(apart.Picture.Pixels.ToArray(), together.Picture.Pixels.ToArray());
+        Assert.Empty(window.Errors);
     }
 
     [Theory]
