@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using Tanks.Client.World;
 using Tanks.Testing;
+using static Tanks.Benchmarks.PilotSteps;
 
 namespace Tanks.Benchmarks;
 
@@ -13,8 +14,6 @@ internal sealed class Pilot
 
     /// <summary>The drive out of the camp, in which little happens, is not counted.</summary>
     private const float ApproachSeconds = 15;
-
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Order _order;
     private readonly FrameMeter _meter;
@@ -33,19 +32,6 @@ internal sealed class Pilot
     {
         if (!_script.MoveNext()) Application.Quit();
     }
-
-    private static IEnumerable Until(Func<bool> condition)
-    {
-        for (var start = Stopwatch.GetTimestamp(); !condition();)
-        {
-            if (Stopwatch.GetElapsedTime(start) > Patience) throw new TimeoutException("The game did not move on.");
-            yield return null;
-        }
-    }
-
-    private static bool Shows(string path) => Scenes.Find(path) is not null;
-
-    private static bool IsUncovered(string path) => Shows(path) && !Shows("UI_MapLoading");
 
     /// <summary>Follows the roads to the middle until an enemy is near, then looks at it, locks on and fires.</summary>
     private static void Decide()

@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Diagnostics;
 using Tanks.Client.World;
 using Tanks.Testing;
+using static Tanks.Benchmarks.PilotSteps;
 
 namespace Tanks.Benchmarks;
 
@@ -15,8 +15,6 @@ internal sealed class TourPilot
 
     /// <summary>What a player lets the garage show before choosing again; what a battle left behind has been let go of by then.</summary>
     private const float GarageSeconds = 3;
-
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Order _order;
     private readonly IEnumerator _script;
@@ -35,15 +33,6 @@ internal sealed class TourPilot
         if (!_script.MoveNext()) Application.Quit();
     }
 
-    private static IEnumerable Until(Func<bool> condition)
-    {
-        for (var start = Stopwatch.GetTimestamp(); !condition();)
-        {
-            if (Stopwatch.GetElapsedTime(start) > Patience) throw new TimeoutException("The game did not move on.");
-            yield return null;
-        }
-    }
-
     private static IEnumerable For(float seconds, Action? every = null)
     {
         for (var (end, next) = (Time.Now + seconds, Time.Now); Time.Now < end;)
@@ -57,10 +46,6 @@ internal sealed class TourPilot
             yield return null;
         }
     }
-
-    private static bool Shows(string path) => Scenes.Find(path) is not null;
-
-    private static bool IsUncovered(string path) => Shows(path) && !Shows("UI_MapLoading");
 
     /// <summary>Drives along the roads to the middle and fires at whatever the gun points at.</summary>
     private static void Drive()

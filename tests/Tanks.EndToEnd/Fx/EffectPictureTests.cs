@@ -1,4 +1,3 @@
-using Tanks.Client.Data;
 using Tanks.Client.Frame;
 using Tanks.Client.Fx;
 using Tanks.Testing;
@@ -24,10 +23,7 @@ public sealed class EffectPictureTests : IDisposable
     public EffectPictureTests(ITestOutputHelper output)
     {
         _output = output;
-        GameClient.Boot(new ClientOptions { ResourceUrl = ShippedContent.ResourceUrl });
-        _window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl is not null);
-        _window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl is null);
-        _window.Step(5);
+        _window.StartPastThePatch();
 
         foreach (var other in Camera.All.ToList()) other.Enabled = false;
         _camera = new SceneObject { Tag = Camera.MainTag, Position = Stage + new Vector3(0, 8, -40) }.Add<Camera>();

@@ -24,10 +24,7 @@ public sealed class SmokePictureTests : IDisposable
     public SmokePictureTests(ITestOutputHelper output)
     {
         _output = output;
-        GameClient.Boot(new ClientOptions { ResourceUrl = ShippedContent.ResourceUrl });
-        _window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl is not null);
-        _window.WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl is null);
-        _window.Step(5);
+        _window.StartPastThePatch();
 
         foreach (var other in Camera.All.ToList()) other.Enabled = false;
         _camera = new SceneObject { Tag = Camera.MainTag }.Add(new Camera { Clear = CameraClear.Color });

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Tanks.Client.Data;
+using Tanks.Client.Frame;
 using Tanks.ContentBuilder;
 using Tanks.Desktop;
 using Tanks.Testing;
@@ -44,6 +46,15 @@ public sealed class TestWindow : IDisposable
         ServedPackages.Open(ShippedContent.Build.ServedFolder);
         Scenes.LoadAsync(name);
         Step();
+    }
+
+    /// <summary>Starts a client on the shipped content and steps it past its patch screen.</summary>
+    public void StartPastThePatch()
+    {
+        GameClient.Boot(new ClientOptions { ResourceUrl = ShippedContent.ResourceUrl });
+        WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl is not null);
+        WaitUntil(() => UIDownloadingResSystem.Instance.mUICtrl is null);
+        Step(5);
     }
 
     public void Step(int frames = 1)
