@@ -213,7 +213,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
         // A particle system's mesh is made anew in every frame, so it costs no more joined, even alone, and then never needs a
         // copy of its own on the graphics card.
-        return _joined.Count > 1 || renderer is ParticleRenderer ? _joins.Join(_joined) : null;
+        return _joined.Count > 1 || renderer is ParticleRenderer ? _joins.Join(CollectionsMarshal.AsSpan(_joined)) : null;
     }
 
     /// <summary>Links each item to the next one in the list that has the same mesh, or to -1.</summary>

@@ -24,7 +24,7 @@ internal sealed class JoinedMeshes
     public static bool CanJoin(Mesh first, Mesh other) => Channels(first) is { } channels && Channels(other) == channels;
 
     /// <summary>A mesh of all the meshes' triangles in turn, good until the end of the frame.</summary>
-    public Mesh Join(IReadOnlyList<Mesh> meshes)
+    public Mesh Join(ReadOnlySpan<Mesh> meshes)
     {
         _positions.Clear();
         _normals.Clear();
@@ -56,7 +56,7 @@ internal sealed class JoinedMeshes
         _idleFrames = _used < _joins.Count ? _idleFrames + 1 : 0;
         if (_idleFrames > IdleFrames)
         {
-            foreach (var join in _joins[_used..]) join.DestroyNow();
+            for (var i = _used; i < _joins.Count; i++) _joins[i].DestroyNow();
             _joins.RemoveRange(_used, _joins.Count - _used);
             _idleFrames = 0;
         }
