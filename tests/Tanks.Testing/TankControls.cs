@@ -28,8 +28,11 @@ public static class TankControls
     public static Vector2 RoadTowards(Vector2 goal) =>
         Map.Nearest(PlaceOf(World.GetMainCharacter())).RouteTo(Map.Nearest(goal), _ => 1).Take(2).Last().Position;
 
-    /// <summary>Turns the hull towards a place while it drives, and the camera, and with it the gun, at all times.</summary>
-    public static void Steer(Vector2 toward, bool drives)
+    /// <summary>
+    /// Turns the hull towards a place while it drives, and the camera, and with it the gun, at all times: towards the same place,
+    /// or towards another one given to look at.
+    /// </summary>
+    public static void Steer(Vector2 toward, bool drives, Vector2? lookAt = null)
     {
         var player = World.GetMainCharacter();
         var course = Compass.YawOf(toward - PlaceOf(player));
@@ -37,7 +40,8 @@ public static class TankControls
         Input.FeedKey(Key.W, down: drives);
         Input.FeedKey(Key.A, down: drives && turn < -SteeringSlack);
         Input.FeedKey(Key.D, down: drives && turn > SteeringSlack);
-        if (IsShown("Fire")) CameraSys.Instance.SetCamHorizontalAngle(Wire.Angle(course) / 100, false);
+        var look = lookAt is { } sight ? Compass.YawOf(sight - PlaceOf(player)) : course;
+        if (IsShown("Fire")) CameraSys.Instance.SetCamHorizontalAngle(Wire.Angle(look) / 100, false);
     }
 
     /// <summary>Lets go of the keys; the tank rolls to a stop.</summary>

@@ -30,7 +30,7 @@ internal static class GameMeasures
         using var display = new VirtualDisplay();
         using var client = new ClientProcess();
         var first = client.Run(new Order(HasWindow: true, FightSeconds: 0));
-        var drawn = client.Run(new Order(HasWindow: true, FightSeconds: 45), teamSize);
+        var drawn = client.Run(new Order(HasWindow: true, FightSeconds: 45) { LooksForCrowd = teamSize > 5 }, teamSize);
         var (median, percentile99) = teamSize <= 5 ? (16, 33) : (25, 40);
         var battle = $"{teamSize} against {teamSize}, drawn in software";
         yield return Row.AtMost($"{battle}: median frame", median, drawn.Median, "ms");
@@ -40,6 +40,7 @@ internal static class GameMeasures
             ? Row.AtMost("  processor time for a frame, all threads", 60, drawn.ProcessorPerFrame, "ms")
             : Row.Note("  processor time for a frame, all threads", drawn.ProcessorPerFrame, "ms");
         yield return Row.AtMost("  managed allocation in a frame", 8, drawn.BytesPerFrame / Kilobyte, "KB");
+        yield return Row.Note("  tanks in view, the player's own included", drawn.TanksInView, "");
         yield return Row.Note("  draws in a frame, shadow maps included", drawn.DrawsPerFrame, "");
         yield return Row.Note("  triangles in a frame", drawn.TrianglesPerFrame / 1000, "k");
         yield return Row.Note("  vertices in a frame", drawn.VerticesPerFrame / 1000, "k");

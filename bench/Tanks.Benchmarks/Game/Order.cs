@@ -19,5 +19,8 @@ internal sealed record Order(bool HasWindow, float FightSeconds)
     /// <summary>Battles to play one after another, each for <see cref="FightSeconds"/>; 0 for one measured battle.</summary>
     public int Battles { get; init; }
 
+    /// <summary>Whether the pilot looks towards the most tanks between fights, as a player in a crowded battle does.</summary>
+    public bool LooksForCrowd { get; init; }
+
     public string ReportFile => Path.Combine(DataFolder, "report.json");
 }

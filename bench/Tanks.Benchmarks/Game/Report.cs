@@ -33,4 +33,7 @@ internal sealed record Report
     public double TrianglesPerFrame { get; init; }
 
     public double VerticesPerFrame { get; init; }
+
+    /// <summary>The tanks whose hulls the main camera took in, on average over the counted frames.</summary>
+    public double TanksInView { get; init; }
 }

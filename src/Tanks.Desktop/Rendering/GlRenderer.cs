@@ -6,8 +6,8 @@ namespace Tanks.Desktop;
 /// <summary>Draws the engine's cameras with GL 3.3.</summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
-    /// <summary>How far down the list of things to draw copies of the same mesh are looked for.</summary>
-    private const int CopiesLookAhead = 24;
+    /// <summary>How many later things of the same mesh are looked at for copies of one.</summary>
+    private const int CopiesLookAhead = 64;
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
@@ -22,7 +22,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly Material _sky = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
     private RenderTexture? _passInput;
     private bool _sceneLoaded;
+    private readonly Dictionary<Mesh, int> _lastOfMesh = new(ReferenceEqualityComparer.Instance);
+    private readonly JoinedMeshes _joins = new();
+    private readonly List<Mesh> _joined = [];
     private bool[] _drawnEarly = [];
+    private int[] _nextOfMesh = [];
 
     /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>
     public GlRenderer(bool? smoothEdges)
@@ -56,6 +60,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             new Surface(0, (int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height),
             new Surface(0, 0, 0, Letterbox.WindowWidth, Letterbox.WindowHeight));
         _painter.EndFrame();
+        _joins.EndFrame();
 
         // What was drawn is held no longer than the frame: a scene that goes in the next would otherwise outlive the collection
         // that follows its going, and stay in the oldest generation until the next map.
@@ -148,12 +153,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (camera.Node.Get<ScreenPass>() is { IsRunning: true } pass) Apply(pass, view);
     }
 
-    // A solid thing may be drawn a little before its turn, as no blending depends on the order: so copies of one mesh with one
-    // material that come close together in the list, such as a tank's wheels, are drawn at once.
+    // A solid thing may be drawn a little before its turn, as no blending depends on the order: so copies of one mesh that look
+    // the same, such as a tank's wheels or the hulls of tanks of one kind, are drawn at once wherever they come in the list. Blended
+    // things are drawn at once only with the copies that come right after them, which keeps their order as it was.
     private void Draw(ReadOnlySpan<DrawList.Item> items, bool shadowed)
     {
-        if (_drawnEarly.Length < items.Length) _drawnEarly = new bool[items.Length * 2];
+        if (_drawnEarly.Length < items.Length) (_drawnEarly, _nextOfMesh) = (new bool[items.Length * 2], new int[items.Length * 2]);
         Array.Clear(_drawnEarly, 0, items.Length);
+        LinkCopies(items);
         for (var i = 0; i < items.Length; i++)
         {
             if (_drawnEarly[i]) continue;
@@ -162,21 +169,62 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             var shadows = LevelOf(renderer, bounds, shadowed);
             _places.Clear();
             _places.Add(renderer.MeshToWorld);
-            var end = Math.Min(items.Length, i + 1 + CopiesLookAhead);
-            if (queue < RenderQueues.AfterSky && Painter.CanCopy(material))
+            if (Painter.CanCopy(material))
             {
-                for (var j = i + 1; j < end && _places.Count < Painter.MostCopies && items[j].Queue == queue; j++)
+                var isSolid = queue < RenderQueues.AfterSky;
+                var (j, steps) = (_nextOfMesh[i], 0);
+                for (; j >= 0 && _places.Count < Painter.MostCopies && steps < CopiesLookAhead; j = _nextOfMesh[j], steps++)
                 {
                     var other = items[j].Renderer;
-                    if (_drawnEarly[j] || other.Mesh != mesh || other.Material != material || other.SortOrder != renderer.SortOrder)
-                        continue;
-                    if (LevelOf(other, items[j].Bounds, shadowed) != shadows) continue;
+                    var isCopy = !_drawnEarly[j] && items[j].Queue == queue && other.SortOrder == renderer.SortOrder
+                        && other.Material!.LooksLike(material) && LevelOf(other, items[j].Bounds, shadowed) == shadows;
+                    if (!isSolid && (j != i + _places.Count || !isCopy)) break;
+                    if (!isCopy) continue;
                     _places.Add(other.MeshToWorld);
                     _drawnEarly[j] = true;
                 }
             }
 
+            if (_places.Count == 1 && queue >= RenderQueues.AfterSky && renderer.WorldSpace)
+                mesh = JoinRun(items, i, shadowed, shadows) ?? mesh;
             _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows);
+        }
+    }
+
+    /// <summary>
+    /// Joins the meshes of the things in world space that come right after a blended one and look the same, and marks them drawn.
+    /// </summary>
+    /// <returns>Null when there is nothing to join.</returns>
+    private Mesh? JoinRun(ReadOnlySpan<DrawList.Item> items, int first, bool shadowed, ShadowLevel shadows)
+    {
+        var (renderer, queue) = (items[first].Renderer, items[first].Queue);
+        _joined.Clear();
+        _joined.Add(renderer.Mesh!);
+        for (var j = first + 1; j < items.Length; j++)
+        {
+            var other = items[j].Renderer;
+            if (items[j].Queue != queue || other.SortOrder != renderer.SortOrder || !other.WorldSpace
+                || !other.Material!.LooksLike(renderer.Material) || !JoinedMeshes.CanJoin(renderer.Mesh!, other.Mesh!)
+                || LevelOf(other, items[j].Bounds, shadowed) != shadows)
+                break;
+            _joined.Add(other.Mesh!);
+            _drawnEarly[j] = true;
+        }
+
+        // A particle system's mesh is made anew in every frame, so it costs no more joined, even alone, and then never needs a
+        // copy of its own on the graphics card.
+        return _joined.Count > 1 || renderer is ParticleRenderer ? _joins.Join(CollectionsMarshal.AsSpan(_joined)) : null;
+    }
+
+    /// <summary>Links each item to the next one in the list that has the same mesh, or to -1.</summary>
+    private void LinkCopies(ReadOnlySpan<DrawList.Item> items)
+    {
+        _lastOfMesh.Clear();
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            var mesh = items[i].Renderer.Mesh!;
+            _nextOfMesh[i] = _lastOfMesh.GetValueOrDefault(mesh, -1);
+            _lastOfMesh[mesh] = i;
         }
     }
 

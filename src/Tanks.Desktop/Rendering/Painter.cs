@@ -95,7 +95,7 @@ internal sealed unsafe class Painter : IDisposable
                 var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, copied);
                 if (shader != _shader) SetState(_shader = shader);
                 if (program != _program) _gl.UseProgram(program.Id);
-                if (program != _program || material != _material) SetProperties(_program = program, _material = material);
+                if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
                 fixed (Matrix4x4* matrices = places) _gl.UniformMatrix4(program.MeshToWorld, (uint)places.Length, false, (float*)matrices);
                 _meshes[mesh].Draw(mesh, copied ? places.Length : shader.Copies);
                 HandOver();
@@ -122,7 +122,7 @@ internal sealed unsafe class Painter : IDisposable
             foreach (var level in shader.Lit ? Enum.GetValues<ShadowLevel>() : [ShadowLevel.None])
             {
                 ProgramOf(shader, level, false);
-                if (shader.Queue < RenderQueues.AfterSky && shader.Copies == 1) ProgramOf(shader, level, true);
+                if (shader.Queue < RenderQueues.Transparent && shader.Copies == 1) ProgramOf(shader, level, true);
             }
         }
     }

@@ -8,9 +8,6 @@ internal sealed unsafe class ShadowMap : IDisposable
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
-    /// <summary>How far down the list of casters copies of the same mesh are looked for.</summary>
-    private const int CopiesLookAhead = 64;
-
     private static readonly Matrix4x4 ClipToTexture =
         Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
 
@@ -20,7 +17,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly uint _texture;
     private readonly Material _casterMaterial = new("World/ShadowCaster");
     private readonly List<Matrix4x4> _places = [];
+    private readonly Dictionary<Mesh, int> _lastOfMesh = new(ReferenceEqualityComparer.Instance);
     private bool[] _drawnEarly = [];
+    private int[] _nextOfMesh = [];
     private Surface _surface;
 
     public ShadowMap(GL gl, Painter painter, int unit)
@@ -64,27 +63,32 @@ internal sealed unsafe class ShadowMap : IDisposable
         DrawCopiesAtOnce(casters);
     }
 
-    // Depth alone does not depend on the order, so every caster of a mesh (a tank's wheels) that comes soon after the first is
-    // drawn with it.
+    // Depth alone does not depend on the order, so every caster of a mesh (a tank's wheels, the hulls of tanks of one kind) is
+    // drawn with the first, up to the most copies that one draw takes.
     private void DrawCopiesAtOnce(List<Renderer> casters)
     {
-        if (_drawnEarly.Length < casters.Count) _drawnEarly = new bool[casters.Count * 2];
+        if (_drawnEarly.Length < casters.Count) (_drawnEarly, _nextOfMesh) = (new bool[casters.Count * 2], new int[casters.Count * 2]);
         Array.Clear(_drawnEarly, 0, casters.Count);
+        _lastOfMesh.Clear();
+        for (var i = casters.Count - 1; i >= 0; i--)
+        {
+            _nextOfMesh[i] = _lastOfMesh.GetValueOrDefault(casters[i].Mesh!, -1);
+            _lastOfMesh[casters[i].Mesh!] = i;
+        }
+
         for (var i = 0; i < casters.Count; i++)
         {
             if (_drawnEarly[i]) continue;
-            var mesh = casters[i].Mesh!;
             _places.Clear();
             _places.Add(casters[i].MeshToWorld);
-            var end = Math.Min(casters.Count, i + 1 + CopiesLookAhead);
-            for (var j = i + 1; j < end && _places.Count < Painter.MostCopies; j++)
+            for (var j = _nextOfMesh[i]; j >= 0 && _places.Count < Painter.MostCopies; j = _nextOfMesh[j])
             {
-                if (_drawnEarly[j] || casters[j].Mesh != mesh) continue;
+                if (_drawnEarly[j]) continue;
                 _places.Add(casters[j].MeshToWorld);
                 _drawnEarly[j] = true;
             }
 
-            _painter.Draw(mesh, _casterMaterial, CollectionsMarshal.AsSpan(_places));
+            _painter.Draw(casters[i].Mesh!, _casterMaterial, CollectionsMarshal.AsSpan(_places));
         }
     }
 

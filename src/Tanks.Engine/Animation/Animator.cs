@@ -17,6 +17,11 @@ public sealed class Animator : Component
     private readonly Dictionary<string, float> _parameters = [];
     private readonly Dictionary<SceneObject, Pose> _poses = [];
     private readonly List<Playback> _playing = [];
+
+    /// <summary>Playbacks that have ended, kept for the next state that starts: a tank changes state many times a minute.</summary>
+    private readonly Stack<Playback> _ended = [];
+
+    private readonly Dictionary<AnimationState, Pose?[]> _statePoses = new(ReferenceEqualityComparer.Instance);
     private Pose?[]? _driverPoses;
 
     /// <summary>True once the node has been active.</summary>
@@ -48,8 +53,11 @@ public sealed class Animator : Component
         }
 
         // A disabled animator never steps, so what is left behind must not pile up.
-        if (!IsRunning) _playing.RemoveAll(static playback => playback.Leaving);
-        _playing.Add(new Playback(next) { FadeRate = rate, Time = startShare * next.Duration });
+        if (!IsRunning) RemovePlaybacks(leavingOnly: false);
+        var started = _ended.TryPop(out var spare) ? spare : new Playback();
+        (started.State, started.Poses, started.FadeRate, started.Time) = (next, null, rate, startShare * next.Duration);
+        (started.Weight, started.Leaving) = (0, false);
+        _playing.Add(started);
     }
 
     public AnimationState? FindState(string name)
@@ -81,8 +89,22 @@ public sealed class Animator : Component
         _driverPoses ??= PosesOf(Drivers);
         for (var i = 0; i < Drivers.Length; i++) Accumulate(Drivers[i], _driverPoses[i], GetFloat(Drivers[i].Parameter), 1);
         for (int i = 0, count = _playing.Count; i < count; i++) Advance(_playing[i]);
-        _playing.RemoveAll(static playback => playback is { Leaving: true, Weight: 0 });
+        RemovePlaybacks(leavingOnly: true);
         foreach (var pose in _poses.Values) pose.Apply();
+    }
+
+    /// <param name="leavingOnly">True to remove only those that have faded out, false for all that are leaving.</param>
+    private void RemovePlaybacks(bool leavingOnly)
+    {
+        var kept = 0;
+        for (var i = 0; i < _playing.Count; i++)
+        {
+            var playback = _playing[i];
+            if (playback.Leaving && (!leavingOnly || playback.Weight == 0)) _ended.Push(playback);
+            else _playing[kept++] = playback;
+        }
+
+        _playing.RemoveRange(kept, _playing.Count - kept);
     }
 
     private Playback? Current(int layer)
@@ -102,10 +124,14 @@ public sealed class Animator : Component
         playback.Time += Time.Delta * state.Speed;
         playback.Weight = Maths.MoveTowards(playback.Weight, playback.Leaving ? 0 : 1, playback.FadeRate * Time.Delta);
         var time = state is { Loop: true, Duration: > 0 } ? Maths.Repeat(playback.Time, state.Duration) : playback.Time;
-        playback.Poses ??= PosesOf(state.Tracks);
+        playback.Poses ??= PosesOf(state);
         for (var i = 0; i < state.Tracks.Length; i++) Accumulate(state.Tracks[i], playback.Poses[i], time, playback.Weight);
         if (!playback.Leaving && !state.Loop && playback.Time >= state.Duration) CrossFade(state.Next, NextStateFade);
     }
+
+    /// <summary>The poses of a state's tracks, looked up once for each state.</summary>
+    private Pose?[] PosesOf(AnimationState state) =>
+        _statePoses.TryGetValue(state, out var poses) ? poses : _statePoses[state] = PosesOf(state.Tracks);
 
     /// <summary>The pose of each track's target, looked up once rather than in every frame; null where a track has none.</summary>
     private Pose?[] PosesOf(AnimationTrack[] tracks) =>
@@ -116,9 +142,9 @@ public sealed class Animator : Component
         if (pose is not null) pose.Offsets[(int)track.Channel] += track.Curve.Evaluate(at) * weight;
     }
 
-    private sealed class Playback(AnimationState state)
+    private sealed class Playback
     {
-        public readonly AnimationState State = state;
+        public AnimationState State = null!;
         public Pose?[]? Poses;
         public float Time;
         public float Weight;

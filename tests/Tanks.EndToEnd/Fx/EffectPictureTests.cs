@@ -79,8 +79,10 @@ public sealed class EffectPictureTests : IDisposable
         _output.WriteLine($"pooled, scene objects, assets on the card: {early} after 1,000 and {late} after 10,000");
         Assert.Equal((early.Pooled, early.Objects), (late.Pooled, late.Objects));
 
-        // Chance decides in which wave a sparse emitter first has something to draw, but each has only the one mesh.
-        var renderers = EffectSystem.Instance.GetEffectPoolObj().GetAllInChildren<Renderer>(includeInactive: true).Count;
+        // Chance decides in which wave a sparse emitter first has something to draw, but each has only the one mesh. The
+        // particles' meshes go to the card joined into a few, made again in every frame.
+        var renderers = EffectSystem.Instance.GetEffectPoolObj().GetAllInChildren<Renderer>(includeInactive: true)
+            .Count(renderer => renderer is not ParticleRenderer);
         Assert.InRange(early.OnCard, renderers / 2, int.MaxValue);
         Assert.InRange(late.OnCard, 0, early.OnCard * 1.02);
         Assert.Empty(_window.Errors);

@@ -53,7 +53,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void Copies_of_one_mesh_and_material_are_drawn_at_once_each_in_its_place_and_casting_its_shadow()
+    public void Copies_of_one_mesh_and_look_are_drawn_at_once_each_in_its_place_and_casting_its_shadow()
     {
         using var window = new TestWindow();
         Quality.ShadowDistance = 60;
@@ -68,7 +68,7 @@ public class PictureTests
             Position = new Vector3(x, 3, 4),
             EulerAngles = new Vector3(90, 0, 0),
             LocalScale = new Vector3(2),
-        }.Add(new MeshRenderer { Mesh = mesh, Material = material })).ToList();
+        }.Add(new MeshRenderer { Mesh = mesh, Material = material.Copy() })).ToList();
 
         (Texture Picture, long Draws) Look()
         {
@@ -92,6 +92,44 @@ public class PictureTests
             Assert.True(shade < 0.8f, $"the shadow of the tile at {x}: {shade}");
         }
 
+        Assert.Equal(apart.Picture.Pixels.ToArray(), together.Picture.Pixels.ToArray());
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void A_run_of_blended_things_that_look_the_same_is_drawn_at_once_in_its_order()
+    {
+        using var window = new TestWindow();
+        FlatCamera(Color.White);
+        var (shade, smoke) = (new Material("Unlit/Mark") { Color = Color.Black.WithAlpha(0.4f) }, new Material("Unlit/Alpha"));
+        var (quad, shades, puffs) = (Mesh.Quad(), new List<MeshRenderer>(), new List<MeshRenderer>());
+        for (var i = 0; i < 4; i++)
+        {
+            // Shades of one mesh, placed by their nodes; puffs of smoke whose meshes are in world space, each its own.
+            shades.Add(new SceneObject { Position = new Vector3(i * 0.3f - 0.5f, -0.3f, 5) }.Add(
+                new MeshRenderer { Mesh = quad, Material = shade.Copy() }));
+            var puff = Mesh.Quad();
+            var colors = new[] { Color.Red, Color.Green, Color.Blue, Color.Yellow };
+            puff.SetPositions(quad.Positions.ToArray().Select(corner => corner * 0.6f + new Vector3(i * 0.2f - 0.3f, 0.3f, 4)).ToArray());
+            puff.FillColors(colors[i].WithAlpha(0.6f));
+            puffs.Add(new SceneObject().Add(new MeshRenderer { Mesh = puff, Material = smoke, WorldSpace = true }));
+        }
+
+        (Texture Picture, long Draws) Look()
+        {
+            window.Step();
+            var draws = DrawCounts.Draws;
+            var picture = window.Look();
+            return (picture, DrawCounts.Draws - draws);
+        }
+
+        var together = Look();
+        // A value that no shader reads sets each material apart.
+        foreach (var (renderer, i) in shades.Concat(puffs).Select((renderer, i) => (renderer, i)))
+            renderer.OwnMaterial!.SetFloat("_Apart", i);
+        var apart = Look();
+
+        Assert.Equal(apart.Draws - 2 * 3, together.Draws);
         Assert.Equal(apart.Picture.Pixels.ToArray(), together.Picture.Pixels.ToArray());
         Assert.Empty(window.Errors);
     }

@@ -116,7 +116,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_renderers_own_material_is_one_copy_of_the_authored_one()
+    public void A_renderers_own_material_is_one_copy_of_the_authored_one_and_looks_like_it_until_changed()
     {
         var picture = new Texture(2, 3);
         picture.SetPixel(1, 0, Color.FromBytes(200, 100, 50, 9));
@@ -127,8 +127,25 @@ public sealed class DrawingTests : IDisposable
         renderer.Material = shared;
 
         var own = renderer.OwnMaterial!;
+        Assert.True(own.LooksLike(shared));
         own.SetFloat("_T", 1);
         Assert.Same(own, renderer.OwnMaterial);
+        Assert.False(own.LooksLike(shared));
+        own.SetFloat("_T", 0.5f);
+        Assert.True(own.LooksLike(shared));
+        Action<Material>[] changes =
+        [
+            copy => copy.SetTextureOffset("_MainTex", Vector2.One), copy => copy.MainTexture = null,
+            copy => copy.SetColor("_Tint", Color.White), copy => copy.Queue++,
+        ];
+        foreach (var change in changes)
+        {
+            var changed = shared.Copy();
+            change(changed);
+            Assert.False(changed.LooksLike(shared));
+            Assert.False(shared.LooksLike(changed));
+        }
+
         Assert.Equal(0.5f, shared.GetFloat("_T"));
         Assert.Equal((RenderQueues.Transparent, Color.White, new Vector4(1, 1, 0, 0.25f)),
             (own.Queue, own.Color, own.GetTiling("_MainTex")));

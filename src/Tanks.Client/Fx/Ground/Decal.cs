@@ -17,6 +17,9 @@ public sealed class Decal : Component
 
     private readonly Mesh mesh = new();
 
+    /// <summary>Room for the triangles of the decal being laid, which the mesh copies.</summary>
+    private static readonly List<int> Indices = [];
+
     static Decal() => EngineLoop.Stopped += () => Count = 0;
 
     /// <summary>How many decals have been generated.</summary>
@@ -25,16 +28,17 @@ public sealed class Decal : Component
     /// <summary>Lays the mark where the node is now. A new decal does so by itself before its first frame.</summary>
     public void Project()
     {
-        var positions = new Vector3[Row * Row];
-        var uvs = new Vector2[Row * Row];
-        var landed = new bool[Row * Row];
+        Span<Vector3> positions = stackalloc Vector3[Row * Row];
+        Span<Vector2> uvs = stackalloc Vector2[Row * Row];
+        Span<bool> landed = stackalloc bool[Row * Row];
         for (int i = 0; i < positions.Length; i++)
         {
             uvs[i] = new Vector2(i % Row, i / Row) / Cells;
             landed[i] = Land(uvs[i], out positions[i]);
         }
 
-        List<int> indices = [];
+        var indices = Indices;
+        indices.Clear();
         for (int cell = 0; cell < Cells * Cells; cell++)
         {
             int low = cell / Cells * Row + cell % Cells, high = low + Row;
