@@ -245,7 +245,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     }
 
     private ShadowLevel LevelOf(Renderer renderer, in Bounds bounds, bool shadowed) =>
-        shadowed && ReceivesShadows(renderer) ? _shadows.LevelFor(bounds) : ShadowLevel.None;
+        shadowed && ReceivesShadows(renderer) ? _shadows.LevelFor(renderer, bounds) : ShadowLevel.None;
 
     private bool SeesShadowReceiver()
     {
