@@ -19,7 +19,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly List<Matrix4x4> _places = [];
     private readonly List<Camera> _cameras = [];
     private readonly Mesh _quad = Mesh.Quad();
-    private readonly Material _sky = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
+    private readonly Sky _sky;
     private RenderTexture? _passInput;
     private bool _sceneLoaded;
     private readonly Dictionary<Mesh, int> _lastOfMesh = new(ReferenceEqualityComparer.Instance);
@@ -36,6 +36,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _painter = new Painter(_gl, isSoftware);
         _painter.CompileShaders();
         _shadows = new Shadows(_gl, _painter);
+        _sky = new Sky(_gl);
         _smoothCanvas = smoothEdges ?? !isSoftware ? new SmoothCanvas(_gl) : null;
         Scenes.Loaded += NoteSceneLoaded;
     }
@@ -116,8 +117,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private void DrawScreen(Surface screen, Surface whole)
     {
         var canvas = _smoothCanvas?.Sized(screen.Width, screen.Height) ?? screen;
-        ClearToBlack(whole);
-        if (canvas != screen) ClearToBlack(canvas);
+        ClearBars(whole, screen);
+
+        // A clear of its own, ahead of the shadow maps, costs a software renderer far more than the clear itself: so the canvas is
+        // left to the first camera where that fills it anyway.
+        if (!FirstCameraFills(canvas)) ClearToBlack(canvas);
         foreach (var camera in _cameras)
         {
             if (!camera.Target.IsAlive()) Draw(camera, canvas);
@@ -126,8 +130,60 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (canvas != screen) canvas.CopyTo(_gl, screen);
     }
 
+    /// <summary>Clears what lies outside the screen.</summary>
+    private void ClearBars(Surface whole, Surface screen)
+    {
+        var (right, top) = (screen.X + screen.Width, screen.Y + screen.Height);
+        var (wholeRight, wholeTop) = (whole.X + whole.Width, whole.Y + whole.Height);
+        ClearToBlack(whole with { Width = screen.X - whole.X });
+        ClearToBlack(whole with { X = right, Width = wholeRight - right });
+        ClearToBlack(whole with { X = screen.X, Width = screen.Width, Height = screen.Y - whole.Y });
+        ClearToBlack(whole with { X = screen.X, Y = top, Width = screen.Width, Height = wholeTop - top });
+    }
+
+    /// <summary>Whether the first camera that draws on the screen clears the whole of it to a colour.</summary>
+    private bool FirstCameraFills(Surface canvas)
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.Target.IsAlive()) continue;
+            return camera.Clear is CameraClear.Sky or CameraClear.Color && canvas.Part(camera.Viewport) == canvas;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether clearing the depth for a camera can change the picture: it draws something that reads or writes the depth, or a
+    /// later camera on the same target draws over it without clearing the depth itself. The interface's is cleared for nothing,
+    /// and a software renderer pays for every pixel of a clear.
+    /// </summary>
+    private bool NeedsDepthCleared(Camera camera)
+    {
+        if (camera.Node.Get<ScreenPass>() is { IsRunning: true }) return true;
+        foreach (var item in _drawList.Items)
+        {
+            for (var shader = item.Renderer.Material!.Shader; shader is not null; shader = NextOf(shader))
+            {
+                if (shader.DepthTest || shader.DepthWrite) return true;
+            }
+        }
+
+        var target = camera.Target.OrNull();
+        for (var i = _cameras.IndexOf(camera) + 1; i < _cameras.Count; i++)
+        {
+            if (_cameras[i].Target.OrNull() == target && _cameras[i].Clear == CameraClear.Nothing) return true;
+        }
+
+        return false;
+    }
+
+    private static Tanks.Engine.Shader? NextOf(Tanks.Engine.Shader shader) =>
+        shader.Next is { } next ? Tanks.Engine.Shader.Find(next) : null;
+
     private void ClearToBlack(Surface surface)
     {
+        if (surface.Width <= 0 || surface.Height <= 0) return;
         surface.Bind(_gl);
         _painter.Clear(Color.Black);
     }
@@ -141,13 +197,21 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (shadowed) _shadows.Prepare(camera, ref frame);
 
         _painter.Begin(view, frame);
-        if (camera.Clear != CameraClear.Nothing) _painter.Clear(camera.Clear == CameraClear.Color ? camera.Background : null);
+        if (camera.Clear is CameraClear.Color or CameraClear.Sky || (camera.Clear == CameraClear.Depth && NeedsDepthCleared(camera)))
+        {
+            _painter.Clear(camera.Clear switch
+            {
+                CameraClear.Color => camera.Background,
+                CameraClear.Sky => Sky.ClearColor,
+                _ => null,
+            });
+        }
 
         var items = _drawList.Items;
         var beforeSky = 0;
         while (beforeSky < items.Length && items[beforeSky].Queue < RenderQueues.AfterSky) beforeSky++;
         Draw(items[..beforeSky], shadowed);
-        if (camera.Clear == CameraClear.Sky) _painter.Draw(_quad, _sky, Matrix4x4.Identity);
+        if (camera.Clear == CameraClear.Sky) _sky.Draw(_painter, view, frame);
         Draw(items[beforeSky..], shadowed);
 
         if (camera.Node.Get<ScreenPass>() is { IsRunning: true } pass) Apply(pass, view);
@@ -229,7 +293,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     }
 
     private ShadowLevel LevelOf(Renderer renderer, in Bounds bounds, bool shadowed) =>
-        shadowed && ReceivesShadows(renderer) ? _shadows.LevelFor(bounds) : ShadowLevel.None;
+        shadowed && ReceivesShadows(renderer) ? _shadows.LevelFor(renderer, bounds) : ShadowLevel.None;
 
     private bool SeesShadowReceiver()
     {

@@ -20,6 +20,9 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     /// <summary>Room for vertices that a shader sways a little outside their mesh's box.</summary>
     private const float Sway = 1;
 
+    /// <summary>Room for the rounding of a fade worked out between corners, which might otherwise fall just short of full.</summary>
+    private const float FadeRoom = 0.5f;
+
     private readonly ShadowMap _static = new(gl, painter, ShaderProgram.StaticShadowUnit);
     private readonly ShadowMap _moving = new(gl, painter, ShaderProgram.MovingShadowUnit);
     private readonly List<Renderer> _staticCasters = [];
@@ -55,15 +58,15 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     }
 
     /// <summary>The fewest maps that a receiver must look at: each costs a lookup in every fragment.</summary>
-    public ShadowLevel LevelFor(in Bounds receiver)
+    public ShadowLevel LevelFor(Renderer receiver, in Bounds bounds)
     {
         var withoutMoving = _staticCasters.Count > 0 ? ShadowLevel.Static : ShadowLevel.None;
-        if (_movingShadows.Count == 0 || !WithinMovingReach(receiver)) return withoutMoving;
+        if (_movingShadows.Count == 0 || !WithinMovingReach(bounds)) return withoutMoving;
 
-        var seen = receiver.Transformed(_sunView);
+        var seen = bounds.Transformed(_sunView);
         foreach (var shadow in _movingShadows)
         {
-            if (shadow.Overlaps(seen)) return ShadowLevel.StaticAndMoving;
+            if (shadow.Overlaps(seen)) return HasVertexWithinMovingReach(receiver) ? ShadowLevel.StaticAndMoving : withoutMoving;
         }
 
         return withoutMoving;
@@ -82,6 +85,23 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     /// </summary>
     private bool WithinMovingReach(in Bounds receiver) =>
         Vector3.Distance(Vector3.Clamp(_eye, receiver.Min, receiver.Max), _eye) < Quality.ShadowDistance + MovingFade + Sway;
+
+    /// <summary>
+    /// The same for the receiver's vertices, which is what the fade is worked out at: a fragment's fade lies between those of its
+    /// triangle's corners, so where all of them are fully faded, so is every fragment. A large mesh whose box holds the eye, such as
+    /// the far ground around the near ground's hole, is then spared the lookup.
+    /// </summary>
+    private bool HasVertexWithinMovingReach(Renderer receiver)
+    {
+        var reach = Quality.ShadowDistance + MovingFade + Sway + FadeRoom;
+        var (toWorld, reachSquared) = (receiver.MeshToWorld, reach * reach);
+        foreach (var position in receiver.Mesh!.Positions)
+        {
+            if (Vector3.DistanceSquared(Vector3.Transform(position, toWorld), _eye) < reachSquared) return true;
+        }
+
+        return false;
+    }
 
     public void Dispose()
     {

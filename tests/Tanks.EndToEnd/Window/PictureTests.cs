@@ -29,6 +29,51 @@ public class PictureTests
         Assert.Empty(window.Errors);
     }
 
+    /// <summary>The view is cleared to the horizon's colour and the sky drawn only down to the horizon, unless the sun is low.</summary>
+    [Theory]
+    [InlineData(10, 0, 40)]
+    [InlineData(-20, 25, 40)]
+    [InlineData(35, -60, 40)]
+    [InlineData(5, 0, 1)]
+    public void The_sky_is_the_horizon_s_colour_below_the_horizon_and_graded_above_it(float pitch, float roll, float sunHeight)
+    {
+        using var window = new TestWindow();
+        // A high sun behind the camera, whose glow would brighten the sky ahead; a low one ahead, half set.
+        new SceneObject { EulerAngles = new Vector3(sunHeight, sunHeight > 10 ? 0 : 180, 0) }.Add<Daylight>().Colors.Clouds = 0;
+        var camera = new SceneObject { EulerAngles = new Vector3(pitch, 0, roll) }.Add<Camera>();
+        var picture = window.Look();
+
+        var horizon = Daylight.CurrentColors.Horizon;
+        var reach = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        var (forward, right, up) = (camera.Node.Forward, camera.Node.Right * reach * camera.Aspect, camera.Node.Up * reach);
+        var (below, offBelow, above, graded) = (0, 0, 0, 0);
+        for (var y = 0; y < picture.Height; y += 3)
+        {
+            for (var x = 0; x < picture.Width; x += 3)
+            {
+                var across = new Vector2((x + 0.5f) / picture.Width, (y + 0.5f) / picture.Height) * 2 - Vector2.One;
+                var height = Vector3.Normalize(forward + right * across.X + up * across.Y).Y;
+                var off = (picture.GetPixel(x, y).ToVector4() - horizon.ToVector4()).AsVector3();
+                var farthest = MathF.Max(MathF.Abs(off.X), MathF.Max(MathF.Abs(off.Y), MathF.Abs(off.Z)));
+                if (height < -0.003f)
+                {
+                    below++;
+                    if (farthest > 1.5f / 255) offBelow++;
+                }
+                else if (height > 0.03f)
+                {
+                    above++;
+                    if (off.X < -6f / 255) graded++;
+                }
+            }
+        }
+
+        if (sunHeight > 10) Assert.Equal((0, above), (offBelow, graded));
+        else Assert.InRange(offBelow, 1, below / 10); // the sun's disc, half set
+        Assert.True(below > 1000 && above > 1000, $"{below} points below the horizon and {above} above");
+        Assert.Empty(window.Errors);
+    }
+
     [Fact]
     public void A_moving_thing_casts_its_shadow_only_within_the_shadow_distance()
     {

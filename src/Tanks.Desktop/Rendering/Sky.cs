@@ -1,0 +1,52 @@
+using Silk.NET.OpenGL;
+
+namespace Tanks.Desktop;
+
+/// <summary>
+/// The sky behind a view. Below the horizon it is the horizon's colour alone, and most of that part lies under the ground, so
+/// the view is cleared to that colour and the sky drawn only down to the horizon.
+/// </summary>
+internal sealed class Sky(GL gl)
+{
+    // The sun's disc reaches about 2.3 degrees from its middle (screen-sky.shader): with the sun any lower, part of it may lie
+    // below the horizon, and the whole view is drawn.
+    private const float LowestClearSun = 0.045f;
+
+    // Rows drawn below the horizon's lowest point, so that rounding cannot leave a pixel on the line to the clear.
+    private const int RowsBelow = 2;
+
+    private readonly Material _material = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
+    private readonly Mesh _quad = Mesh.Quad();
+
+    /// <summary>What the view is cleared to before the sky is drawn over it.</summary>
+    public static Color ClearColor => Daylight.CurrentColors.Horizon.WithAlpha(1);
+
+    /// <summary>
+    /// Draws the sky over the rows of the view that look above the horizon, or over the whole view where the sun is low. The
+    /// triangles are those of the whole view in either case, so that the colours are worked out the same.
+    /// </summary>
+    public void Draw(Painter painter, Surface view, in FrameData frame)
+    {
+        var rows = frame.ToSun.Y < LowestClearSun ? view.Height : RowsAbove(view, frame);
+        if (rows <= 0) return;
+        var bottom = view.Y + view.Height - rows;
+        gl.Scissor(view.X, bottom, (uint)view.Width, (uint)rows);
+        painter.Draw(_quad, _material, Matrix4x4.Identity);
+        gl.Scissor(view.X, view.Y, (uint)view.Width, (uint)view.Height);
+    }
+
+    /// <summary>
+    /// How many rows from the top of the view hold a point that looks above the horizon. The height of the direction that a point
+    /// of the view looks in is linear in the point (from -1 to 1 across the view), as the sky's shader works it out.
+    /// </summary>
+    private static int RowsAbove(Surface view, in FrameData frame)
+    {
+        var (forward, right, up) = (frame.EyeForward.Y, frame.EyeRight.Y, frame.EyeUp.Y);
+        if (up <= 0) return view.Height; // looking straight up, or upside down
+
+        // Where the horizon crosses the view's left and right edges; the sky lies above it.
+        var lowest = MathF.Min(-(forward - right) / up, -(forward + right) / up);
+        var fromTop = (1 - lowest) / 2 * view.Height;
+        return Math.Clamp((int)MathF.Ceiling(fromTop) + RowsBelow, 0, view.Height);
+    }
+}
