@@ -29,8 +29,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         var name = _gl.GetStringS(StringName.Renderer);
         var isSoftware = SoftwareRenderers.Any(name.Contains);
+        // Each program is linked when it is first drawn, which takes well under a millisecond beside the software renderer's own
+        // compilation of what that draw needs; linked up front, the sixty or so of them held some 10 MB that a battle never used.
         _painter = new Painter(_gl, isSoftware);
-        _painter.CompileShaders();
         _shadows = new Shadows(_gl, _painter);
         _smoothCanvas = smoothEdges ?? !isSoftware ? new SmoothCanvas(_gl) : null;
         Scenes.Loaded += NoteSceneLoaded;
@@ -69,6 +70,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     }
 
     public void Draw(Camera camera) => Draw(camera, _painter.SurfaceOf(camera.Target!));
+
+    /// <inheritdoc cref="Painter.LinkEveryShader"/>
+    internal void LinkEveryShader() => _painter.LinkEveryShader();
 
     public void DrawScreenInto(RenderTexture target)
     {
