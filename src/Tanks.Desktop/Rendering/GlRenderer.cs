@@ -64,8 +64,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _shadows.EndFrame();
 
         // The frame in which a map came is the one whose collection let the last map's meshes go, and whose end deleted their
-        // copies.
-        if (_sceneLoaded) NativeHeap.GiveBackFreePages();
+        // copies; and a large picture that went, such as a loading screen's, leaves a hole that the frame's work seldom fills.
+        if (_sceneLoaded || NativeHeap.HasFreedMuch) NativeHeap.GiveBackFreePages();
         _sceneLoaded = false;
     }
 
