@@ -1,5 +1,6 @@
 -- Covers a change of map, from the moment the old one is left until the player's tank stands on the new one.
 import "MainSceneSys"
+import "Picture"
 import "Rng"
 import "SceneMode"
 import "Slider"
@@ -44,6 +45,13 @@ end
 function screen:OnOpen()
     self.bar = self:Get("Progress", Slider)
     self.tipMapId = nil
+end
+
+-- The background, drawn at 1920 by 1080, is shown by nothing else until the next change of map, and would otherwise be kept for
+-- a minute into the battle.
+function screen:OnClose()
+    local background = self:Get("Background", Picture).Texture
+    if background then background:Unload() end
 end
 
 function screen:OnRefresh()

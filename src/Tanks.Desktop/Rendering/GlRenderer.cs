@@ -33,8 +33,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         var name = _gl.GetStringS(StringName.Renderer);
         var isSoftware = SoftwareRenderers.Any(name.Contains);
+        // Each program is linked when it is first drawn, which takes well under a millisecond beside the software renderer's own
+        // compilation of what that draw needs; linked up front, the sixty or so of them held some 10 MB that a battle never used.
         _painter = new Painter(_gl, isSoftware);
-        _painter.CompileShaders();
         _shadows = new Shadows(_gl, _painter);
         _sky = new Sky(_gl);
         _smoothCanvas = smoothEdges ?? !isSoftware ? new SmoothCanvas(_gl) : null;
@@ -69,12 +70,15 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _shadows.EndFrame();
 
         // The frame in which a map came is the one whose collection let the last map's meshes go, and whose end deleted their
-        // copies.
-        if (_sceneLoaded) NativeHeap.GiveBackFreePages();
+        // copies; and a large picture that went, such as a loading screen's, leaves a hole that the frame's work seldom fills.
+        if (_sceneLoaded || NativeHeap.HasFreedMuch) NativeHeap.GiveBackFreePages();
         _sceneLoaded = false;
     }
 
     public void Draw(Camera camera) => Draw(camera, _painter.SurfaceOf(camera.Target!));
+
+    /// <inheritdoc cref="Painter.LinkEveryShader"/>
+    internal void LinkEveryShader() => _painter.LinkEveryShader();
 
     public void DrawScreenInto(RenderTexture target)
     {

@@ -17,6 +17,9 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     private uint _framebuffer;
     private uint _depth;
 
+    /// <summary>What the picture takes in the renderer, its smaller copies included.</summary>
+    private long _bytes;
+
     /// <summary>The whole of the render texture that this is the copy of.</summary>
     public Surface SurfaceOf(RenderTexture texture)
     {
@@ -35,6 +38,7 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
 
     public void Dispose()
     {
+        NativeHeap.NoteFreed(_bytes);
         gl.DeleteFramebuffer(_framebuffer);
         gl.DeleteRenderbuffer(_depth);
         gl.DeleteTexture(_id);
@@ -43,7 +47,9 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     private void Send(Texture texture)
     {
         _version = texture.Version;
-        var format = texture is RenderTexture { HalfFloat: true } ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
+        var halfFloat = texture is RenderTexture { HalfFloat: true };
+        var format = halfFloat ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
+        _bytes = (long)texture.Width * texture.Height * (halfFloat ? 8 : 4) * (texture.Mipmaps ? 4 : 3) / 3;
         // Lent rather than taken: a picture from a package is then held by the renderer alone, not also decoded in the heap.
         texture.ReadPixels((gl, texture, format), static (rows, upload) =>
         {

@@ -5,7 +5,20 @@ namespace Tanks.Desktop;
 /// <summary>The C library's heap, which the software renderer draws from.</summary>
 internal static partial class NativeHeap
 {
+    /// <summary>What the renderer has freed in large pictures since the heap last gave its pages back.</summary>
+    private const long LargeFrees = 4 << 20;
+
     private static bool _canTrim = OperatingSystem.IsLinux();
+    private static long _freed;
+
+    /// <summary>
+    /// Whether enough has been freed in large blocks that the pages are worth handing back: the heap keeps such a block resident
+    /// among the frame's own work, which seldom needs that much again.
+    /// </summary>
+    public static bool HasFreedMuch => _freed >= LargeFrees;
+
+    /// <summary>Counts a large block that the renderer has let go of.</summary>
+    public static void NoteFreed(long bytes) => _freed += bytes;
 
     /// <summary>
     /// Hands the heap's free pages back to the system. The renderer frees much of what a map used once the map has gone, but in
@@ -13,6 +26,7 @@ internal static partial class NativeHeap
     /// </summary>
     public static void GiveBackFreePages()
     {
+        _freed = 0;
         if (!_canTrim) return;
         try
         {

@@ -114,8 +114,11 @@ internal sealed unsafe class Painter : IDisposable
         return true;
     }
 
-    /// <summary>Compiles every shader now, so that a faulty one shows at once and none holds up a battle.</summary>
-    public void CompileShaders()
+    /// <summary>
+    /// Links every shader at every level of shadows and for copies, which the game leaves until each is first drawn: a check that
+    /// none of them is faulty.
+    /// </summary>
+    public void LinkEveryShader()
     {
         foreach (var shader in Shader.All)
         {

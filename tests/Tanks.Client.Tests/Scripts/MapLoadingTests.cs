@@ -32,4 +32,36 @@ public sealed class MapLoadingTests
         Assert.DoesNotContain(shown, other.Select(CUtilityLogic.GetCommon).Contains);
         Assert.Empty(client.Errors);
     }
+
+    [Fact]
+    public void The_loading_screen_lets_go_of_its_background_as_it_closes_and_shows_it_again_when_next_opened()
+    {
+        using var battle = Battle.Start();
+        var client = battle.Client;
+        List<Asset> released = [];
+        void Note(Asset asset) => released.Add(asset);
+        Asset.Released += Note;
+        try
+        {
+            Texture? Background() => client.Find("UI_MapLoading/Background").Get<Picture>()!.Texture;
+            LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.OpenChangeMapLoading);
+            client.Step();
+            var first = Background();
+            Assert.NotNull(first);
+            Assert.DoesNotContain(first, released);
+
+            LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.CloseChangeMapLoading);
+            client.Step();
+            Assert.Contains(first, released);
+
+            LuaScriptMgr.Instance.CallLuaFunction(ScriptCalls.OpenChangeMapLoading);
+            client.Step();
+            Assert.Equal((first.Width, first.Height), (Background()!.Width, Background()!.Height));
+            Assert.Empty(client.Errors);
+        }
+        finally
+        {
+            Asset.Released -= Note;
+        }
+    }
 }

@@ -291,6 +291,15 @@ public class PictureTests
         Assert.Equal(resident - 1, window.Engine.Renderer.ResidentAssets);
     }
 
+    // The game links each program when it is first drawn, so a faulty one would otherwise show only where it is drawn.
+    [Fact]
+    public void Every_shader_links_at_every_level_of_shadows_and_for_copies()
+    {
+        using var window = new TestWindow();
+        window.Engine.Renderer.LinkEveryShader();
+        Assert.Empty(window.Errors);
+    }
+
     private static Camera FlatCamera(Color background) => new SceneObject().Add(
         new Camera { Orthographic = true, OrthographicSize = 1, Clear = CameraClear.Color, Background = background });
 
