@@ -46,9 +46,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         if (Application.IsPaused) return;
         SortCameras();
-        foreach (var camera in _cameras)
+        for (var i = 0; i < _cameras.Count; i++)
         {
-            if (camera.Target.IsAlive()) Draw(camera);
+            if (_cameras[i].Target.IsAlive() && !IsUnseen(i)) Draw(_cameras[i]);
         }
 
         var picture = Letterbox.Picture;
@@ -104,6 +104,40 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             while (place > 0 && _cameras[place - 1].Depth > camera.Depth) place--;
             _cameras.Insert(place, camera);
         }
+    }
+
+    /// <summary>
+    /// Whether the camera draws a picture that only materials read, none of which is in the view of a camera drawn after it: the
+    /// scene behind a distortion, say, with the distortion out of sight. A picture that no material reads may be read back.
+    /// </summary>
+    private bool IsUnseen(int index)
+    {
+        var target = _cameras[index].Target!;
+        var read = false;
+        var renderers = Renderer.All;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.HasPicture || !renderer.Material!.Reads(target)) continue;
+            read = true;
+            var (layer, bounds) = (1 << renderer.Node.Layer, renderer.Bounds);
+            for (var later = index + 1; later < _cameras.Count; later++)
+            {
+                var camera = _cameras[later];
+                if (camera.Target != target && (camera.Mask & layer) != 0
+                    && new Frustum(camera.View * camera.Projection).Touches(bounds)) return false;
+            }
+
+            // Cameras that draw to the screen come after all that draw to a texture.
+            for (var screen = 0; screen < index; screen++)
+            {
+                var camera = _cameras[screen];
+                if (!camera.Target.IsAlive() && (camera.Mask & layer) != 0
+                    && new Frustum(camera.View * camera.Projection).Touches(bounds)) return false;
+            }
+        }
+
+        return read;
     }
 
     /// <param name="screen">Where the game's screen goes.</param>

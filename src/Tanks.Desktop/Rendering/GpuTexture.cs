@@ -43,6 +43,7 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     private void Send(Texture texture)
     {
         _version = texture.Version;
+        DrawCounts.NoteTextureSent();
         var format = texture is RenderTexture { HalfFloat: true } ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
         // Lent rather than taken: a picture from a package is then held by the renderer alone, not also decoded in the heap.
         texture.ReadPixels((gl, texture, format), static (rows, upload) =>

@@ -46,6 +46,16 @@ public sealed class Material : Asset
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
     public void SetTexture(string name, Texture? texture) => _textures[name] = texture;
 
+    public bool Reads(Texture texture)
+    {
+        foreach (var used in _textures.Values)
+        {
+            if (used == texture) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The texture's scale in x and y, and its offset in z and w.</summary>
     public Vector4 GetTiling(string name) => _tilings.GetValueOrDefault(name, Untiled);
 

@@ -143,6 +143,38 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_picture_drawn_for_a_material_out_of_sight_is_left_undrawn_until_the_material_comes_into_view()
+    {
+        using var window = new TestWindow();
+        var (stage, screen) = (FlatCamera(Color.Blue), FlatCamera(Color.Black));
+        (stage.Target, stage.Mask, stage.Depth, screen.Mask) = (new RenderTexture(64, 64), 1 << 3, -1, 1);
+        Square("Unlit/Opaque", Color.Red, new Vector3(0.5f, 0.5f, 5)).Node.Layer = 3;
+        var viewer = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
+        viewer.Material!.MainTexture = stage.Target;
+
+        long DrawsOfFrame()
+        {
+            var draws = DrawCounts.Draws;
+            window.Step();
+            return DrawCounts.Draws - draws;
+        }
+
+        window.Step(); // in which the meshes are sent
+        var seen = DrawsOfFrame();
+        viewer.Node.Position = new Vector3(5, 0, 5);
+        Assert.Equal(seen - 1 - 1, DrawsOfFrame()); // the viewer and the stage's square
+
+        viewer.Node.Position = new Vector3(0, 0, 5);
+        AssertColor(Color.Red, window.Look().GetPixel(730, 450));
+        AssertColor(Color.Blue, window.Look().GetPixel(730, 270));
+
+        // A picture that no material reads may still be read back.
+        viewer.Material.MainTexture = null;
+        Assert.Equal(seen, DrawsOfFrame());
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void A_changed_mesh_shows_and_a_destroyed_one_leaves_the_graphics_card()
     {
         using var window = new TestWindow();
