@@ -27,6 +27,7 @@ internal sealed partial class FrameLog
     private Sample _frameStart;
     private long _beforeDraw, _afterDraw;
     private bool _watching, _counted, _phasesHooked;
+    private long _census;
 
     private FrameLog(string path) => _path = path;
 
@@ -35,7 +36,11 @@ internal sealed partial class FrameLog
 
     public void Watch() => _watching = true;
 
-    public void Count() => _counted = true;
+    public void Count()
+    {
+        _counted = true;
+        _census = Stopwatch.GetTimestamp() + Stopwatch.Frequency * 10;
+    }
 
     public void BeginFrame()
     {
@@ -54,6 +59,7 @@ internal sealed partial class FrameLog
     public void EndFrame()
     {
         if (!_watching || _frameStart.Time == 0) return;
+
         var end = Sample.Take();
         var start = _frameStart;
         var (beforeDraw, afterDraw) = (_beforeDraw == 0 ? end.Time : _beforeDraw, _afterDraw == 0 ? end.Time : _afterDraw);
@@ -65,9 +71,35 @@ internal sealed partial class FrameLog
             end.Gen0 - start.Gen0, end.Gen1 - start.Gen1, end.Gen2 - start.Gen2, end.MeshesSent - start.MeshesSent,
             end.TexturesSent - start.TexturesSent, end.Programs - start.Programs, end.Bytes - start.Bytes);
         _lines.Append('\n');
+        if (_census != 0 && end.Time > _census)
+        {
+            TakeCensus();
+            _census = 0;
+        }
     }
 
     public void Write() => File.WriteAllText(_path, Header + "\n" + _lines);
+
+    /// <summary>What the main camera sees, by the folder of each renderer's node and by shader, written beside the log.</summary>
+    private void TakeCensus()
+    {
+        if (Camera.Main is not { } camera) return;
+        var list = new DrawList();
+        list.Collect(camera);
+        var lines = new StringBuilder("place\tfolder\tshader\tqueue\ttriangles\tdepth\n");
+        var place = 0;
+        foreach (var item in list.Items)
+        {
+            var node = item.Renderer.Node;
+            var folder = node.Parent is { } parent ? parent.Parent is { } grand ? $"{grand.Name}/{parent.Name}" : parent.Name : "";
+            lines.AppendJoin('\t', place++, folder, item.Renderer.Material!.Shader.Name, item.Queue,
+                item.Renderer.Mesh!.Indices.Length / 3, Format(item.Depth));
+            lines.Append('\n');
+        }
+
+        list.Clear();
+        File.WriteAllText(_path + ".census", lines.ToString());
+    }
 
     private static double Seconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalSeconds;
 
