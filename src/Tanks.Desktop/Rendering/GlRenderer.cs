@@ -92,7 +92,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _gl.Dispose();
     }
 
-    private void NoteSceneLoaded(string name) => _sceneLoaded = true;
+    private void NoteSceneLoaded(string name)
+    {
+        _sceneLoaded = true;
+        StaticBatch.Combine();
+    }
 
     // By insertion, which keeps cameras of equal depth in their order.
     private void SortCameras()

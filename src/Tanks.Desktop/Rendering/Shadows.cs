@@ -103,6 +103,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
             if (!renderer.CastShadows || !renderer.HasPicture || !renderer.Material!.Shader.CastsShadows) continue;
             if (renderer.Static)
             {
+                if (renderer.Batch is { } batch && !batch.CastsStatically(renderer)) continue;
                 _staticCasters.Add(renderer);
                 signature += HashCode.Combine(renderer);
             }

@@ -143,6 +143,50 @@ public class PictureTests
     }
 
     [Fact]
+    public void The_map_s_static_meshes_are_drawn_combined_far_away_the_same_as_apart_and_still_culled()
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        var batches = Renderer.All.Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct().ToList();
+        Assert.NotEmpty(batches);
+        Assert.All(batches, batch => Assert.True(batch.IsIntact));
+
+        var camera = Camera.Main!;
+        (camera.Node.Position, camera.Node.EulerAngles) = (new Vector3(160, 60, -20), new Vector3(25, 180, 0));
+        (Texture Picture, long Draws, int Wholes) Look()
+        {
+            window.Step(); // in which the meshes are sent
+            var draws = DrawCounts.Draws;
+            var picture = window.Look();
+            var list = new DrawList();
+            list.Collect(camera);
+            var wholes = list.Items.ToArray().Count(item => item.Renderer.Batch?.Whole == item.Renderer);
+            return (picture, DrawCounts.Draws - draws, wholes);
+        }
+
+        var combined = Look();
+        Quality.ShadowDistance = 10_000; // near enough to every part to draw them apart
+        var apart = Look();
+        Assert.InRange(combined.Wholes, 3, int.MaxValue);
+        Assert.Equal(0, apart.Wholes);
+        Assert.True(combined.Draws < apart.Draws - combined.Wholes, $"{combined.Draws} draws combined, {apart.Draws} apart");
+        var (before, after) = (apart.Picture.Pixels.ToArray(), combined.Picture.Pixels.ToArray());
+        Assert.True(before.Zip(after).Count(pair => pair.First != pair.Second) < before.Length / 10_000, "the pictures differ");
+
+        // A part switched off leaves the others to be drawn apart.
+        var part = Renderer.All.First(renderer => renderer.Batch is { } batch && batch.Whole != renderer);
+        part.Enabled = false;
+        Assert.False(part.Batch!.IsIntact);
+        part.Enabled = true;
+
+        // Looking up at the sky, nothing of the ground is drawn, combined or not.
+        Quality.ShadowDistance = 20;
+        camera.Node.EulerAngles = new Vector3(-80, 180, 0);
+        Assert.Equal(0, Look().Wholes);
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void A_picture_drawn_for_a_material_out_of_sight_is_left_undrawn_until_the_material_comes_into_view()
     {
         using var window = new TestWindow();
