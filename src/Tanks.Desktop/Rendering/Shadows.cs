@@ -124,7 +124,9 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         Bounds? box = null;
         foreach (var caster in _staticCasters)
         {
-            var seen = caster.Mesh!.Bounds.Transformed(caster.MeshToWorld * _sunView);
+            var seen = caster.Batch is { } batch && batch.Whole == caster
+                ? batch.PartsSeenThrough(_sunView)
+                : caster.Mesh!.Bounds.Transformed(caster.MeshToWorld * _sunView);
             box = box?.Including(seen) ?? seen;
         }
 

@@ -105,6 +105,17 @@ public sealed class StaticBatch
     /// <summary>Whether the renderer, a part or the whole of a batch, is drawn for a view from this eye.</summary>
     public bool Draws(Renderer renderer, Vector3 eye) => (renderer == Whole) == IsDrawnWhole(eye);
 
+    /// <summary>
+    /// The box round the parts as seen through the matrix, which may be a turn: smaller than the box round the whole's box, so that
+    /// a shadow map fitted to it keeps its texels as small as they were.
+    /// </summary>
+    public Bounds PartsSeenThrough(in Matrix4x4 worldToView)
+    {
+        var box = _parts[0].Mesh.Bounds.Transformed(_parts[0].Renderer.MeshToWorld * worldToView);
+        foreach (var (renderer, mesh, _) in _parts) box = box.Including(mesh.Bounds.Transformed(renderer.MeshToWorld * worldToView));
+        return box;
+    }
+
     /// <summary>Whether the renderer casts its shadow into the map of static things, which is the same for every view.</summary>
     public bool CastsStatically(Renderer renderer) => (renderer == Whole) == IsIntact;
 

@@ -153,20 +153,22 @@ public class PictureTests
 
         var camera = Camera.Main!;
         (camera.Node.Position, camera.Node.EulerAngles) = (new Vector3(160, 60, -20), new Vector3(25, 180, 0));
-        (Texture Picture, long Draws, int Wholes) Look()
+        (Texture Picture, long Draws, int Wholes, int Batched) Look()
         {
             window.Step(); // in which the meshes are sent
             var draws = DrawCounts.Draws;
             var picture = window.Look();
             var list = new DrawList();
             list.Collect(camera);
-            var wholes = list.Items.ToArray().Count(item => item.Renderer.Batch?.Whole == item.Renderer);
-            return (picture, DrawCounts.Draws - draws, wholes);
+            var items = list.Items.ToArray();
+            var wholes = items.Count(item => item.Renderer.Batch?.Whole == item.Renderer);
+            return (picture, DrawCounts.Draws - draws, wholes, items.Count(item => item.Renderer.Batch is not null));
         }
 
         var combined = Look();
-        Quality.ShadowDistance = 10_000; // near enough to every part to draw them apart
+        foreach (var batch in batches) batch.Whole.Enabled = false; // which leaves the parts to draw and cast apart
         var apart = Look();
+        foreach (var batch in batches) batch.Whole.Enabled = true;
         Assert.InRange(combined.Wholes, 3, int.MaxValue);
         Assert.Equal(0, apart.Wholes);
         Assert.True(combined.Draws < apart.Draws - combined.Wholes, $"{combined.Draws} draws combined, {apart.Draws} apart");
@@ -180,9 +182,8 @@ public class PictureTests
         part.Enabled = true;
 
         // Looking up at the sky, nothing of the ground is drawn, combined or not.
-        Quality.ShadowDistance = 20;
         camera.Node.EulerAngles = new Vector3(-80, 180, 0);
-        Assert.Equal(0, Look().Wholes);
+        Assert.Equal(0, Look().Batched);
         Assert.Empty(window.Errors);
     }
 
