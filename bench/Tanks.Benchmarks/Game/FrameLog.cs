@@ -17,9 +17,14 @@ internal sealed partial class FrameLog
 
     private const int ThreadClock = 3; // CLOCK_THREAD_CPUTIME_ID
 
+    /// <summary>Set to switch the map's combined squares off and on every <see cref="SpellFrames"/> frames, to compare within a run.</summary>
+    public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
+
+    private const int SpellFrames = 30;
+
     private static readonly string Header = string.Join('\t',
-        "second", "counted", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
-        "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes");
+        "second", "counted", "apart", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
+        "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out");
 
     private readonly string _path;
     private readonly StringBuilder _lines = new();
@@ -28,6 +33,9 @@ internal sealed partial class FrameLog
     private long _beforeDraw, _afterDraw;
     private bool _watching, _counted, _phasesHooked;
     private long _census;
+    private readonly bool _alternates = Environment.GetEnvironmentVariable(AlternateVariable) is { Length: > 0 };
+    private int _frames;
+    private bool _apart;
 
     private FrameLog(string path) => _path = path;
 
@@ -64,13 +72,26 @@ internal sealed partial class FrameLog
         var start = _frameStart;
         var (beforeDraw, afterDraw) = (_beforeDraw == 0 ? end.Time : _beforeDraw, _afterDraw == 0 ? end.Time : _afterDraw);
         _lines.AppendJoin('\t',
-            Seconds(_started, start.Time).ToString("F3", CultureInfo.InvariantCulture), _counted ? 1 : 0,
+            Seconds(_started, start.Time).ToString("F3", CultureInfo.InvariantCulture), _counted ? 1 : 0, _apart ? 1 : 0,
             Milliseconds(start.Time, end.Time), Milliseconds(start.Time, beforeDraw), Milliseconds(beforeDraw, afterDraw),
             Milliseconds(afterDraw, end.Time), Format((end.MainCpu - start.MainCpu) / 1e6),
             Format((end.AllCpu - start.AllCpu).TotalMilliseconds), end.Draws - start.Draws, end.Triangles - start.Triangles,
             end.Gen0 - start.Gen0, end.Gen1 - start.Gen1, end.Gen2 - start.Gen2, end.MeshesSent - start.MeshesSent,
-            end.TexturesSent - start.TexturesSent, end.Programs - start.Programs, end.Bytes - start.Bytes);
+            end.TexturesSent - start.TexturesSent, end.Programs - start.Programs, end.Bytes - start.Bytes,
+            end.ViewsLeftOut - start.ViewsLeftOut);
         _lines.Append('\n');
+        if (_alternates && _counted && ++_frames % SpellFrames == 0)
+        {
+            _apart = !_apart;
+            foreach (var renderer in Renderer.All.ToList())
+            {
+                if (renderer.Batch is { } batch && batch.Whole == renderer) renderer.Enabled = !_apart;
+            }
+
+            foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())
+                batch.Whole.Enabled = !_apart;
+        }
+
         if (_census != 0 && end.Time > _census)
         {
             TakeCensus();
@@ -125,11 +146,11 @@ internal sealed partial class FrameLog
 
     private readonly record struct Sample(
         long Time, long MainCpu, TimeSpan AllCpu, long Draws, long Triangles, int Gen0, int Gen1, int Gen2, long MeshesSent,
-        long TexturesSent, long Programs, long Bytes)
+        long TexturesSent, long Programs, long Bytes, long ViewsLeftOut)
     {
         public static Sample Take() => new(
             Stopwatch.GetTimestamp(), MainThreadNanoseconds(), Environment.CpuUsage.TotalTime, DrawCounts.Draws,
             DrawCounts.Triangles, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), DrawCounts.MeshesSent,
-            DrawCounts.TexturesSent, DrawCounts.ProgramsLinked, GC.GetTotalAllocatedBytes());
+            DrawCounts.TexturesSent, DrawCounts.ProgramsLinked, GC.GetTotalAllocatedBytes(), DrawCounts.ViewsLeftOut);
     }
 }

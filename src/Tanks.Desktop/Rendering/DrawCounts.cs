@@ -19,6 +19,11 @@ internal static class DrawCounts
 
     public static long ProgramsLinked { get; private set; }
 
+    /// <summary>Cameras that drew a picture for materials, left out as none of those was in view.</summary>
+    public static long ViewsLeftOut { get; private set; }
+
+    public static void NoteViewLeftOut() => ViewsLeftOut++;
+
     public static void NoteMeshSent() => MeshesSent++;
 
     public static void NoteTextureSent() => TexturesSent++;

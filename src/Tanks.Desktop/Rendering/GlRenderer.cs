@@ -48,7 +48,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         SortCameras();
         for (var i = 0; i < _cameras.Count; i++)
         {
-            if (_cameras[i].Target.IsAlive() && !IsUnseen(i)) Draw(_cameras[i]);
+            if (!_cameras[i].Target.IsAlive()) continue;
+            if (IsUnseen(i)) DrawCounts.NoteViewLeftOut();
+            else Draw(_cameras[i]);
         }
 
         var picture = Letterbox.Picture;
