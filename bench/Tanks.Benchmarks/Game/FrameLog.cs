@@ -17,7 +17,10 @@ internal sealed partial class FrameLog
 
     private const int ThreadClock = 3; // CLOCK_THREAD_CPUTIME_ID
 
-    /// <summary>Set to switch the map's combined squares off and on every <see cref="SpellFrames"/> frames, to compare within a run.</summary>
+    /// <summary>
+    /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
+    /// shown late, anything else for the map's combined squares. The column "apart" says when it is off.
+    /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
     private const int SpellFrames = 30;
@@ -33,7 +36,7 @@ internal sealed partial class FrameLog
     private long _beforeDraw, _afterDraw;
     private bool _watching, _counted, _phasesHooked;
     private long _census;
-    private readonly bool _alternates = Environment.GetEnvironmentVariable(AlternateVariable) is { Length: > 0 };
+    private readonly string? _alternated = Environment.GetEnvironmentVariable(AlternateVariable);
     private int _frames;
     private bool _apart;
 
@@ -80,16 +83,15 @@ internal sealed partial class FrameLog
             end.TexturesSent - start.TexturesSent, end.Programs - start.Programs, end.Bytes - start.Bytes,
             end.ViewsLeftOut - start.ViewsLeftOut);
         _lines.Append('\n');
-        if (_alternates && _counted && ++_frames % SpellFrames == 0)
+        if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
             _apart = !_apart;
-            foreach (var renderer in Renderer.All.ToList())
+            if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
+            else
             {
-                if (renderer.Batch is { } batch && batch.Whole == renderer) renderer.Enabled = !_apart;
+                foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())
+                    batch.Whole.Enabled = !_apart;
             }
-
-            foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())
-                batch.Whole.Enabled = !_apart;
         }
 
         if (_census != 0 && end.Time > _census)
@@ -119,6 +121,11 @@ internal sealed partial class FrameLog
         }
 
         list.Clear();
+        var batches = Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct().ToList();
+        lines.Append(CultureInfo.InvariantCulture,
+            $"# {batches.Count} combined squares of {batches.Sum(batch => batch.PartCount)} parts, ");
+        lines.Append(CultureInfo.InvariantCulture,
+            $"{batches.Sum(batch => batch.Whole.Mesh!.VertexCount)} vertices, {batches.Sum(batch => batch.Whole.Mesh!.Indices.Length / 3)} triangles\n");
         File.WriteAllText(_path + ".census", lines.ToString());
     }
 

@@ -15,6 +15,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly Painter _painter;
     private readonly Shadows _shadows;
     private readonly SmoothCanvas? _smoothCanvas;
+    private readonly bool _isSoftware;
     private readonly DrawList _drawList = new();
     private readonly List<Matrix4x4> _places = [];
     private readonly List<Camera> _cameras = [];
@@ -28,7 +29,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     public GlRenderer(bool? smoothEdges)
     {
         var name = _gl.GetStringS(StringName.Renderer);
-        var isSoftware = SoftwareRenderers.Any(name.Contains);
+        var isSoftware = _isSoftware = SoftwareRenderers.Any(name.Contains);
         _painter = new Painter(_gl, isSoftware);
         _painter.CompileShaders();
         _shadows = new Shadows(_gl, _painter);
@@ -42,8 +43,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <inheritdoc cref="Painter.ResidentAssets"/>
     public int ResidentAssets => _painter.ResidentAssets;
 
+    /// <summary>Called as a frame's drawing begins, before anything is drawn.</summary>
+    public Action? BeforeDrawing { get; init; }
+
     public void DrawFrame()
     {
+        BeforeDrawing?.Invoke();
         if (Application.IsPaused) return;
         SortCameras();
         for (var i = 0; i < _cameras.Count; i++)
@@ -58,6 +63,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             new Surface(0, (int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height),
             new Surface(0, 0, 0, Letterbox.WindowWidth, Letterbox.WindowHeight));
         _painter.EndFrame();
+
+        // So that a software renderer fills in the last of the picture while the frame ends, and not only once it is shown.
+        if (_isSoftware) _gl.Flush();
 
         // What was drawn is held no longer than the frame: a scene that goes in the next would otherwise outlive the collection
         // that follows its going, and stay in the oldest generation until the next map.
