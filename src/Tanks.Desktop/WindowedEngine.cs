@@ -85,6 +85,8 @@ public sealed class WindowedEngine : IDisposable
                 _window.Poll(_input);
             }
         }
+
+        ShowWaitingPicture();
     }
 
     public void Dispose()

@@ -220,6 +220,29 @@ public class PictureTests
     }
 
     [Fact]
+    public void The_game_s_loop_shows_every_picture_in_turn_when_frames_follow_at_once_and_the_last_one_when_it_stops()
+    {
+        using var window = new TestWindow();
+        var camera = FlatCamera(Color.Black);
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.White];
+        var (frame, seen) = (0, new List<Color>());
+        using var stop = new CancellationTokenSource();
+        EngineLoop.AddService(FramePhase.BeforeDraw, () => camera.Background = colors[frame % colors.Length]);
+        EngineLoop.AddService(FramePhase.AfterDraw, () =>
+        {
+            seen.Add(window.Display.Look().GetPixel(640, 360));
+            if (++frame == 6) stop.Cancel();
+        });
+        Application.TargetFrameRate = int.MaxValue;
+        window.Engine.Run(stop.Token);
+
+        // By the time a frame has been drawn, the one before it shows.
+        for (var i = 1; i < seen.Count; i++) AssertColor(colors[(i - 1) % colors.Length], seen[i]);
+        AssertColor(colors[(frame - 1) % colors.Length], window.Display.Look().GetPixel(640, 360));
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void A_changed_mesh_shows_and_a_destroyed_one_leaves_the_graphics_card()
     {
         using var window = new TestWindow();
