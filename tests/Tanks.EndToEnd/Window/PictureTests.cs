@@ -243,6 +243,32 @@ public class PictureTests
     }
 
     [Fact]
+    public void Rows_of_a_picture_sent_again_alone_show_beside_the_rows_sent_before()
+    {
+        using var window = new TestWindow();
+        FlatCamera(Color.Black);
+        var picture = new Texture(4, 4) { Smooth = false };
+        picture.Pixels.Fill(Pixel.From(Color.Red));
+        picture.Apply();
+        var square = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
+        (square.Node.LocalScale, square.Material!.MainTexture) = (new Vector3(2), picture);
+        AssertColor(Color.Red, window.Look().GetPixel(640, 270));
+
+        float[] rowHeights = [90, 270, 450, 630]; // the middles of the picture's rows on the screen, bottom first
+        for (var x = 0; x < 4; x++)
+        {
+            picture.SetPixel(x, 1, Color.Green);
+            picture.SetPixel(x, 2, Color.Blue);
+        }
+
+        picture.Apply(1, 2);
+        var shown = window.Look();
+        Color[] expected = [Color.Red, Color.Green, Color.Blue, Color.Red];
+        for (var row = 0; row < 4; row++) AssertColor(expected[row], shown.GetPixel(640, (int)rowHeights[row]));
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void A_changed_mesh_shows_and_a_destroyed_one_leaves_the_graphics_card()
     {
         using var window = new TestWindow();
