@@ -15,12 +15,13 @@ public sealed class WindowedEngine : IDisposable
     private readonly WindowInput _input = new();
     private readonly SystemFont _font = OpenFont();
     private readonly SoundDevice? _sound;
+    private bool _pictureWaiting;
 
     /// <exception cref="StartupException">There can be no window on this machine.</exception>
     public WindowedEngine(WindowSettings settings)
     {
         _window = new NativeWindow(Title, settings.Width, settings.Height);
-        Renderer = new GlRenderer(settings.SmoothEdges);
+        Renderer = new GlRenderer(settings.SmoothEdges) { BeforeDrawing = ShowWaitingPicture };
         _sound = SoundDevice.Open();
         EngineLoop.Start(new EngineHost
         {
@@ -38,15 +39,31 @@ public sealed class WindowedEngine : IDisposable
 
     internal GlRenderer Renderer { get; }
 
-    /// <summary>Reads the input and runs one frame.</summary>
-    public void Step()
+    /// <summary>Whether <see cref="Run"/> shows a picture late when the next frame starts at once (see <see cref="Step(bool)"/>).</summary>
+    internal static bool ShowsLate { get; set; } = true;
+
+    /// <summary>Reads the input, runs one frame and shows it.</summary>
+    public void Step() => Step(showLate: false);
+
+    /// <param name="showLate">
+    /// To show the picture only once the next frame is about to be drawn. A software renderer is still filling in the last of
+    /// the picture while this thread goes on with the next frame's updates, rather than both waiting for the other in turn.
+    /// </param>
+    private void Step(bool showLate)
     {
         _window.Poll(_input);
         Application.SetPaused(_window.IsMinimised);
         Renderer.Letterbox = _window.Frame;
         EngineLoop.Host.ViewPixels = _window.Frame.Picture.Size;
         EngineLoop.Step();
-        if (!Application.IsPaused) _window.Present();
+        _pictureWaiting = !Application.IsPaused;
+        if (!showLate) ShowWaitingPicture();
+    }
+
+    private void ShowWaitingPicture()
+    {
+        if (_pictureWaiting) _window.Present();
+        _pictureWaiting = false;
     }
 
     /// <summary>Runs frames at the game's rate until the window is closed, the game quits or the token is cancelled.</summary>
@@ -56,17 +73,20 @@ public sealed class WindowedEngine : IDisposable
         var nextFrame = TimeSpan.Zero;
         while (!_window.CloseRequested && !Application.QuitRequested && !stop.IsCancellationRequested)
         {
-            Step();
+            Step(showLate: ShowsLate);
 
             // After a slow frame the next one starts at once, but the lost time is not made up in a rush.
             nextFrame += TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate);
             if (nextFrame < watch.Elapsed) nextFrame = watch.Elapsed;
+            else ShowWaitingPicture(); // there is time to wait for it
             while (nextFrame - watch.Elapsed is { TotalMilliseconds: >= 1 } left)
             {
                 Thread.Sleep(left < PollInterval ? left : PollInterval);
                 _window.Poll(_input);
             }
         }
+
+        ShowWaitingPicture();
     }
 
     public void Dispose()

@@ -10,6 +10,7 @@ namespace Tanks.Benchmarks;
 internal sealed class FrameMeter
 {
     private readonly List<double> _frames = new(capacity: 10_000);
+    private readonly FrameLog? _log = FrameLog.FromEnvironment();
     private long _frameStart;
     private double _longest;
     private long _threadBytesAtFrameEnd;
@@ -20,6 +21,7 @@ internal sealed class FrameMeter
     {
         _ownBytes += GC.GetAllocatedBytesForCurrentThread() - _threadBytesAtFrameEnd;
         _frameStart = Stopwatch.GetTimestamp();
+        _log?.BeginFrame();
     }
 
     public void EndFrame()
@@ -28,15 +30,21 @@ internal sealed class FrameMeter
         _threadBytesAtFrameEnd = GC.GetAllocatedBytesForCurrentThread();
         _longest = Math.Max(_longest, milliseconds);
         if (_start is not null) _frames.Add(milliseconds);
+        _log?.EndFrame();
     }
 
     /// <summary>From here on the longest frame is looked for.</summary>
-    public void WatchForHitches() => _longest = 0;
+    public void WatchForHitches()
+    {
+        _longest = 0;
+        _log?.Watch();
+    }
 
     /// <summary>From here on everything is counted.</summary>
     public void Start()
     {
         (_ownBytes, _threadBytesAtFrameEnd) = (0, GC.GetAllocatedBytesForCurrentThread());
+        _log?.Count();
         _start = (
             GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2), Environment.CpuUsage.TotalTime, DrawCounts.Draws,
             DrawCounts.Triangles, DrawCounts.Vertices);
@@ -45,6 +53,7 @@ internal sealed class FrameMeter
     public Report Stop()
     {
         var start = _start!.Value;
+        _log?.Write();
         _frames.Sort();
         return new Report
         {

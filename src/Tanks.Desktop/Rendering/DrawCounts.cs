@@ -11,6 +11,25 @@ internal static class DrawCounts
     /// <summary>As the triangles give them, three to each, whether or not they share.</summary>
     public static long Vertices { get; private set; }
 
+    /// <summary>Meshes sent to the renderer, new or changed.</summary>
+    public static long MeshesSent { get; private set; }
+
+    /// <summary>Pictures sent to the renderer, new or changed.</summary>
+    public static long TexturesSent { get; private set; }
+
+    public static long ProgramsLinked { get; private set; }
+
+    /// <summary>Cameras that drew a picture for materials, left out as none of those was in view.</summary>
+    public static long ViewsLeftOut { get; private set; }
+
+    public static void NoteViewLeftOut() => ViewsLeftOut++;
+
+    public static void NoteMeshSent() => MeshesSent++;
+
+    public static void NoteTextureSent() => TexturesSent++;
+
+    public static void NoteProgramLinked() => ProgramsLinked++;
+
     public static void Add(int triangles, int vertices)
     {
         Draws++;

@@ -15,6 +15,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly Painter _painter;
     private readonly Shadows _shadows;
     private readonly SmoothCanvas? _smoothCanvas;
+    private readonly bool _isSoftware;
     private readonly DrawList _drawList = new();
     private readonly List<Matrix4x4> _places = [];
     private readonly List<Camera> _cameras = [];
@@ -32,7 +33,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     public GlRenderer(bool? smoothEdges)
     {
         var name = _gl.GetStringS(StringName.Renderer);
-        var isSoftware = SoftwareRenderers.Any(name.Contains);
+        var isSoftware = _isSoftware = SoftwareRenderers.Any(name.Contains);
         // Each program is linked when it is first drawn, which takes well under a millisecond beside the software renderer's own
         // compilation of what that draw needs; linked up front, the sixty or so of them held some 10 MB that a battle never used.
         _painter = new Painter(_gl, isSoftware);
@@ -48,13 +49,19 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <inheritdoc cref="Painter.ResidentAssets"/>
     public int ResidentAssets => _painter.ResidentAssets;
 
+    /// <summary>Called as a frame's drawing begins, before anything is drawn.</summary>
+    public Action? BeforeDrawing { get; init; }
+
     public void DrawFrame()
     {
+        BeforeDrawing?.Invoke();
         if (Application.IsPaused) return;
         SortCameras();
-        foreach (var camera in _cameras)
+        for (var i = 0; i < _cameras.Count; i++)
         {
-            if (camera.Target.IsAlive()) Draw(camera);
+            if (!_cameras[i].Target.IsAlive()) continue;
+            if (IsUnseen(i)) DrawCounts.NoteViewLeftOut();
+            else Draw(_cameras[i]);
         }
 
         var picture = Letterbox.Picture;
@@ -63,6 +70,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             new Surface(0, 0, 0, Letterbox.WindowWidth, Letterbox.WindowHeight));
         _painter.EndFrame();
         _joins.EndFrame();
+
+        // So that a software renderer fills in the last of the picture while the frame ends, and not only once it is shown.
+        if (_isSoftware) _gl.Flush();
 
         // What was drawn is held no longer than the frame: a scene that goes in the next would otherwise outlive the collection
         // that follows its going, and stay in the oldest generation until the next map.
@@ -102,7 +112,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _gl.Dispose();
     }
 
-    private void NoteSceneLoaded(string name) => _sceneLoaded = true;
+    private void NoteSceneLoaded(string name)
+    {
+        _sceneLoaded = true;
+        StaticBatch.Combine();
+    }
 
     // By insertion, which keeps cameras of equal depth in their order.
     private void SortCameras()
@@ -114,6 +128,40 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             while (place > 0 && _cameras[place - 1].Depth > camera.Depth) place--;
             _cameras.Insert(place, camera);
         }
+    }
+
+    /// <summary>
+    /// Whether the camera draws a picture that only materials read, none of which is in the view of a camera drawn after it: the
+    /// scene behind a distortion, say, with the distortion out of sight. A picture that no material reads may be read back.
+    /// </summary>
+    private bool IsUnseen(int index)
+    {
+        var target = _cameras[index].Target!;
+        var read = false;
+        var renderers = Renderer.All;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.HasPicture || !renderer.Material!.Reads(target)) continue;
+            read = true;
+            var (layer, bounds) = (1 << renderer.Node.Layer, renderer.Bounds);
+            for (var later = index + 1; later < _cameras.Count; later++)
+            {
+                var camera = _cameras[later];
+                if (camera.Target != target && (camera.Mask & layer) != 0
+                    && new Frustum(camera.View * camera.Projection).Touches(bounds)) return false;
+            }
+
+            // Cameras that draw to the screen come after all that draw to a texture.
+            for (var screen = 0; screen < index; screen++)
+            {
+                var camera = _cameras[screen];
+                if (!camera.Target.IsAlive() && (camera.Mask & layer) != 0
+                    && new Frustum(camera.View * camera.Projection).Touches(bounds)) return false;
+            }
+        }
+
+        return read;
     }
 
     /// <param name="screen">Where the game's screen goes.</param>

@@ -43,6 +43,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     {
         var usage = _version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
         _version = mesh.Version;
+        DrawCounts.NoteMeshSent();
         SendChannel(PositionSlot, mesh.Positions, mesh.VertexCount, usage);
         SendChannel(NormalSlot, mesh.Normals, mesh.VertexCount, usage);
         SendChannel(UvSlot, mesh.Uvs, mesh.VertexCount, usage);

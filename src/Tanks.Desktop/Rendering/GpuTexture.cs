@@ -16,6 +16,7 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     private float _anisotropy = 1;
     private uint _framebuffer;
     private uint _depth;
+    private (int Width, int Height) _size;
 
     /// <summary>What the picture takes in the renderer, its smaller copies included.</summary>
     private long _bytes;
@@ -46,7 +47,17 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
 
     private void Send(Texture texture)
     {
+        var sentBefore = _version;
         _version = texture.Version;
+        DrawCounts.NoteTextureSent();
+        if (texture.ChangedRows is { } rows && rows.Version == sentBefore + 1 && sentBefore >= 0 && !texture.Mipmaps
+            && texture is not RenderTexture && (texture.Width, texture.Height) == _size)
+        {
+            SendRows(texture, rows.First, rows.Count);
+            return;
+        }
+
+        _size = (texture.Width, texture.Height);
         var halfFloat = texture is RenderTexture { HalfFloat: true };
         var format = halfFloat ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
         _bytes = (long)texture.Width * texture.Height * (halfFloat ? 8 : 4) * (texture.Mipmaps ? 4 : 3) / 3;
@@ -67,6 +78,19 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(texture.Mipmaps ? GLEnum.LinearMipmapNearest : near));
         gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
         gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
+    }
+
+    private void SendRows(Texture texture, int first, int count)
+    {
+        texture.ReadPixels((gl, texture, first, count), static (pixels, upload) =>
+        {
+            var width = upload.texture.Width;
+            fixed (Pixel* rows = pixels[(upload.first * width)..((upload.first + upload.count) * width)])
+            {
+                upload.gl.TexSubImage2D(Flat, 0, 0, upload.first, (uint)width, (uint)upload.count, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, rows);
+            }
+        });
     }
 
     // Always with a depth buffer: a camera that is asked to draw without one should still hide what lies behind.

@@ -22,6 +22,7 @@ internal sealed class ShaderProgram : IDisposable
         Attach(shader, ShaderType.VertexShader, $"#define SHADOWS {(int)shadows}\n#define VERTEX\n{placing}");
         Attach(shader, ShaderType.FragmentShader, $"#define SHADOWS {(int)shadows}\n");
         gl.LinkProgram(Id);
+        DrawCounts.NoteProgramLinked();
         if (gl.GetProgram(Id, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidDataException($"The shader \"{shader.Name}\" does not link: {gl.GetProgramInfoLog(Id)}");
 

@@ -123,6 +123,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
             if (!renderer.CastShadows || !renderer.HasPicture || !renderer.Material!.Shader.CastsShadows) continue;
             if (renderer.Static)
             {
+                if (renderer.Batch is { } batch && !batch.CastsStatically(renderer)) continue;
                 _staticCasters.Add(renderer);
                 signature += HashCode.Combine(renderer);
             }
@@ -143,7 +144,9 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         Bounds? box = null;
         foreach (var caster in _staticCasters)
         {
-            var seen = caster.Mesh!.Bounds.Transformed(caster.MeshToWorld * _sunView);
+            var seen = caster.Batch is { } batch && batch.Whole == caster
+                ? batch.PartsSeenThrough(_sunView)
+                : caster.Mesh!.Bounds.Transformed(caster.MeshToWorld * _sunView);
             box = box?.Including(seen) ?? seen;
         }
 

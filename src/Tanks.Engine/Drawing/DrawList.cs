@@ -27,6 +27,7 @@ public sealed class DrawList
             var renderer = renderers[i];
             var layer = renderer.Node.Layer;
             if ((camera.Mask & (1 << layer)) == 0 || !renderer.HasPicture) continue;
+            if (renderer.Batch is { } batch && !batch.Draws(renderer, eye)) continue;
             var bounds = renderer.Bounds;
             if (!frustum.Touches(bounds)) continue;
 

@@ -49,6 +49,16 @@ public sealed class Material : Asset
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
     public void SetTexture(string name, Texture? texture) => (_textures[name], _lookHash) = (texture, null);
 
+    public bool Reads(Texture texture)
+    {
+        foreach (var used in _textures.Values)
+        {
+            if (used == texture) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The texture's scale in x and y, and its offset in z and w.</summary>
     public Vector4 GetTiling(string name) => _tilings.GetValueOrDefault(name, Untiled);
 
@@ -90,6 +100,15 @@ public sealed class Material : Asset
         foreach (var (name, value) in entries) sum += HashCode.Combine(name, value);
         return sum;
     }
+
+    /// <summary>Whether the other material draws exactly as this one does: the same shader, queue, values and textures.</summary>
+    public bool LooksLike(Material other) =>
+        other == this || (other.Shader == Shader && other.Queue == Queue && Same(_values, other._values)
+            && Same(_textures, other._textures) && Same(_tilings, other._tilings));
+
+    private static bool Same<T>(Dictionary<string, T> mine, Dictionary<string, T> theirs) =>
+        mine.Count == theirs.Count
+        && mine.All(pair => theirs.TryGetValue(pair.Key, out var value) && EqualityComparer<T>.Default.Equals(value, pair.Value));
 
     /// <summary>A material with the same shader, queue and values; the textures are shared.</summary>
     public Material Copy()

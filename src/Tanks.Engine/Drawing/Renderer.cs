@@ -45,6 +45,12 @@ public abstract class Renderer : Component
     /// <summary>The world-aligned box around the mesh.</summary>
     public Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(MeshToWorld);
 
+    /// <summary>The batch that this renderer is a part of, or the whole of; see <see cref="StaticBatch"/>.</summary>
+    public StaticBatch? Batch { get; internal set; }
+
+    /// <summary>Whether it is enabled on an active node, and so among <see cref="All"/>.</summary>
+    public bool IsListed => _slot >= 0;
+
     /// <summary>Whether there is a living material and at least one triangle.</summary>
     public bool HasPicture => Material.IsAlive() && Mesh.IsAlive() && !Mesh.Indices.IsEmpty;
 
@@ -59,5 +65,6 @@ public abstract class Renderer : Component
         var last = EnabledRenderers[^1];
         EnabledRenderers[last._slot = _slot] = last;
         EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
+        _slot = -1;
     }
 }

@@ -42,8 +42,25 @@ public class Texture : Asset
 
     public void SetPixel(int x, int y, Color color) => Pixels[IndexOf(x, y)] = Pixel.From(color);
 
+    /// <summary>
+    /// The rows that the last <see cref="Apply(int, int)"/> said had changed, and the version that it made; null when every row may
+    /// have.
+    /// </summary>
+    public (int Version, int First, int Count)? ChangedRows { get; private set; }
+
     /// <summary>Makes the changed pixels and settings show.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        ChangedRows = null;
+    }
+
+    /// <summary>Makes the changed pixels show, where only these rows have changed, so that only they need to be sent again.</summary>
+    public void Apply(int firstRow, int rowCount)
+    {
+        Version++;
+        ChangedRows = (Version, firstRow, rowCount);
+    }
 
     /// <summary>Gives the texture another size and clears it; materials that show it keep doing so.</summary>
     public void Resize(int width, int height)

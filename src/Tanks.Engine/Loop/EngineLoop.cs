@@ -60,6 +60,7 @@ public static partial class EngineLoop
         RunServices(FramePhase.BeforeDraw);
         Host.SoundOutput?.Play(AudioListener.Listen());
         Host.Renderer.DrawFrame();
+        RunServices(FramePhase.AfterDraw);
         TaskRunner.Run(endOfFrame: true);
         DestroyDoomed();
         Preferences.Save();

@@ -8,4 +8,7 @@ public enum FramePhase
 
     /// <summary>After the late updates.</summary>
     BeforeDraw,
+
+    /// <summary>After the cameras have been drawn, before the end-of-frame tasks.</summary>
+    AfterDraw,
 }

@@ -14,7 +14,8 @@ internal sealed class GlyphSheet
     private readonly Dictionary<GlyphKey, Glyph> _glyphs = [];
     private int _x, _y, _rowHeight;
     private int _clearedInFrame;
-    private bool _changed;
+    private bool _cleared;
+    private (int First, int End)? _changedRows;
 
     public Texture Texture { get; } = new(FirstSide, FirstSide) { Name = "Glyphs" };
 
@@ -39,15 +40,16 @@ internal sealed class GlyphSheet
         var white = Pixel.From(Color.White);
         for (int row = 0; row < SolidSide; row++) Texture.Pixels.Slice(row * Texture.Width, SolidSide).Fill(white);
         (_x, _y, _rowHeight) = (SolidSide, 0, SolidSide);
-        (_clearedInFrame, _changed) = (Time.Frame, true);
+        (_clearedInFrame, _cleared) = (Time.Frame, true);
         Version++;
     }
 
-    /// <summary>Shows the glyphs that were added.</summary>
+    /// <summary>Shows the glyphs that were added; only their rows are sent again, unless the sheet was cleared.</summary>
     public void Apply()
     {
-        if (_changed) Texture.Apply();
-        _changed = false;
+        if (_cleared) Texture.Apply();
+        else if (_changedRows is var (first, end) && end > first) Texture.Apply(first, end - first);
+        (_cleared, _changedRows) = (false, null);
     }
 
     private Glyph Place(GlyphImage image)
@@ -66,7 +68,8 @@ internal sealed class GlyphSheet
         var glyph = new Glyph(
             new Rect(image.Left - Gap, image.Top - image.Height - Gap, width, height),
             Rect.FromMinMax(new Vector2(_x, _y) / sheet, new Vector2(_x + width, _y + height) / sheet));
-        (_x, _rowHeight, _changed) = (_x + width, Math.Max(_rowHeight, height), true);
+        _changedRows = _changedRows is var (first, end) ? (Math.Min(first, _y), Math.Max(end, _y + height)) : (_y, _y + height);
+        (_x, _rowHeight) = (_x + width, Math.Max(_rowHeight, height));
         return glyph;
     }
 

@@ -226,6 +226,132 @@ public class PictureTests
     }
 
     [Fact]
+    public void The_map_s_static_meshes_are_drawn_combined_far_away_the_same_as_apart_and_still_culled()
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        var batches = Renderer.All.Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct().ToList();
+        Assert.NotEmpty(batches);
+        Assert.All(batches, batch => Assert.True(batch.IsIntact));
+
+        var camera = Camera.Main!;
+        (camera.Node.Position, camera.Node.EulerAngles) = (new Vector3(160, 60, -20), new Vector3(25, 180, 0));
+        (Texture Picture, long Draws, int Wholes, int Batched) Look()
+        {
+            window.Step(); // in which the meshes are sent
+            var draws = DrawCounts.Draws;
+            var picture = window.Look();
+            var list = new DrawList();
+            list.Collect(camera);
+            var items = list.Items.ToArray();
+            var wholes = items.Count(item => item.Renderer.Batch?.Whole == item.Renderer);
+            return (picture, DrawCounts.Draws - draws, wholes, items.Count(item => item.Renderer.Batch is not null));
+        }
+
+        var combined = Look();
+        foreach (var batch in batches) batch.Whole.Enabled = false; // which leaves the parts to draw and cast apart
+        var apart = Look();
+        foreach (var batch in batches) batch.Whole.Enabled = true;
+        Assert.InRange(combined.Wholes, 3, int.MaxValue);
+        Assert.Equal(0, apart.Wholes);
+        Assert.True(combined.Draws < apart.Draws - combined.Wholes, $"{combined.Draws} draws combined, {apart.Draws} apart");
+        var (before, after) = (apart.Picture.Pixels.ToArray(), combined.Picture.Pixels.ToArray());
+        Assert.True(before.Zip(after).Count(pair => pair.First != pair.Second) < before.Length / 10_000, "the pictures differ");
+
+        // A part switched off leaves the others to be drawn apart.
+        var part = Renderer.All.First(renderer => renderer.Batch is { } batch && batch.Whole != renderer);
+        part.Enabled = false;
+        Assert.False(part.Batch!.IsIntact);
+        part.Enabled = true;
+
+        // Looking up at the sky, nothing of the ground is drawn, combined or not.
+        camera.Node.EulerAngles = new Vector3(-80, 180, 0);
+        Assert.Equal(0, Look().Batched);
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void A_picture_drawn_for_a_material_out_of_sight_is_left_undrawn_until_the_material_comes_into_view()
+    {
+        using var window = new TestWindow();
+        var (stage, screen) = (FlatCamera(Color.Blue), FlatCamera(Color.Black));
+        (stage.Target, stage.Mask, stage.Depth, screen.Mask) = (new RenderTexture(64, 64), 1 << 3, -1, 1);
+        Square("Unlit/Opaque", Color.Red, new Vector3(0.5f, 0.5f, 5)).Node.Layer = 3;
+        var viewer = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
+        viewer.Material!.MainTexture = stage.Target;
+
+        long DrawsOfFrame()
+        {
+            var draws = DrawCounts.Draws;
+            window.Step();
+            return DrawCounts.Draws - draws;
+        }
+
+        window.Step(); // in which the meshes are sent
+        var seen = DrawsOfFrame();
+        viewer.Node.Position = new Vector3(5, 0, 5);
+        Assert.Equal(seen - 1 - 1, DrawsOfFrame()); // the viewer and the stage's square
+
+        viewer.Node.Position = new Vector3(0, 0, 5);
+        AssertColor(Color.Red, window.Look().GetPixel(730, 450));
+        AssertColor(Color.Blue, window.Look().GetPixel(730, 270));
+
+        // A picture that no material reads may still be read back.
+        viewer.Material.MainTexture = null;
+        Assert.Equal(seen, DrawsOfFrame());
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void The_game_s_loop_shows_every_picture_in_turn_when_frames_follow_at_once_and_the_last_one_when_it_stops()
+    {
+        using var window = new TestWindow();
+        var camera = FlatCamera(Color.Black);
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.White];
+        var (frame, seen) = (0, new List<Color>());
+        using var stop = new CancellationTokenSource();
+        EngineLoop.AddService(FramePhase.BeforeDraw, () => camera.Background = colors[frame % colors.Length]);
+        EngineLoop.AddService(FramePhase.AfterDraw, () =>
+        {
+            seen.Add(window.Display.Look().GetPixel(640, 360));
+            if (++frame == 6) stop.Cancel();
+        });
+        Application.TargetFrameRate = int.MaxValue;
+        window.Engine.Run(stop.Token);
+
+        // By the time a frame has been drawn, the one before it shows.
+        for (var i = 1; i < seen.Count; i++) AssertColor(colors[(i - 1) % colors.Length], seen[i]);
+        AssertColor(colors[(frame - 1) % colors.Length], window.Display.Look().GetPixel(640, 360));
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void Rows_of_a_picture_sent_again_alone_show_beside_the_rows_sent_before()
+    {
+        using var window = new TestWindow();
+        FlatCamera(Color.Black);
+        var picture = new Texture(4, 4) { Smooth = false };
+        picture.Pixels.Fill(Pixel.From(Color.Red));
+        picture.Apply();
+        var square = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
+        (square.Node.LocalScale, square.Material!.MainTexture) = (new Vector3(2), picture);
+        AssertColor(Color.Red, window.Look().GetPixel(640, 270));
+
+        float[] rowHeights = [90, 270, 450, 630]; // the middles of the picture's rows on the screen, bottom first
+        for (var x = 0; x < 4; x++)
+        {
+            picture.SetPixel(x, 1, Color.Green);
+            picture.SetPixel(x, 2, Color.Blue);
+        }
+
+        picture.Apply(1, 2);
+        var shown = window.Look();
+        Color[] expected = [Color.Red, Color.Green, Color.Blue, Color.Red];
+        for (var row = 0; row < 4; row++) AssertColor(expected[row], shown.GetPixel(640, (int)rowHeights[row]));
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void A_changed_mesh_shows_and_a_destroyed_one_leaves_the_graphics_card()
     {
         using var window = new TestWindow();

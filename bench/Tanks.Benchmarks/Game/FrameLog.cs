@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+using Tanks.Desktop;
+
+namespace Tanks.Benchmarks;
+
+/// <summary>
+/// A line for every frame from the count-in on, written when the run ends to the file that the environment variable
+/// <see cref="Variable"/> names: where the main thread's time went, what the renderer was handed and what else happened, so that
+/// the slow frames can be told apart. Nothing is kept without it.
+/// </summary>
+internal sealed partial class FrameLog
+{
+    public const string Variable = "TANKS_FRAME_LOG";
+
+    private const int ThreadClock = 3; // CLOCK_THREAD_CPUTIME_ID
+
+    /// <summary>
+    /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
+    /// shown late, anything else for the map's combined squares. The column "apart" says when it is off.
+    /// </summary>
+    public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
+
+    private const int SpellFrames = 30;
+
+    private static readonly string Header = string.Join('\t',
+        "second", "counted", "apart", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
+        "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out");
+
+    private readonly string _path;
+    private readonly StringBuilder _lines = new();
+    private readonly long _started = Stopwatch.GetTimestamp();
+    private Sample _frameStart;
+    private long _beforeDraw, _afterDraw;
+    private bool _watching, _counted, _phasesHooked;
+    private long _census;
+    private readonly string? _alternated = Environment.GetEnvironmentVariable(AlternateVariable);
+    private int _frames;
+    private bool _apart;
+
+    private FrameLog(string path) => _path = path;
+
+    public static FrameLog? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new FrameLog(path) : null;
+
+    public void Watch() => _watching = true;
+
+    public void Count()
+    {
+        _counted = true;
+        _census = Stopwatch.GetTimestamp() + Stopwatch.Frequency * 10;
+    }
+
+    public void BeginFrame()
+    {
+        // Hooked once the game has added its own services, so that the draw is timed from after the interface's rebuild.
+        if (!_phasesHooked)
+        {
+            EngineLoop.AddService(FramePhase.BeforeDraw, () => _beforeDraw = Stopwatch.GetTimestamp());
+            EngineLoop.AddService(FramePhase.AfterDraw, () => _afterDraw = Stopwatch.GetTimestamp());
+            _phasesHooked = true;
+        }
+
+        _frameStart = Sample.Take();
+        _beforeDraw = _afterDraw = 0;
+    }
+
+    public void EndFrame()
+    {
+        if (!_watching || _frameStart.Time == 0) return;
+
+        var end = Sample.Take();
+        var start = _frameStart;
+        var (beforeDraw, afterDraw) = (_beforeDraw == 0 ? end.Time : _beforeDraw, _afterDraw == 0 ? end.Time : _afterDraw);
+        _lines.AppendJoin('\t',
+            Seconds(_started, start.Time).ToString("F3", CultureInfo.InvariantCulture), _counted ? 1 : 0, _apart ? 1 : 0,
+            Milliseconds(start.Time, end.Time), Milliseconds(start.Time, beforeDraw), Milliseconds(beforeDraw, afterDraw),
+            Milliseconds(afterDraw, end.Time), Format((end.MainCpu - start.MainCpu) / 1e6),
+            Format((end.AllCpu - start.AllCpu).TotalMilliseconds), end.Draws - start.Draws, end.Triangles - start.Triangles,
+            end.Gen0 - start.Gen0, end.Gen1 - start.Gen1, end.Gen2 - start.Gen2, end.MeshesSent - start.MeshesSent,
+            end.TexturesSent - start.TexturesSent, end.Programs - start.Programs, end.Bytes - start.Bytes,
+            end.ViewsLeftOut - start.ViewsLeftOut);
+        _lines.Append('\n');
+        if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
+        {
+            _apart = !_apart;
+            if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
+            else
+            {
+                foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())
+                    batch.Whole.Enabled = !_apart;
+            }
+        }
+
+        if (_census != 0 && end.Time > _census)
+        {
+            TakeCensus();
+            _census = 0;
+        }
+    }
+
+    public void Write() => File.WriteAllText(_path, Header + "\n" + _lines);
+
+    /// <summary>What the main camera sees, by the folder of each renderer's node and by shader, written beside the log.</summary>
+    private void TakeCensus()
+    {
+        if (Camera.Main is not { } camera) return;
+        var list = new DrawList();
+        list.Collect(camera);
+        var lines = new StringBuilder("place\tfolder\tshader\tqueue\ttriangles\tdepth\n");
+        var place = 0;
+        foreach (var item in list.Items)
+        {
+            var node = item.Renderer.Node;
+            var folder = node.Parent is { } parent ? parent.Parent is { } grand ? $"{grand.Name}/{parent.Name}" : parent.Name : "";
+            lines.AppendJoin('\t', place++, folder, item.Renderer.Material!.Shader.Name, item.Queue,
+                item.Renderer.Mesh!.Indices.Length / 3, Format(item.Depth));
+            lines.Append('\n');
+        }
+
+        list.Clear();
+        var batches = Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct().ToList();
+        lines.Append(CultureInfo.InvariantCulture,
+            $"# {batches.Count} combined squares of {batches.Sum(batch => batch.PartCount)} parts, ");
+        lines.Append(CultureInfo.InvariantCulture,
+            $"{batches.Sum(batch => batch.Whole.Mesh!.VertexCount)} vertices, {batches.Sum(batch => batch.Whole.Mesh!.Indices.Length / 3)} triangles\n");
+        File.WriteAllText(_path + ".census", lines.ToString());
+    }
+
+    private static double Seconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalSeconds;
+
+    private static string Milliseconds(long from, long to) => Format(Stopwatch.GetElapsedTime(from, to).TotalMilliseconds);
+
+    private static string Format(double value) => value.ToString("F3", CultureInfo.InvariantCulture);
+
+    private static long MainThreadNanoseconds()
+    {
+        clock_gettime(ThreadClock, out var now);
+        return now.Seconds * 1_000_000_000 + now.Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int clock_gettime(int clock, out TimeSpec time);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    private readonly record struct Sample(
+        long Time, long MainCpu, TimeSpan AllCpu, long Draws, long Triangles, int Gen0, int Gen1, int Gen2, long MeshesSent,
+        long TexturesSent, long Programs, long Bytes, long ViewsLeftOut)
+    {
+        public static Sample Take() => new(
+            Stopwatch.GetTimestamp(), MainThreadNanoseconds(), Environment.CpuUsage.TotalTime, DrawCounts.Draws,
+            DrawCounts.Triangles, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), DrawCounts.MeshesSent,
+            DrawCounts.TexturesSent, DrawCounts.ProgramsLinked, GC.GetTotalAllocatedBytes(), DrawCounts.ViewsLeftOut);
+    }
+}
