@@ -101,15 +101,6 @@ public sealed class Material : Asset
         return sum;
     }
 
-    /// <summary>Whether the other material draws exactly as this one does: the same shader, queue, values and textures.</summary>
-    public bool LooksLike(Material other) =>
-        other == this || (other.Shader == Shader && other.Queue == Queue && Same(_values, other._values)
-            && Same(_textures, other._textures) && Same(_tilings, other._tilings));
-
-    private static bool Same<T>(Dictionary<string, T> mine, Dictionary<string, T> theirs) =>
-        mine.Count == theirs.Count
-        && mine.All(pair => theirs.TryGetValue(pair.Key, out var value) && EqualityComparer<T>.Default.Equals(value, pair.Value));
-
     /// <summary>A material with the same shader, queue and values; the textures are shared.</summary>
     public Material Copy()
     {
