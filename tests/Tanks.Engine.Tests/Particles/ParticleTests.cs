@@ -29,6 +29,53 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(5, system.Particles.Length);
     }
 
+    [Theory]
+    [InlineData("Fx/Sprite", 10, 8)] // clear beyond a disc: the octagon round it
+    [InlineData("Fx/Sprite", 22, 4)] // a disc that reaches the corners' side of the octagon: the square
+    [InlineData("Unlit/Alpha", 10, 4)] // a shader that may show more than the picture: the square
+    public void A_sprite_whose_picture_is_clear_round_a_disc_is_drawn_as_an_octagon_that_holds_every_pixel_it_shows(
+        string shader, float radius, int corners)
+    {
+        // A disc of the given radius in pixels, with the faintest pixels at its rim.
+        const int Size = 32;
+        var picture = new Texture(Size, Size);
+        for (var y = 0; y < Size; y++)
+            for (var x = 0; x < Size; x++)
+            {
+                var reach = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(Size / 2f));
+                if (reach <= radius) picture.SetPixel(x, y, new Color(1, 1, 1, reach > radius - 1 ? 1 / 255f : 1));
+            }
+        new SceneObject { Tag = Camera.MainTag, Position = new Vector3(0, 0, -30) }.Add<Camera>();
+        var renderer = new SceneObject().Add(new ParticleRenderer { Material = new Material(shader) { MainTexture = picture } });
+        renderer.Node.Add(new ParticleSystem { Burst = 3, MaxParticles = 3, Speed = Vector2.Zero, Lifetime = new(10) });
+
+        _engine.Step();
+        var mesh = renderer.Mesh!;
+        Assert.Equal((3 * corners, 3 * (corners - 2) * 3), (mesh.VertexCount, mesh.Indices.Length));
+        var shape = mesh.Uvs[..corners].ToArray();
+        Assert.All(shape, corner => Assert.True(corner is { X: >= 0 and <= 1, Y: >= 0 and <= 1 }, $"{corner}"));
+        Near.Equal(new Vector3(1, 1, 0) * (corners == 4 ? 1 : (shape.Max(uv => uv.X) - shape.Min(uv => uv.X))), renderer.Bounds.Size);
+
+        // A smoothed sample reaches one pixel beyond a pixel's middle (and takes the edge beyond the picture): every pixel that
+        // shows is inside the shape with that margin.
+        for (var y = 0; y < Size; y++)
+            for (var x = 0; x < Size; x++)
+            {
+                if (picture.GetPixel(x, y).A == 0) continue;
+                foreach (var (across, along) in ((int, int)[])[(-1, -1), (-1, 1), (1, 1), (1, -1)])
+                {
+                    var place = Vector2.Clamp(new Vector2(x + 0.5f + across, y + 0.5f + along) / Size, Vector2.Zero, Vector2.One);
+                    var sides = Enumerable.Range(0, corners).Select(i =>
+                    {
+                        var (from, to) = (shape[i], shape[(i + 1) % corners]);
+                        return (to.X - from.X) * (place.Y - from.Y) - (to.Y - from.Y) * (place.X - from.X);
+                    }).ToArray();
+                    Assert.True(sides.All(side => side >= -1e-5f) || sides.All(side => side <= 1e-5f),
+                        $"the pixel at {x}, {y} reaches {place}, outside the shape");
+                }
+            }
+    }
+
     [Fact]
     public void Travel_leaves_particles_behind_but_a_jump_does_not()
     {
