@@ -5,6 +5,7 @@
 @blend alpha
 @two-sided
 @no-depth-write
+@reads-behind-itself
 @default _Strength 0.15
 
 varying vec3 vRing; // from the middle (-1 to 1), and the fade

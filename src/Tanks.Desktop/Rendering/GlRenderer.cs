@@ -9,6 +9,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>How many later things of the same mesh are looked at for copies of one.</summary>
     private const int CopiesLookAhead = 64;
 
+    /// <summary>Pixels drawn round the part of a view that is needed, for the smoothing of the pictures' lookups.</summary>
+    private const int SeenMargin = 2;
+
+    /// <summary>Whether a view that only some of its readers need is drawn only there; off, to compare.</summary>
+    internal static bool DrawsOnlyWhatIsRead { get; set; } = true;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private readonly GL _gl = GlLoader.Load();
@@ -59,9 +65,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         SortCameras();
         for (var i = 0; i < _cameras.Count; i++)
         {
-            if (!_cameras[i].Target.IsAlive()) continue;
-            if (IsUnseen(i)) DrawCounts.NoteViewLeftOut();
-            else Draw(_cameras[i]);
+            var camera = _cameras[i];
+            if (!camera.Target.IsAlive()) continue;
+            if (PartSeen(i) is { } part) Draw(camera, _painter.SurfaceOf(camera.Target!), part);
+            else DrawCounts.NoteViewLeftOut();
         }
 
         var picture = Letterbox.Picture;
@@ -131,12 +138,16 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Whether the camera draws a picture that only materials read, none of which is in the view of a camera drawn after it: the
-    /// scene behind a distortion, say, with the distortion out of sight. A picture that no material reads may be read back.
+    /// The part of a camera's view that is needed, from -1 to 1 across it: none where it draws a picture that only materials read
+    /// and none of them is in the view of a camera drawn after it (the scene behind a distortion out of sight, say); where all that
+    /// are in view read only behind themselves and are seen through the same view, the part of it that they cover; else the whole.
+    /// A picture that no material reads may be read back, and is drawn whole.
     /// </summary>
-    private bool IsUnseen(int index)
+    private ViewPart? PartSeen(int index)
     {
-        var target = _cameras[index].Target!;
+        var drawing = _cameras[index];
+        var (target, worldToClip) = (drawing.Target!, drawing.View * drawing.Projection);
+        ViewPart? part = null;
         var read = false;
         var renderers = Renderer.All;
         for (var i = 0; i < renderers.Count; i++)
@@ -144,24 +155,51 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             var renderer = renderers[i];
             if (!renderer.HasPicture || !renderer.Material!.Reads(target)) continue;
             read = true;
-            var (layer, bounds) = (1 << renderer.Node.Layer, renderer.Bounds);
-            for (var later = index + 1; later < _cameras.Count; later++)
-            {
-                var camera = _cameras[later];
-                if (camera.Target != target && (camera.Mask & layer) != 0
-                    && new Frustum(camera.View * camera.Projection).Touches(bounds)) return false;
-            }
+            if (ViewerOf(index, renderer) is not { } viewer) continue;
+            var covered = DrawsOnlyWhatIsRead && renderer.Material.Shader.ReadsBehindItself && IsSameView(viewer.View * viewer.Projection, worldToClip)
+                ? ViewPart.Covered(renderer.Bounds, worldToClip)
+                : ViewPart.Whole;
+            part = part?.Including(covered) ?? covered;
+            if (part == ViewPart.Whole) return part;
+        }
 
-            // Cameras that draw to the screen come after all that draw to a texture.
-            for (var screen = 0; screen < index; screen++)
+        return read ? part : ViewPart.Whole;
+    }
+
+    /// <summary>A camera drawn after the one at the index that sees the renderer, if any.</summary>
+    private Camera? ViewerOf(int index, Renderer renderer)
+    {
+        var (target, layer, bounds) = (_cameras[index].Target, 1 << renderer.Node.Layer, renderer.Bounds);
+        for (var later = index + 1; later < _cameras.Count; later++)
+        {
+            var camera = _cameras[later];
+            if (camera.Target != target && (camera.Mask & layer) != 0
+                && new Frustum(camera.View * camera.Projection).Touches(bounds)) return camera;
+        }
+
+        // Cameras that draw to the screen come after all that draw to a texture.
+        for (var screen = 0; screen < index; screen++)
+        {
+            var camera = _cameras[screen];
+            if (!camera.Target.IsAlive() && (camera.Mask & layer) != 0
+                && new Frustum(camera.View * camera.Projection).Touches(bounds)) return camera;
+        }
+
+        return null;
+    }
+
+    private static bool IsSameView(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
             {
-                var camera = _cameras[screen];
-                if (!camera.Target.IsAlive() && (camera.Mask & layer) != 0
-                    && new Frustum(camera.View * camera.Projection).Touches(bounds)) return false;
+                var (x, y) = (a[row, column], b[row, column]);
+                if (MathF.Abs(x - y) > 1e-4f * (1 + MathF.Abs(x))) return false;
             }
         }
 
-        return read;
+        return true;
     }
 
     /// <param name="screen">Where the game's screen goes.</param>
@@ -240,15 +278,22 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _painter.Clear(Color.Black);
     }
 
-    private void Draw(Camera camera, Surface surface)
+    private void Draw(Camera camera, Surface surface) => Draw(camera, surface, ViewPart.Whole);
+
+    /// <param name="part">The part of the view to draw, from -1 to 1 across it; what lies outside it is left as it was.</param>
+    private void Draw(Camera camera, Surface surface, ViewPart part)
     {
         var view = surface.Part(camera.Viewport);
         var frame = FrameData.For(camera, view);
-        _drawList.Collect(camera);
+        if (camera.Node.Get<ScreenPass>() is { IsRunning: true }) part = ViewPart.Whole;
+        var clip = part == ViewPart.Whole ? view : part.Grown(2f / view.Width * SeenMargin, 2f / view.Height * SeenMargin).In(view);
+        if (clip.Width <= 0 || clip.Height <= 0) return;
+        _drawList.Collect(camera, clip == view ? null : camera.View * camera.Projection * ViewPart.Of(clip, view).ToWhole());
         var shadowed = Quality.Shadows != ShadowQuality.Off && SeesShadowReceiver();
         if (shadowed) _shadows.Prepare(camera, ref frame);
 
         _painter.Begin(view, frame);
+        if (clip != view) _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
         if (camera.Clear is CameraClear.Color or CameraClear.Sky || (camera.Clear == CameraClear.Depth && NeedsDepthCleared(camera)))
         {
             _painter.Clear(camera.Clear switch
@@ -263,7 +308,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var beforeSky = 0;
         while (beforeSky < items.Length && items[beforeSky].Queue < RenderQueues.AfterSky) beforeSky++;
         Draw(items[..beforeSky], shadowed);
-        if (camera.Clear == CameraClear.Sky) _sky.Draw(_painter, view, frame);
+        if (camera.Clear == CameraClear.Sky) _sky.Draw(_painter, view, clip, frame);
         Draw(items[beforeSky..], shadowed);
 
         if (camera.Node.Get<ScreenPass>() is { IsRunning: true } pass) Apply(pass, view);

@@ -29,6 +29,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     private readonly List<Renderer> _movingCasters = [];
     private readonly List<Bounds> _movingShadows = [];
     private (int Casters, Vector3 Sun, int Resolution) _staticDrawnFor;
+    private (Bounds Box, int Casters, int Count, Vector3 Sun, int Resolution)? _movingDrawnFor;
     private Matrix4x4 _sunView;
     private Vector3 _eye;
 
@@ -45,12 +46,18 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         _sunView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(Daylight.SunDirection)));
         _eye = camera.Node.Position;
         var nearCamera = MovingBox(camera);
-        var signature = SortCasters(camera, nearCamera);
+        var (signature, moving) = SortCasters(camera, nearCamera);
 
         var wanted = (signature, Daylight.SunDirection, Resolutions.Static);
         if (wanted != _staticDrawnFor) _static.Draw(_staticCasters, _sunView, StaticBox(), Resolutions.Static);
         _staticDrawnFor = wanted;
-        if (_movingCasters.Count > 0) _moving.Draw(_movingCasters, _sunView, nearCamera, Resolutions.Moving);
+
+        // A second view of the same place in the same frame, such as the scene behind a distortion, finds the moving map drawn: the
+        // casters have not moved since.
+        var movingWanted = (nearCamera, moving, _movingCasters.Count, Daylight.SunDirection, Resolutions.Moving);
+        if (_movingCasters.Count > 0 && movingWanted != _movingDrawnFor)
+            _moving.Draw(_movingCasters, _sunView, nearCamera, Resolutions.Moving);
+        _movingDrawnFor = _movingCasters.Count > 0 ? movingWanted : null;
 
         frame.WorldToStaticShadow = _static.WorldToTexture;
         frame.WorldToMovingShadow = _moving.WorldToTexture;
@@ -77,6 +84,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     {
         _staticCasters.Clear();
         _movingCasters.Clear();
+        _movingDrawnFor = null;
     }
 
     /// <summary>
@@ -109,13 +117,13 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         _moving.Dispose();
     }
 
-    /// <returns>A number that changes with the set of static casters, whatever their order.</returns>
-    private int SortCasters(Camera camera, Bounds nearCamera)
+    /// <returns>Numbers that change with the sets of static and of moving casters, whatever their order.</returns>
+    private (int Static, int Moving) SortCasters(Camera camera, Bounds nearCamera)
     {
         _staticCasters.Clear();
         _movingCasters.Clear();
         _movingShadows.Clear();
-        var signature = 0;
+        var (signature, moving) = (0, 0);
         var renderers = Renderer.All;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -132,11 +140,12 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
                 var seen = renderer.Bounds.Transformed(_sunView);
                 if (!seen.Overlaps(nearCamera)) continue;
                 _movingCasters.Add(renderer);
+                moving += HashCode.Combine(renderer);
                 _movingShadows.Add(seen.Including(seen.Max + Vector3.UnitZ * MovingDepth));
             }
         }
 
-        return signature;
+        return (signature, moving);
     }
 
     private Bounds StaticBox()

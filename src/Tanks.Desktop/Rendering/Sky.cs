@@ -25,14 +25,15 @@ internal sealed class Sky(GL gl)
     /// Draws the sky over the rows of the view that look above the horizon, or over the whole view where the sun is low. The
     /// triangles are those of the whole view in either case, so that the colours are worked out the same.
     /// </summary>
-    public void Draw(Painter painter, Surface view, in FrameData frame)
+    /// <param name="clip">The part of the view being drawn, which is left as the scissor.</param>
+    public void Draw(Painter painter, Surface view, Surface clip, in FrameData frame)
     {
         var rows = frame.ToSun.Y < LowestClearSun ? view.Height : RowsAbove(view, frame);
-        if (rows <= 0) return;
-        var bottom = view.Y + view.Height - rows;
-        gl.Scissor(view.X, bottom, (uint)view.Width, (uint)rows);
+        var (bottom, top) = (Math.Max(view.Y + view.Height - rows, clip.Y), clip.Y + clip.Height);
+        if (top <= bottom) return;
+        gl.Scissor(clip.X, bottom, (uint)clip.Width, (uint)(top - bottom));
         painter.Draw(_quad, _material, Matrix4x4.Identity);
-        gl.Scissor(view.X, view.Y, (uint)view.Width, (uint)view.Height);
+        gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
     }
 
     /// <summary>

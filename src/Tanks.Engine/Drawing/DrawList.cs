@@ -15,10 +15,11 @@ public sealed class DrawList
     /// <summary>Lets go of the renderers of the last view, which may be gone from the scene by the next.</summary>
     public void Clear() => _items.Clear();
 
-    public void Collect(Camera camera)
+    /// <param name="worldToClip">What to cull by, where only part of the camera's view is drawn; by default the whole view.</param>
+    public void Collect(Camera camera, Matrix4x4? worldToClip = null)
     {
         _items.Clear();
-        var frustum = new Frustum(camera.View * camera.Projection);
+        var frustum = new Frustum(worldToClip ?? camera.View * camera.Projection);
         var (eye, forward) = (camera.Node.Position, camera.Node.Forward);
         var zoom = MathF.Max(PlainFieldOfView / camera.FieldOfView, 1);
         var renderers = Renderer.All;

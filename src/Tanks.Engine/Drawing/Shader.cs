@@ -42,6 +42,12 @@ public sealed partial class Shader
     /// <summary>Pulls the surface towards the camera, for marks that lie on another surface.</summary>
     public bool Decal { get; private set; }
 
+    /// <summary>
+    /// Whether the pictures that it reads are read only behind what it draws on the screen (at most pulled towards a point of
+    /// its own): so that a view drawn for it is needed only there.
+    /// </summary>
+    public bool ReadsBehindItself { get; private set; }
+
     /// <summary>A shader that draws the same mesh again straight after this one.</summary>
     public string? Next { get; private set; }
 
@@ -71,6 +77,7 @@ public sealed partial class Shader
             case ["@no-depth-write"]: DepthWrite = false; break;
             case ["@no-depth-test"]: DepthTest = false; break;
             case ["@decal"]: Decal = true; break;
+            case ["@reads-behind-itself"]: ReadsBehindItself = true; break;
             case ["@copies", var copies]: Copies = int.Parse(copies, CultureInfo.InvariantCulture); break;
             case ["@next", var next]: Next = next; break;
             case ["@default", var property, .. { Length: >= 1 and <= 4 } numbers]:

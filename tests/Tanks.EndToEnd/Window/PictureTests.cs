@@ -303,6 +303,44 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_picture_read_only_behind_its_reader_is_drawn_only_there_and_looks_the_same()
+    {
+        using var window = new TestWindow();
+        var (stage, screen) = (FlatCamera(Color.Blue), FlatCamera(Color.Black));
+        (stage.Target, stage.Mask, stage.Depth, screen.Mask) = (new RenderTexture(640, 360), 1 << 3, -1, 1);
+        foreach (var x in new[] { -1.2f, 0, 1.2f }) Square("Unlit/Opaque", Color.Red, new Vector3(x, 0.2f, 5)).Node.Layer = 3;
+        var wave = Square("Fx/Distortion", Color.White, new Vector3(1.2f, 0, 4));
+        wave.Node.LocalScale = new Vector3(0.8f);
+        wave.Material!.MainTexture = null;
+        wave.Material.SetTexture("_AAARender", stage.Target);
+        var middle = screen.WorldToScreen(wave.Node.Position);
+        wave.Material.SetVector("_Position", new Vector4(middle.X / Screen.Width, middle.Y / Screen.Height, 0, 0));
+
+        (Texture Picture, long Draws) Look(bool onlyWhatIsRead)
+        {
+            GlRenderer.DrawsOnlyWhatIsRead = onlyWhatIsRead;
+            var draws = DrawCounts.Draws;
+            var picture = window.Look();
+            return (picture, DrawCounts.Draws - draws);
+        }
+
+        try
+        {
+            // The part first, so that nothing drawn whole before is left in the picture outside it.
+            var (part, whole) = (Look(true), Look(false));
+            Assert.Equal(whole.Picture.Pixels.ToArray(), part.Picture.Pixels.ToArray());
+            Assert.Equal(whole.Draws - 2, part.Draws); // the two squares away from the wave
+            Assert.Contains(part.Picture.Pixels.ToArray(), pixel => pixel.R > 200 && pixel.B < 50);
+        }
+        finally
+        {
+            GlRenderer.DrawsOnlyWhatIsRead = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void The_game_s_loop_shows_every_picture_in_turn_when_frames_follow_at_once_and_the_last_one_when_it_stops()
     {
         using var window = new TestWindow();
