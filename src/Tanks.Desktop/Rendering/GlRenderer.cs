@@ -22,6 +22,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly Sky _sky;
     private RenderTexture? _passInput;
     private bool _sceneLoaded;
+    private int _fullCollections = GC.CollectionCount(GC.MaxGeneration);
     private readonly Dictionary<Mesh, int> _lastOfMesh = new(ReferenceEqualityComparer.Instance);
     private readonly JoinedMeshes _joins = new();
     private readonly List<Mesh> _joined = [];
@@ -51,6 +52,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     public void DrawFrame()
     {
         if (Application.IsPaused) return;
+        GiveBackCollected();
         SortCameras();
         foreach (var camera in _cameras)
         {
@@ -103,6 +105,19 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     }
 
     private void NoteSceneLoaded(string name) => _sceneLoaded = true;
+
+    /// <summary>
+    /// After a full collection, such as the one that a change of map runs as the loading screen opens, deletes the copies of the
+    /// assets that it found dead and hands their pages back before this frame makes copies of its own: the loading screen's
+    /// large background would otherwise be added to the heap while the battle's actors and screens still took their room there.
+    /// </summary>
+    private void GiveBackCollected()
+    {
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (collections == _fullCollections) return;
+        _fullCollections = collections;
+        if (_painter.DropCollected()) NativeHeap.GiveBackFreePages();
+    }
 
     // By insertion, which keeps cameras of equal depth in their order.
     private void SortCameras()

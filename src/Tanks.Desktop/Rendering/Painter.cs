@@ -130,6 +130,9 @@ internal sealed unsafe class Painter : IDisposable
         }
     }
 
+    /// <inheritdoc cref="GpuCache{TAsset, TCopy}.DropCollected"/>
+    public bool DropCollected() => _meshes.DropCollected() | _textures.DropCollected();
+
     public void EndFrame()
     {
         _material = null;
