@@ -334,7 +334,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             _passInput = new RenderTexture(view.Width, view.Height) { Smooth = false };
         }
 
-        view.CopyTo(_gl, _painter.SurfaceOf(_passInput));
+        // Only its colours are copied and read, so it takes no depth buffer, which at the screen's size is as large again.
+        view.CopyTo(_gl, _painter.CopySurfaceOf(_passInput));
         view.Bind(_gl);
         pass.Material.MainTexture = _passInput;
         _painter.Draw(_quad, pass.Material, Matrix4x4.Identity);
