@@ -29,6 +29,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly Sky _sky;
     private RenderTexture? _passInput;
     private bool _sceneLoaded;
+    private int _fullCollections = GC.CollectionCount(GC.MaxGeneration);
     private readonly Dictionary<Mesh, int> _lastOfMesh = new(ReferenceEqualityComparer.Instance);
     private readonly JoinedMeshes _joins = new();
     private readonly List<Mesh> _joined = [];
@@ -62,6 +63,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         BeforeDrawing?.Invoke();
         if (Application.IsPaused) return;
+        GiveBackCollected();
         SortCameras();
         for (var i = 0; i < _cameras.Count; i++)
         {
@@ -123,6 +125,19 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         _sceneLoaded = true;
         StaticBatch.Combine();
+    }
+
+    /// <summary>
+    /// After a full collection, such as the one that a change of map runs as the loading screen opens, deletes the copies of the
+    /// assets that it found dead and hands their pages back before this frame makes copies of its own: the loading screen's
+    /// large background would otherwise be added to the heap while the battle's actors and screens still took their room there.
+    /// </summary>
+    private void GiveBackCollected()
+    {
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (collections == _fullCollections) return;
+        _fullCollections = collections;
+        if (_painter.DropCollected()) NativeHeap.GiveBackFreePages();
     }
 
     // By insertion, which keeps cameras of equal depth in their order.
@@ -412,7 +427,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             _passInput = new RenderTexture(view.Width, view.Height) { Smooth = false };
         }
 
-        view.CopyTo(_gl, _painter.SurfaceOf(_passInput));
+        // Only its colours are copied and read, so it takes no depth buffer, which at the screen's size is as large again.
+        view.CopyTo(_gl, _painter.CopySurfaceOf(_passInput));
         view.Bind(_gl);
         pass.Material.MainTexture = _passInput;
         _painter.Draw(_quad, pass.Material, Matrix4x4.Identity);

@@ -53,6 +53,21 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create) : IDis
         if (_byAsset.TryGetValue(asset, out var entry)) Drop(asset, entry);
     }
 
+    /// <summary>Deletes the copies of assets that have been collected, and tells whether there were any.</summary>
+    public bool DropCollected()
+    {
+        var dropped = false;
+        foreach (var entry in _entries)
+        {
+            if (entry.IsDropped || entry.Asset.TryGetTarget(out _)) continue;
+            entry.Copy.Dispose();
+            entry.IsDropped = dropped = true;
+        }
+
+        if (dropped) _entries.RemoveAll(static entry => entry.IsDropped);
+        return dropped;
+    }
+
     public void EndFrame()
     {
         _frame++;

@@ -22,9 +22,12 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     private long _bytes;
 
     /// <summary>The whole of the render texture that this is the copy of.</summary>
-    public Surface SurfaceOf(RenderTexture texture)
+    /// <param name="depth">
+    /// Whether the frame buffer is made with a depth buffer, on the first call; one that is only ever copied into needs none.
+    /// </param>
+    public Surface SurfaceOf(RenderTexture texture, bool depth = true)
     {
-        if (_framebuffer == 0) CreateFramebuffer(texture);
+        if (_framebuffer == 0) CreateFramebuffer(texture, depth);
         return new Surface(_framebuffer, 0, 0, texture.Width, texture.Height);
     }
 
@@ -93,17 +96,21 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         });
     }
 
-    // Always with a depth buffer: a camera that is asked to draw without one should still hide what lies behind.
-    private void CreateFramebuffer(RenderTexture target)
+    // With a depth buffer whenever a camera may draw into it: one that is asked to draw without should still hide what lies behind.
+    private void CreateFramebuffer(RenderTexture target, bool depth)
     {
         Bind(target, 0, _anisotropy);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer = gl.GenFramebuffer());
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Flat, _id, 0);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth = gl.GenRenderbuffer());
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)target.Width, (uint)target.Height);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
+        if (depth)
+        {
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth = gl.GenRenderbuffer());
+            gl.RenderbufferStorage(
+                RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)target.Width, (uint)target.Height);
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
+        }
+
         SurfaceOf(target).Bind(gl);
         gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
     }

@@ -53,6 +53,9 @@ internal sealed unsafe class Painter : IDisposable
 
     public Surface SurfaceOf(RenderTexture target) => _textures[target].SurfaceOf(target);
 
+    /// <summary>The surface of a render texture that is only copied into, and is made without a depth buffer.</summary>
+    public Surface CopySurfaceOf(RenderTexture target) => _textures[target].SurfaceOf(target, depth: false);
+
     /// <summary>Starts a view. Materials may have changed since the last one.</summary>
     public void Begin(Surface view, in FrameData frame)
     {
@@ -129,6 +132,9 @@ internal sealed unsafe class Painter : IDisposable
             }
         }
     }
+
+    /// <inheritdoc cref="GpuCache{TAsset, TCopy}.DropCollected"/>
+    public bool DropCollected() => _meshes.DropCollected() | _textures.DropCollected();
 
     public void EndFrame()
     {

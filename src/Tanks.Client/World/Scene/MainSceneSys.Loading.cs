@@ -100,6 +100,9 @@ public sealed partial class MainSceneSys
         CallScript(ScriptCalls.CloseAllUISystem);
         UIManagerSystem.Instance.CloseAllFightUI();
         UIManagerSystem.Instance.CloseLoginUI();
+        // What the old map's actors, effects and screens held goes before the loading screen's background is first drawn, so
+        // that the two are not in memory at once; the old map's own scene goes with the collection once the next has come.
+        LuaUtil.CollectAll();
 
         yield return Wait.Seconds(LoadDelaySeconds);
         if (serial != mLoadSerial) yield break;
