@@ -11,6 +11,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     // The attribute locations of common.glsl.
     private const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3;
 
+    /// <summary>Where the colours that a mesh keeps as stored are spelled out for sending, shared by every copy.</summary>
+    private static Color[] _spelled = [];
+
     private readonly uint _array = gl.GenVertexArray();
     private readonly uint[] _channels = [gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer()];
     private readonly uint _indices = gl.GenBuffer();
@@ -47,7 +50,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         SendChannel(PositionSlot, mesh.Positions, mesh.VertexCount, usage);
         SendChannel(NormalSlot, mesh.Normals, mesh.VertexCount, usage);
         SendChannel(UvSlot, mesh.Uvs, mesh.VertexCount, usage);
-        SendChannel(ColorSlot, mesh.Colors, mesh.VertexCount, usage);
+        SendChannel(ColorSlot, ColorsOf(mesh), mesh.VertexCount, usage);
+        mesh.LetGoOfSpelledColors();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
 
@@ -55,6 +59,16 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         var broken = mesh.VertexCount == 0 || mesh.Indices.ContainsAnyExceptInRange(0, mesh.VertexCount - 1);
         if (broken) EngineLog.Error($"The mesh \"{mesh.Name}\" has triangles without vertices and is not drawn.");
         _indexCount = broken ? 0 : (uint)mesh.Indices.Length;
+    }
+
+    /// <summary>The mesh's colours, spelled out here rather than in the mesh when it keeps them as stored.</summary>
+    private static ReadOnlySpan<Color> ColorsOf(Mesh mesh)
+    {
+        var stored = mesh.StoredColors;
+        if (stored.IsEmpty) return mesh.Colors;
+        if (_spelled.Length < stored.Length) _spelled = new Color[Math.Max(stored.Length, _spelled.Length * 2)];
+        for (var i = 0; i < stored.Length; i++) _spelled[i] = stored[i].ToColor();
+        return _spelled.AsSpan(0, stored.Length);
     }
 
     private void SendChannel<T>(uint slot, ReadOnlySpan<T> values, int vertexCount, BufferUsageARB usage) where T : unmanaged
