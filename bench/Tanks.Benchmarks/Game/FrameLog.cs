@@ -27,7 +27,9 @@ internal sealed partial class FrameLog
 
     private static readonly string Header = string.Join('\t',
         "second", "counted", "apart", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
-        "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out");
+        "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out",
+        "resident_mb", "heap_used_mb", "heap_free_mb", "heap_mapped_mb", "meshes_mb", "pictures_mb", "managed_mb",
+        "managed_committed_mb");
 
     private readonly string _path;
     private readonly StringBuilder _lines = new();
@@ -82,6 +84,12 @@ internal sealed partial class FrameLog
             end.Gen0 - start.Gen0, end.Gen1 - start.Gen1, end.Gen2 - start.Gen2, end.MeshesSent - start.MeshesSent,
             end.TexturesSent - start.TexturesSent, end.Programs - start.Programs, end.Bytes - start.Bytes,
             end.ViewsLeftOut - start.ViewsLeftOut);
+        var heap = mallinfo2();
+        var collector = GC.GetGCMemoryInfo();
+        _lines.Append('\t').AppendJoin('\t', Format(ResidentBytes() / 1048576.0), Format(heap.Used / 1048576.0),
+            Format(heap.Free / 1048576.0), Format(heap.Mapped / 1048576.0), Format(GpuMesh.ResidentBytes / 1048576.0),
+            Format(GpuTexture.ResidentBytes / 1048576.0), Format(collector.HeapSizeBytes / 1048576.0),
+            Format(collector.TotalCommittedBytes / 1048576.0));
         _lines.Append('\n');
         if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
@@ -139,6 +147,24 @@ internal sealed partial class FrameLog
     {
         clock_gettime(ThreadClock, out var now);
         return now.Seconds * 1_000_000_000 + now.Nanoseconds;
+    }
+
+    private static long ResidentBytes()
+    {
+        var fields = File.ReadAllText("/proc/self/statm").Split(' ');
+        return long.Parse(fields[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+    }
+
+    [LibraryImport("libc")]
+    private static partial HeapInfo mallinfo2();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct HeapInfo
+    {
+        public nuint Arena, OrdBlocks, SmallBlocks, MappedBlocks, MappedBytes, Unused, FastFree, InUse, FreeBytes, KeepCost;
+        public readonly double Used => InUse + MappedBytes;
+        public readonly double Free => FreeBytes;
+        public readonly double Mapped => MappedBytes;
     }
 
     [LibraryImport("libc", EntryPoint = "clock_gettime")]

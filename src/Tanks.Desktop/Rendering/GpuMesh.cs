@@ -11,11 +11,20 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     // The attribute locations of common.glsl.
     private const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3;
 
+    /// <summary>Where the colours that a mesh keeps as stored are spelled out for sending, shared by every copy.</summary>
+    private static Color[] _spelled = [];
+
     private readonly uint _array = gl.GenVertexArray();
     private readonly uint[] _channels = [gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer()];
     private readonly uint _indices = gl.GenBuffer();
     private int _version = -1;
     private uint _indexCount;
+
+    /// <summary>What the buffers hold, added up.</summary>
+    private long _bytes;
+
+    /// <summary>What the copies of meshes take in the renderer, their buffers' contents added up.</summary>
+    public static long ResidentBytes { get; private set; }
 
     /// <summary>Sets what shaders read from a channel that a mesh leaves empty.</summary>
     public static void SetMissingChannels(GL gl)
@@ -34,6 +43,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
 
     public void Dispose()
     {
+        ResidentBytes -= _bytes;
         gl.DeleteVertexArray(_array);
         gl.DeleteBuffers(_channels);
         gl.DeleteBuffer(_indices);
@@ -44,17 +54,35 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         var usage = _version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
         _version = mesh.Version;
         DrawCounts.NoteMeshSent();
+        ResidentBytes -= _bytes;
+        _bytes = 0;
         SendChannel(PositionSlot, mesh.Positions, mesh.VertexCount, usage);
         SendChannel(NormalSlot, mesh.Normals, mesh.VertexCount, usage);
         SendChannel(UvSlot, mesh.Uvs, mesh.VertexCount, usage);
-        SendChannel(ColorSlot, mesh.Colors, mesh.VertexCount, usage);
+        SendChannel(ColorSlot, ColorsOf(mesh), mesh.VertexCount, usage);
+        mesh.LetGoOfSpelledColors();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
+        _bytes += mesh.Indices.Length * sizeof(int);
+        ResidentBytes += _bytes;
 
         // A driver may crash on an index past the end of a buffer.
         var broken = mesh.VertexCount == 0 || mesh.Indices.ContainsAnyExceptInRange(0, mesh.VertexCount - 1);
         if (broken) EngineLog.Error($"The mesh \"{mesh.Name}\" has triangles without vertices and is not drawn.");
         _indexCount = broken ? 0 : (uint)mesh.Indices.Length;
+    }
+
+    /// <summary>
+    /// The mesh's colours, spelled out here rather than in the mesh when it keeps them as stored. They go as floats: the renderer's
+    /// own reading of bytes rounds a few of them the other way, which shows in the picture.
+    /// </summary>
+    private static ReadOnlySpan<Color> ColorsOf(Mesh mesh)
+    {
+        var stored = mesh.StoredColors;
+        if (stored.IsEmpty) return mesh.Colors;
+        if (_spelled.Length < stored.Length) _spelled = new Color[Math.Max(stored.Length, _spelled.Length * 2)];
+        for (var i = 0; i < stored.Length; i++) _spelled[i] = stored[i].ToColor();
+        return _spelled.AsSpan(0, stored.Length);
     }
 
     private void SendChannel<T>(uint slot, ReadOnlySpan<T> values, int vertexCount, BufferUsageARB usage) where T : unmanaged
@@ -67,6 +95,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
 
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _channels[slot]);
         gl.BufferData(BufferTargetARB.ArrayBuffer, values, usage);
+        _bytes += (long)values.Length * sizeof(T);
         gl.VertexAttribPointer(slot, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
         gl.EnableVertexAttribArray(slot);
     }

@@ -21,6 +21,9 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     /// <summary>What the picture takes in the renderer, its smaller copies included.</summary>
     private long _bytes;
 
+    /// <summary>What the copies of pictures take in the renderer, their smaller copies included.</summary>
+    public static long ResidentBytes { get; private set; }
+
     /// <summary>The whole of the render texture that this is the copy of.</summary>
     /// <param name="depth">
     /// Whether the frame buffer is made with a depth buffer, on the first call; one that is only ever copied into needs none.
@@ -43,6 +46,7 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     public void Dispose()
     {
         NativeHeap.NoteFreed(_bytes);
+        ResidentBytes -= _bytes;
         gl.DeleteFramebuffer(_framebuffer);
         gl.DeleteRenderbuffer(_depth);
         gl.DeleteTexture(_id);
@@ -63,7 +67,9 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         _size = (texture.Width, texture.Height);
         var halfFloat = texture is RenderTexture { HalfFloat: true };
         var format = halfFloat ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
+        ResidentBytes -= _bytes;
         _bytes = (long)texture.Width * texture.Height * (halfFloat ? 8 : 4) * (texture.Mipmaps ? 4 : 3) / 3;
+        ResidentBytes += _bytes;
         // Lent rather than taken: a picture from a package is then held by the renderer alone, not also decoded in the heap.
         texture.ReadPixels((gl, texture, format), static (rows, upload) =>
         {

@@ -17,7 +17,8 @@ public static class MeshFile
         WriteChannel(writer, mesh.Positions);
         WriteChannel(writer, mesh.Normals);
         WriteChannel(writer, mesh.Uvs);
-        WriteChannel<Pixel>(writer, Array.ConvertAll(mesh.Colors.ToArray(), Pixel.From));
+        var stored = mesh.StoredColors.Length == mesh.ColorCount && mesh.ColorCount > 0;
+        WriteChannel<Pixel>(writer, stored ? mesh.StoredColors : Array.ConvertAll(mesh.Colors.ToArray(), Pixel.From));
         WriteChannel(writer, mesh.Indices);
         return stream.ToArray();
     }
@@ -31,7 +32,7 @@ public static class MeshFile
         mesh.SetPositions(ReadChannel<Vector3>(ref bytes));
         mesh.SetNormals(ReadChannel<Vector3>(ref bytes));
         mesh.SetUvs(ReadChannel<Vector2>(ref bytes));
-        mesh.SetColors(Array.ConvertAll(ReadChannel<Pixel>(ref bytes).ToArray(), pixel => pixel.ToColor()));
+        mesh.SetStoredColors(ReadChannel<Pixel>(ref bytes).ToArray());
         mesh.SetIndices(ReadChannel<int>(ref bytes));
         if (mesh.Indices.ContainsAnyExceptInRange(0, mesh.VertexCount - 1))
             throw new InvalidDataException("A triangle names a vertex that the mesh does not have.");

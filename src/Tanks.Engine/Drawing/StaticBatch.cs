@@ -67,7 +67,7 @@ public sealed class StaticBatch
             var key = new GroupKey(
                 material, renderer.Node.Layer, renderer.CastShadows, renderer.ReceiveShadows, renderer.SortOrder,
                 mesh.Normals.Length >= mesh.VertexCount, mesh.Uvs.Length >= mesh.VertexCount,
-                mesh.Colors.Length >= mesh.VertexCount, (int)MathF.Floor(bounds.Center.X / square),
+                mesh.ColorCount >= mesh.VertexCount, (int)MathF.Floor(bounds.Center.X / square),
                 (int)MathF.Floor(bounds.Center.Z / square), square);
             if (!groups.TryGetValue(key, out var group)) groups[key] = group = [];
             group.Add(renderer);
@@ -127,13 +127,19 @@ public sealed class StaticBatch
     {
         var (positions, normals, uvs, colors, indices) = (new List<Vector3>(), new List<Vector3>(), new List<Vector2>(),
             new List<Color>(), new List<int>());
+
+        // Colours that every part keeps as stored stay so in the whole.
+        List<Pixel>? stored = key.HasColors && parts.TrueForAll(part => part.Mesh!.StoredColors.Length >= part.Mesh.VertexCount)
+            ? []
+            : null;
         foreach (var part in parts)
         {
             var (mesh, toWorld) = (part.Mesh!, part.MeshToWorld);
             var first = positions.Count;
             foreach (var index in mesh.Indices) indices.Add(first + index);
             var count = mesh.VertexCount;
-            if (key.HasColors) colors.AddRange(mesh.Colors[..count]);
+            if (stored is not null) stored.AddRange(mesh.StoredColors[..count]);
+            else if (key.HasColors) colors.AddRange(mesh.Colors[..count]);
             if (key.HasUvs) uvs.AddRange(mesh.Uvs[..count]);
             if (toWorld.IsIdentity)
             {
@@ -154,7 +160,8 @@ public sealed class StaticBatch
         combined.SetPositions(positions);
         combined.SetNormals(normals);
         combined.SetUvs(uvs);
-        combined.SetColors(colors);
+        if (stored is not null) combined.SetStoredColors([.. stored]);
+        else combined.SetColors(colors);
         combined.SetIndices(indices);
         return combined;
     }

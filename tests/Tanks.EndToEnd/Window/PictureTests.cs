@@ -233,6 +233,7 @@ public class PictureTests
         var batches = Renderer.All.Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct().ToList();
         Assert.NotEmpty(batches);
         Assert.All(batches, batch => Assert.True(batch.IsIntact));
+        Assert.All(batches, batch => Assert.Equal(batch.Whole.Mesh!.VertexCount, batch.Whole.Mesh.StoredColors.Length));
 
         var camera = Camera.Main!;
         (camera.Node.Position, camera.Node.EulerAngles) = (new Vector3(160, 60, -20), new Vector3(25, 180, 0));
@@ -404,6 +405,32 @@ public class PictureTests
         window.Step();
         AssertColor(Color.Black, window.Look().GetPixel(640, 360));
         Assert.Equal(resident - 1, window.Engine.Renderer.ResidentAssets);
+    }
+
+    [Fact]
+    public void A_mesh_read_from_a_file_draws_and_reads_its_colours_the_same_as_one_given_them_as_colours()
+    {
+        using var window = new TestWindow();
+        FlatCamera(Color.Black);
+        var square = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
+        var given = square.Mesh!;
+        Color[] colors =
+            [new Pixel(200, 13, 77).ToColor(), new Pixel(1, 254, 128).ToColor(), new Pixel(90, 90, 255).ToColor(), Color.White];
+        given.SetColors(colors);
+        var read = MeshFile.Read(MeshFile.Write(given));
+        Assert.Equal(4, read.StoredColors.Length);
+        var before = window.Look().Pixels.ToArray();
+        square.Mesh = read;
+        Assert.Equal(before, window.Look().Pixels.ToArray());
+
+        // Sent, the mesh keeps its colours as stored and still reads them as they were; a change shows.
+        Assert.Equal(colors, read.Colors.ToArray());
+        Assert.Equal(4, read.StoredColors.Length);
+        Assert.Equal(MeshFile.Write(given), MeshFile.Write(read));
+        read.ChangeColors().Fill(Color.Green);
+        Assert.True(read.StoredColors.IsEmpty);
+        AssertColor(Color.Green, window.Look().GetPixel(640, 360));
+        Assert.Empty(window.Errors);
     }
 
     [Fact]
