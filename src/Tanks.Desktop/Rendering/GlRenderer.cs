@@ -12,9 +12,6 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>A run of a large mesh's cells with fewer triangles is drawn with a neighbour that needs more maps.</summary>
     private const int FewestRunTriangles = 32;
 
-    /// <summary>How far a swaying vertex may leave its mesh's box, in world units (sway.glsl).</summary>
-    private const float SwayRoom = 1;
-
     /// <summary>Pixels drawn round the part of a view that is needed, for the smoothing of the pictures' lookups.</summary>
     private const int SeenMargin = 2;
 
@@ -397,13 +394,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         var meshToWorld = renderer.MeshToWorld;
         var inPlace = meshToWorld.IsIdentity;
+        var allInView = _culling.Holds(inPlace ? cells.Whole : cells.Whole.Transformed(meshToWorld));
         var sunlit = shadows == ShadowLevel.None ? null : _shadows.StaticallySunlit(renderer, cells);
         if (_inView.Length < cells.Count) _inView = new bool[cells.Count * 2];
         _levelRuns.Clear();
         for (var cell = 0; cell < cells.Count; cell++)
         {
             var box = inPlace ? cells.Boxes[cell] : cells.Boxes[cell].Transformed(meshToWorld);
-            if (!(_inView[cell] = _culling.Touches(box.Grown(SwayRoom)))) continue;
+            if (!(_inView[cell] = allInView || _culling.Touches(box))) continue;
             var level = shadows switch
             {
                 ShadowLevel.None => ShadowLevel.None,

@@ -13,7 +13,14 @@ internal sealed class MeshCells
     /// <summary>The widest a run may grow along any axis, in the mesh's units.</summary>
     private const float Side = 8;
 
-    private MeshCells(int[] starts, int[] counts, Bounds[] boxes) => (Starts, Counts, Boxes) = (starts, counts, boxes);
+    /// <summary>How far a swaying vertex may leave its mesh's box (sway.glsl).</summary>
+    private const float SwayRoom = 1;
+
+    private MeshCells(int[] starts, int[] counts, Bounds[] boxes)
+    {
+        (Starts, Counts, Boxes, Whole) = (starts, counts, boxes, boxes[0]);
+        foreach (var box in boxes) Whole = Whole.Including(box);
+    }
 
     /// <summary>Where each run starts in the mesh's indices.</summary>
     public int[] Starts { get; }
@@ -21,8 +28,11 @@ internal sealed class MeshCells
     /// <summary>How many indices each run takes, three to a triangle.</summary>
     public int[] Counts { get; }
 
-    /// <summary>The box round each run, in the mesh's space.</summary>
+    /// <summary>The box round each run, in the mesh's space, with room for swaying.</summary>
     public Bounds[] Boxes { get; }
+
+    /// <summary>The box round all of them.</summary>
+    public Bounds Whole { get; }
 
     public int Count => Starts.Length;
 
@@ -61,6 +71,6 @@ internal sealed class MeshCells
         var counts = new int[starts.Count];
         for (var run = 0; run < counts.Length; run++)
             counts[run] = (run + 1 < starts.Count ? starts[run + 1] : indices.Length) - starts[run];
-        return new MeshCells([.. starts], counts, [.. boxes]);
+        return new MeshCells([.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))]);
     }
 }

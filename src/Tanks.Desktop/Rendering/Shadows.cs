@@ -131,9 +131,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         var toSun = place * _sunView;
         var margin = 4 * _static.TexelSize + Sway;
         _staticShadowsOnReceiver.Clear();
-        var whole = cells.Boxes[0];
-        foreach (var box in cells.Boxes) whole = whole.Including(box);
-        var seenWhole = whole.Transformed(toSun).Grown(margin);
+        var seenWhole = cells.Whole.Transformed(toSun).Grown(margin);
         foreach (var shadow in _staticShadows)
         {
             if (shadow.Overlaps(seenWhole)) _staticShadowsOnReceiver.Add(shadow);
