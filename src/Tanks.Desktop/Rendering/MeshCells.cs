@@ -44,7 +44,8 @@ internal sealed class MeshCells
     {
         var positions = mesh.Positions;
         var indices = mesh.Indices;
-        if (indices.Length < FewestTriangles * 3) return null;
+        // A mesh with triangles past its vertices is not drawn at all (see GpuMesh).
+        if (indices.Length < FewestTriangles * 3 || indices.ContainsAnyExceptInRange(0, positions.Length - 1)) return null;
         var size = mesh.Bounds.Size;
         if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= Side) return null;
 
