@@ -9,11 +9,17 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>How many later things of the same mesh are looked at for copies of one.</summary>
     private const int CopiesLookAhead = 64;
 
+    /// <summary>A run of a large mesh's cells with fewer triangles is drawn with a neighbour that needs more maps.</summary>
+    private const int FewestRunTriangles = 32;
+
     /// <summary>Pixels drawn round the part of a view that is needed, for the smoothing of the pictures' lookups.</summary>
     private const int SeenMargin = 2;
 
     /// <summary>Whether a view that only some of its readers need is drawn only there; off, to compare.</summary>
     internal static bool DrawsOnlyWhatIsRead { get; set; } = true;
+
+    /// <summary>Whether a large mesh is drawn by its cells (<see cref="MeshCells"/>) rather than whole; off, to compare.</summary>
+    internal static bool DrawsByCells { get; set; } = true;
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
@@ -35,6 +41,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly List<Mesh> _joined = [];
     private bool[] _drawnEarly = [];
     private int[] _nextOfMesh = [];
+    private readonly List<LevelRun> _levelRuns = [];
+    private readonly List<nint> _runStarts = [];
+    private readonly List<uint> _runCounts = [];
+    private Frustum _culling;
+    private bool[] _inView = [];
 
     /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>
     public GlRenderer(bool? smoothEdges)
@@ -303,7 +314,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (camera.Node.Get<ScreenPass>() is { IsRunning: true }) part = ViewPart.Whole;
         var clip = part == ViewPart.Whole ? view : part.Grown(2f / view.Width * SeenMargin, 2f / view.Height * SeenMargin).In(view);
         if (clip.Width <= 0 || clip.Height <= 0) return;
-        _drawList.Collect(camera, clip == view ? null : camera.View * camera.Projection * ViewPart.Of(clip, view).ToWhole());
+        var culling = camera.View * camera.Projection * (clip == view ? Matrix4x4.Identity : ViewPart.Of(clip, view).ToWhole());
+        _drawList.Collect(camera, culling);
+        _culling = new Frustum(culling);
         var shadowed = Quality.Shadows != ShadowQuality.Off && SeesShadowReceiver();
         if (shadowed) _shadows.Prepare(camera, ref frame);
 
@@ -363,8 +376,113 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
             if (_places.Count == 1 && queue >= RenderQueues.AfterSky && renderer.WorldSpace)
                 mesh = JoinRun(items, i, shadowed, shadows) ?? mesh;
-            _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows);
+            if (_places.Count == 1 && queue < RenderQueues.AfterSky && DrawsByCells && IsDrawnInPlace(material)
+                && _painter.CellsOf(mesh) is { } cells)
+                DrawCells(renderer, mesh, material, LevelOf(renderer, bounds, shadowed), cells);
+            else _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows);
         }
+    }
+
+    /// <summary>
+    /// Draws the cells of a large solid mesh that are in view, each with the fewest shadow maps that it needs, in the mesh's own
+    /// order, so that where two triangles meet at one depth the same one still wins; neighbouring cells of one level go as one
+    /// call. A lookup of a map where no caster was drawn gives full sun, so a cell drawn with a map that it does not need looks
+    /// the same, and a short run between cells that need more is drawn with them rather than as a call of its own.
+    /// </summary>
+    /// <param name="shadows">The mesh's level, just worked out by <see cref="Shadows.LevelFor"/>.</param>
+    private void DrawCells(Renderer renderer, Mesh mesh, Material material, ShadowLevel shadows, MeshCells cells)
+    {
+        var meshToWorld = renderer.MeshToWorld;
+        var inPlace = meshToWorld.IsIdentity;
+        var allInView = _culling.Holds(inPlace ? cells.Whole : cells.Whole.Transformed(meshToWorld));
+        var sunlit = shadows == ShadowLevel.None ? null : _shadows.StaticallySunlit(renderer, cells);
+        if (_inView.Length < cells.Count) _inView = new bool[cells.Count * 2];
+        _levelRuns.Clear();
+        for (var cell = 0; cell < cells.Count; cell++)
+        {
+            var box = inPlace ? cells.Boxes[cell] : cells.Boxes[cell].Transformed(meshToWorld);
+            if (!(_inView[cell] = allInView || _culling.Touches(box))) continue;
+            var level = shadows switch
+            {
+                ShadowLevel.None => ShadowLevel.None,
+                ShadowLevel.StaticAndMoving when _shadows.MovingShadowFallsOn(box) => ShadowLevel.StaticAndMoving,
+                _ => sunlit?[cell] ?? false ? ShadowLevel.None : _shadows.WithoutMoving,
+            };
+
+            var triangles = cells.Counts[cell] / 3;
+            if (_levelRuns.Count > 0 && _levelRuns[^1].Level == level)
+                _levelRuns[^1] = _levelRuns[^1] with { LastCell = cell, Triangles = _levelRuns[^1].Triangles + triangles };
+            else _levelRuns.Add(new LevelRun(level, cell, cell, triangles));
+        }
+
+        JoinShortRuns();
+        foreach (var run in _levelRuns)
+        {
+            _runStarts.Clear();
+            _runCounts.Clear();
+            for (var cell = run.FirstCell; cell <= run.LastCell; cell++)
+            {
+                if (!_inView[cell]) continue;
+                var (start, count) = ((nint)cells.Starts[cell] * sizeof(uint), (uint)cells.Counts[cell]);
+                if (_runCounts.Count > 0 && _runStarts[^1] + _runCounts[^1] * sizeof(uint) == start) _runCounts[^1] += count;
+                else
+                {
+                    _runStarts.Add(start);
+                    _runCounts.Add(count);
+                }
+            }
+
+            var starts = CollectionsMarshal.AsSpan(_runStarts);
+            _painter.DrawRuns(mesh, material, meshToWorld, run.Level, starts, CollectionsMarshal.AsSpan(_runCounts));
+        }
+    }
+
+    /// <summary>
+    /// Joins each run of fewer than <see cref="FewestRunTriangles"/> triangles to a neighbour that needs more maps, which it is
+    /// then drawn with: one call fewer for a few lookups more.
+    /// </summary>
+    private void JoinShortRuns()
+    {
+        for (var i = 0; i < _levelRuns.Count;)
+        {
+            var run = _levelRuns[i];
+            ShadowLevel? before = i > 0 && _levelRuns[i - 1].Level > run.Level ? _levelRuns[i - 1].Level : null;
+            ShadowLevel? after = i + 1 < _levelRuns.Count && _levelRuns[i + 1].Level > run.Level ? _levelRuns[i + 1].Level : null;
+            if (run.Triangles >= FewestRunTriangles || (before is null && after is null))
+            {
+                i++;
+                continue;
+            }
+
+            // Into the neighbour of the lower level, which costs fewer lookups; its other neighbour may then be of that level.
+            var first = before is { } b && (after is not { } a || b <= a) ? i - 1 : i;
+            Join(first);
+            if (first > 0 && _levelRuns[first - 1].Level == _levelRuns[first].Level) Join(--first);
+            if (first + 1 < _levelRuns.Count && _levelRuns[first + 1].Level == _levelRuns[first].Level) Join(first);
+            i = Math.Max(first - 1, 0);
+        }
+
+        void Join(int at)
+        {
+            var (first, last) = (_levelRuns[at], _levelRuns[at + 1]);
+            var level = first.Level > last.Level ? first.Level : last.Level;
+            _levelRuns[at] = new LevelRun(level, first.FirstCell, last.LastCell, first.Triangles + last.Triangles);
+            _levelRuns.RemoveAt(at + 1);
+        }
+    }
+
+    /// <summary>Cells of a large mesh drawn with one level of shadows, from the first to the last in the mesh's order.</summary>
+    private readonly record struct LevelRun(ShadowLevel Level, int FirstCell, int LastCell, int Triangles);
+
+    /// <summary>Whether every pass of the material puts each vertex where the mesh has it (but for swaying), and once.</summary>
+    private static bool IsDrawnInPlace(Material material)
+    {
+        for (var shader = material.Shader; shader is not null; shader = NextOf(shader))
+        {
+            if (!shader.Lit || shader.Copies != 1) return false;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -19,6 +19,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private readonly uint _indices = gl.GenBuffer();
     private int _version = -1;
     private uint _indexCount;
+    private MeshCells? _cells;
+    private int _cellsVersion = -1;
+    private bool _changes;
 
     /// <summary>What the buffers hold, added up.</summary>
     private long _bytes;
@@ -39,6 +42,38 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (_version != mesh.Version) Send(mesh);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
         DrawCounts.Add((int)_indexCount / 3 * copies, (int)_indexCount * copies);
+    }
+
+    /// <summary>
+    /// The cells of a large mesh, worked out when first asked for; null for a mesh drawn whole, and for one that has changed
+    /// since, as a mesh that is rewritten once is rewritten again.
+    /// </summary>
+    public MeshCells? CellsOf(Mesh mesh)
+    {
+        if (_changes || mesh.Version == _cellsVersion) return _cells;
+        _changes = _cellsVersion >= 0;
+        (_cells, _cellsVersion) = (_changes ? null : MeshCells.Of(mesh), mesh.Version);
+        return _cells;
+    }
+
+    /// <summary>Draws runs of the mesh's indices in one call, in the order given.</summary>
+    /// <param name="starts">Where each run starts in the indices.</param>
+    /// <param name="counts">How many indices each takes.</param>
+    public void DrawRuns(Mesh mesh, ReadOnlySpan<nint> starts, ReadOnlySpan<uint> counts)
+    {
+        gl.BindVertexArray(_array);
+        if (_version != mesh.Version) Send(mesh);
+        if (_indexCount == 0) return;
+        var indices = 0L;
+        foreach (var count in counts) indices += count;
+        fixed (uint* countsAt = counts)
+        fixed (nint* startsAt = starts)
+        {
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles, countsAt, DrawElementsType.UnsignedInt, (void**)startsAt, (uint)counts.Length);
+        }
+
+        DrawCounts.Add((int)(indices / 3), (int)indices);
     }
 
     public void Dispose()

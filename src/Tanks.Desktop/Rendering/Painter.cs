@@ -106,6 +106,26 @@ internal sealed unsafe class Painter : IDisposable
         }
     }
 
+    /// <summary>Draws runs of a mesh's triangles, as <see cref="GpuMesh.DrawRuns"/> takes them, in one call a pass.</summary>
+    public void DrawRuns(
+        Mesh mesh, Material material, Matrix4x4 meshToWorld, ShadowLevel shadows, ReadOnlySpan<nint> starts,
+        ReadOnlySpan<uint> counts)
+    {
+        for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
+        {
+            var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, false);
+            if (shader != _shader) SetState(_shader = shader);
+            if (program != _program) _gl.UseProgram(program.Id);
+            if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
+            _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
+            _meshes[mesh].DrawRuns(mesh, starts, counts);
+            HandOver();
+        }
+    }
+
+    /// <inheritdoc cref="GpuMesh.CellsOf"/>
+    public MeshCells? CellsOf(Mesh mesh) => _meshes[mesh].CellsOf(mesh);
+
     /// <summary>Whether copies drawn with the material can be drawn at once: none of its shaders draws copies of its own.</summary>
     public static bool CanCopy(Material material)
     {

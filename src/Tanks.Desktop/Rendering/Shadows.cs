@@ -28,7 +28,18 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     private readonly List<Renderer> _staticCasters = [];
     private readonly List<Renderer> _movingCasters = [];
     private readonly List<Bounds> _movingShadows = [];
+
+    /// <summary>The moving shadows that the last receiver given to <see cref="LevelFor"/> meets.</summary>
+    private readonly List<Bounds> _shadowsOnReceiver = [];
+
+    private readonly List<Bounds> _staticShadowsOnReceiver = [];
     private (int Casters, Vector3 Sun, int Resolution) _staticDrawnFor;
+
+    /// <summary>Where each static caster's shadow may fall, as the sun sees it: its box and everything behind it.</summary>
+    private readonly List<Bounds> _staticShadows = [];
+
+    /// <summary>Rises with every drawing of the static map.</summary>
+    private int _staticDrawings;
     private (Bounds Box, int Casters, int Count, Vector3 Sun, int Resolution)? _movingDrawnFor;
     private Matrix4x4 _sunView;
     private Vector3 _eye;
@@ -49,7 +60,12 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         var (signature, moving) = SortCasters(camera, nearCamera);
 
         var wanted = (signature, Daylight.SunDirection, Resolutions.Static);
-        if (wanted != _staticDrawnFor) _static.Draw(_staticCasters, _sunView, StaticBox(), Resolutions.Static);
+        if (wanted != _staticDrawnFor)
+        {
+            _static.Draw(_staticCasters, _sunView, StaticBox(), Resolutions.Static);
+            NoteStaticShadows();
+        }
+
         _staticDrawnFor = wanted;
 
         // A second view of the same place in the same frame, such as the scene behind a distortion, finds the moving map drawn: the
@@ -64,20 +80,82 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         frame.ShadowSizes = new Vector4(_static.TexelSize, _moving.TexelSize, Quality.ShadowDistance, 0);
     }
 
-    /// <summary>The fewest maps that a receiver must look at: each costs a lookup in every fragment.</summary>
+    /// <summary>
+    /// The fewest maps that a receiver must look at: each costs a lookup in every fragment. Where it is both, the moving shadows
+    /// that it meets are kept for <see cref="MovingShadowFallsOn"/>.
+    /// </summary>
     public ShadowLevel LevelFor(Renderer receiver, in Bounds bounds)
     {
-        var withoutMoving = _staticCasters.Count > 0 ? ShadowLevel.Static : ShadowLevel.None;
+        _shadowsOnReceiver.Clear();
+        var withoutMoving = WithoutMoving;
         if (_movingShadows.Count == 0 || !WithinMovingReach(bounds)) return withoutMoving;
 
-        var seen = bounds.Transformed(_sunView);
+        var seen = SeenFromTheSun(bounds);
         foreach (var shadow in _movingShadows)
         {
-            if (shadow.Overlaps(seen)) return HasVertexWithinMovingReach(receiver) ? ShadowLevel.StaticAndMoving : withoutMoving;
+            if (shadow.Overlaps(seen)) _shadowsOnReceiver.Add(shadow);
         }
 
+        if (_shadowsOnReceiver.Count > 0 && HasVertexWithinMovingReach(receiver)) return ShadowLevel.StaticAndMoving;
+        _shadowsOnReceiver.Clear();
         return withoutMoving;
     }
+
+    /// <summary>
+    /// Whether a part of the last receiver that took both maps, given by its box in the world, may show a moving shadow; where it
+    /// may not, every lookup of the moving map there finds no caster and gives full sun, so the part can be drawn without it.
+    /// </summary>
+    public bool MovingShadowFallsOn(in Bounds part)
+    {
+        if (_shadowsOnReceiver.Count == 0 || !WithinMovingReach(part)) return false;
+        var seen = SeenFromTheSun(part);
+        foreach (var shadow in _shadowsOnReceiver)
+        {
+            if (shadow.Overlaps(seen)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// For each cell of a static receiver, whether no static caster's shadow can reach it, so that every lookup of the static map
+    /// there gives full sun; null for a receiver that may move. Worked out again only when the static map is drawn again.
+    /// </summary>
+    public bool[]? StaticallySunlit(Renderer receiver, MeshCells cells)
+    {
+        if (!receiver.Static || _staticCasters.Count == 0) return null;
+        var place = receiver.MeshToWorld;
+        if (cells.Sunlight is { } known && known.Owner == receiver && known.Place == place && known.MapDrawing == _staticDrawings)
+            return known.Sunlit;
+
+        var toSun = place * _sunView;
+        var margin = 4 * _static.TexelSize + Sway;
+        _staticShadowsOnReceiver.Clear();
+        var seenWhole = cells.Whole.Transformed(toSun).Grown(margin);
+        foreach (var shadow in _staticShadows)
+        {
+            if (shadow.Overlaps(seenWhole)) _staticShadowsOnReceiver.Add(shadow);
+        }
+
+        var sunlit = new bool[cells.Count];
+        for (var cell = 0; cell < cells.Count; cell++)
+        {
+            var seen = cells.Boxes[cell].Transformed(toSun).Grown(margin);
+            sunlit[cell] = true;
+            foreach (var shadow in _staticShadowsOnReceiver)
+            {
+                if (!shadow.Overlaps(seen)) continue;
+                sunlit[cell] = false;
+                break;
+            }
+        }
+
+        cells.Sunlight = (receiver, place, _staticDrawings, sunlit);
+        return sunlit;
+    }
+
+    /// <summary>The level of a receiver that no moving shadow falls on.</summary>
+    public ShadowLevel WithoutMoving => _staticCasters.Count > 0 ? ShadowLevel.Static : ShadowLevel.None;
 
     /// <summary>Lets go of the casters, which are sorted again for the next frame.</summary>
     public void EndFrame()
@@ -86,6 +164,13 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         _movingCasters.Clear();
         _movingDrawnFor = null;
     }
+
+    /// <summary>
+    /// A receiver's box as the sun sees it, grown by what its lookups of the moving map may reach beyond it: the point looked up
+    /// lies up to three texels off the surface (lighting.glsl), the filtering reads a texel further, and swaying vertices leave
+    /// the box by up to <see cref="Sway"/>. No lookup from within it reads a texel that a caster outside it drew.
+    /// </summary>
+    private Bounds SeenFromTheSun(in Bounds receiver) => receiver.Transformed(_sunView).Grown(5 * _moving.TexelSize + Sway);
 
     /// <summary>
     /// Whether any of the receiver lies near enough to the eye for a moving shadow to show on it. Every point of a receiver lies
@@ -146,6 +231,24 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         }
 
         return (signature, moving);
+    }
+
+    /// <summary>
+    /// Keeps where the casters just drawn into the static map may shade: a lookup from a point that lies nearer the sun than a
+    /// caster, or beside it, finds nothing drawn (the static map's depth reaches beyond every caster, and a point past it is
+    /// compared as at its far end).
+    /// </summary>
+    private void NoteStaticShadows()
+    {
+        _staticDrawings++;
+        _staticShadows.Clear();
+        foreach (var caster in _staticCasters)
+        {
+            var seen = caster.Batch is { } batch && batch.Whole == caster
+                ? batch.PartsSeenThrough(_sunView)
+                : caster.Mesh!.Bounds.Transformed(caster.MeshToWorld * _sunView);
+            _staticShadows.Add(seen.Including(new Vector3(seen.Max.X, seen.Max.Y, float.MaxValue)));
+        }
     }
 
     private Bounds StaticBox()

@@ -16,6 +16,15 @@ public readonly struct Frustum
         (_planes[4], _planes[5]) = (m.Z, m.W - m.Z);
     }
 
+    /// <summary>Whether the box lies wholly inside.</summary>
+    public bool Holds(in Bounds box)
+    {
+        var (centre, half) = (new Vector4(box.Center, 1), box.Size / 2);
+        foreach (var plane in _planes)
+            if (Vector4.Dot(plane, centre) - Vector3.Dot(Vector3.Abs(plane.AsVector3()), half) < 0) return false;
+        return true;
+    }
+
     /// <summary>False only if the box lies wholly outside; a box just past a corner may still count.</summary>
     public bool Touches(in Bounds box)
     {

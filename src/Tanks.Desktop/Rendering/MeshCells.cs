@@ -1,0 +1,77 @@
+namespace Tanks.Desktop;
+
+/// <summary>
+/// A large mesh cut into runs of its triangles that lie close together, each with its box, so that a view draws only the runs in
+/// it and only those under a moving shadow look up the moving map. A run is a stretch of the mesh's own order, which the drawing
+/// keeps: where two triangles meet at one depth, the same one still wins.
+/// </summary>
+internal sealed class MeshCells
+{
+    /// <summary>Meshes with fewer triangles are drawn whole: the runs would cost more to sort out than they spare.</summary>
+    private const int FewestTriangles = 64;
+
+    /// <summary>The widest a run may grow along any axis, in the mesh's units.</summary>
+    private const float Side = 8;
+
+    /// <summary>How far a swaying vertex may leave its mesh's box (sway.glsl).</summary>
+    private const float SwayRoom = 1;
+
+    private MeshCells(int[] starts, int[] counts, Bounds[] boxes)
+    {
+        (Starts, Counts, Boxes, Whole) = (starts, counts, boxes, boxes[0]);
+        foreach (var box in boxes) Whole = Whole.Including(box);
+    }
+
+    /// <summary>Where each run starts in the mesh's indices.</summary>
+    public int[] Starts { get; }
+
+    /// <summary>How many indices each run takes, three to a triangle.</summary>
+    public int[] Counts { get; }
+
+    /// <summary>The box round each run, in the mesh's space, with room for swaying.</summary>
+    public Bounds[] Boxes { get; }
+
+    /// <summary>The box round all of them.</summary>
+    public Bounds Whole { get; }
+
+    public int Count => Starts.Length;
+
+    /// <summary>The cells that no static shadow reaches, for one static renderer of the mesh and one drawing of the map.</summary>
+    public (Renderer Owner, Matrix4x4 Place, int MapDrawing, bool[] Sunlit)? Sunlight { get; set; }
+
+    /// <returns>Null for a mesh that is better drawn whole: too few triangles, or all of them close together.</returns>
+    public static MeshCells? Of(Mesh mesh)
+    {
+        var positions = mesh.Positions;
+        var indices = mesh.Indices;
+        // A mesh with triangles past its vertices is not drawn at all (see GpuMesh).
+        if (indices.Length < FewestTriangles * 3 || indices.ContainsAnyExceptInRange(0, positions.Length - 1)) return null;
+        var size = mesh.Bounds.Size;
+        if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= Side) return null;
+
+        List<int> starts = [0];
+        List<Bounds> boxes = [];
+        var box = Bounds.Around([positions[indices[0]]]);
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var triangle = Bounds.Around([positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]]);
+            var joined = box.Including(triangle);
+            var joinedSize = joined.Size;
+            if (i > starts[^1] && MathF.Max(joinedSize.X, MathF.Max(joinedSize.Y, joinedSize.Z)) > Side)
+            {
+                boxes.Add(box);
+                starts.Add(i);
+                joined = triangle;
+            }
+
+            box = joined;
+        }
+
+        boxes.Add(box);
+        if (starts.Count == 1) return null;
+        var counts = new int[starts.Count];
+        for (var run = 0; run < counts.Length; run++)
+            counts[run] = (run + 1 < starts.Count ? starts[run + 1] : indices.Length) - starts[run];
+        return new MeshCells([.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))]);
+    }
+}

@@ -1,0 +1,68 @@
+using Tanks.Desktop;
+
+namespace Tanks.EndToEnd;
+
+/// <summary>The map's large meshes, drawn only where they are in view and with the shadow maps that each part needs.</summary>
+public class LargeMeshTests
+{
+    [Theory]
+    [InlineData(20, ShadowResolution.Medium)]
+    [InlineData(60, ShadowResolution.High)]
+    public void The_ground_drawn_by_its_cells_looks_as_drawn_whole_with_moving_shadows_on_parts_of_it(
+        float shadowDistance, ShadowResolution resolution)
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        (Quality.ShadowDistance, Quality.ShadowResolution) = (shadowDistance, resolution);
+        var camera = Camera.Main!;
+        (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
+
+        // Plates that move, hung low over the corners and edges of the ground's squares near the eye, so that their shadows fall
+        // on some of a square and not on the rest; one beyond the shadows' distance casts none.
+        (float X, float Z)[] places = [(97, -129), (99, -125), (106, -131), (111, -127), (127, -126), (95, -112), (104, -100)];
+        var plates = places.Select(place => new SceneObject
+        {
+            Position = GroundAt(place.X, place.Z) + new Vector3(0, 1.2f, 0),
+            EulerAngles = new Vector3(90, 20, 0), // facing up, into the sun
+            LocalScale = new Vector3(1.6f),
+        }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } })).ToList();
+
+        // Both ways within one frame, as the grass sways and the clouds drift with the time.
+        var target = new RenderTexture(Screen.Width, Screen.Height);
+        (Pixel[] Picture, long Triangles) Look(bool byCells)
+        {
+            GlRenderer.DrawsByCells = byCells;
+            var (triangles, picture) = (DrawCounts.Triangles, new Pixel[target.Width * target.Height]);
+            window.Engine.Renderer.DrawScreenInto(target);
+            window.Engine.Renderer.ReadBack(target, picture);
+            return (picture, DrawCounts.Triangles - triangles);
+        }
+
+        try
+        {
+            window.Step(2); // in which the meshes are sent
+            var (cells, whole) = (Look(true), Look(false));
+            Assert.Equal(whole.Picture, cells.Picture);
+            Assert.True(cells.Triangles < whole.Triangles * 0.9f, $"{cells.Triangles} by cells, {whole.Triangles} whole");
+
+            // The plates' shadows are in the picture: without them the ground under them is brighter.
+            foreach (var plate in plates) plate.Enabled = false;
+            window.Step();
+            var unshaded = Look(true).Picture;
+            var brighter = cells.Picture.Zip(unshaded).Count(pair => pair.Second.G > pair.First.G + 10);
+            Assert.InRange(brighter, 2000, unshaded.Length / 4);
+        }
+        finally
+        {
+            GlRenderer.DrawsByCells = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
+    private static Vector3 GroundAt(float x, float z)
+    {
+        Assert.True(Physics.Raycast(new Vector3(x, 200, z), -Vector3.UnitY, out var hit, mask: Layers.Mask("TerrainObj")));
+        return hit.Point;
+    }
+}
