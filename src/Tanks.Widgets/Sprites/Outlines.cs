@@ -16,6 +16,11 @@ internal static class Outlines
     /// <summary>Below this share of the stretch's area the outline is drawn instead of the whole quad.</summary>
     private const float WorthCutting = 0.97f;
 
+    /// <summary>
+    /// Reading the pixels decodes the picture once more, for a moment: a larger one, such as a screen's background, is drawn whole.
+    /// </summary>
+    private const int MostPixels = 1024 * 1024;
+
     private static readonly ConditionalWeakTable<Texture, Sheet> Sheets = new();
 
     /// <summary>
@@ -26,6 +31,7 @@ internal static class Outlines
     {
         // Smaller copies and wrapping take in pixels from further afield; a render texture's pixels are on the graphics card.
         if (texture is RenderTexture || texture.Mipmaps || texture.Repeat || uv.Width <= 0 || uv.Height <= 0) return null;
+        if ((long)texture.Width * texture.Height > MostPixels) return null;
         if (!Sheets.TryGetValue(texture, out var sheet) || sheet.Version != texture.Version)
         {
             sheet = new Sheet(texture);

@@ -55,9 +55,10 @@ public sealed class OutlineTests : Stage
         clear.Apply();
         Assert.Equal(9f / (Side * Side), Area(Outlines.Of(clear, new Rect(0, 0, 1, 1))!), 1e-5f);
 
-        // Pixels that are not at hand, or a smaller copy that reaches further.
+        // Pixels that are not at hand, a smaller copy that reaches further, or a picture too large to read again.
         Assert.Null(Outlines.Of(new RenderTexture(Side, Side), new Rect(0, 0, 1, 1)));
         Assert.Null(Outlines.Of(new Texture(Side, Side) { Mipmaps = true }, new Rect(0, 0, 1, 1)));
+        Assert.Null(Outlines.Of(new Texture(1920, 1080), new Rect(0, 0, 1, 1)));
     }
 
     [Fact]
