@@ -23,6 +23,9 @@ public sealed class HudOutlineTests(ITestOutputHelper output) : ServedWindowTest
         NetSys.Instance.SendCmd(new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
         Window.WaitUntil(() => MainSceneSys.Instance.PropIsFightRealStart);
         Window.Step(30);
+
+        // The ping and the frame rate are measured on the real clock, and may change between the two pictures.
+        foreach (var live in new[] { "UITankFight_Main/Connection", "UITankFight_Main/FrameRate" }) Scenes.Find(live)?.Active = false;
         Compare("battle", leastSpared: 0.08f);
         Assert.Empty(Window.Errors);
     }
