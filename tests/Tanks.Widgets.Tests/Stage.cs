@@ -8,7 +8,9 @@ public abstract class Stage : IDisposable
     protected Stage()
     {
         Root = UiRoot.Create();
-        var image = new ImageRegion(new Texture(64, 64), new Rect(0, 0, 1, 1), new Vector2(40, 20));
+        var picture = new Texture(64, 64);
+        picture.Pixels.Fill(Pixel.From(Color.White));
+        var image = new ImageRegion(picture, new Rect(0, 0, 1, 1), new Vector2(40, 20));
         var images = SpriteNames.ToDictionary(name => name, _ => image);
         images["Sliced"] = images["Box"] with { Border = new Vector4(5) };
         Layer = new SceneObject("Layer", Root.Node).Add(new Panel { Atlas = new Atlas(images) });

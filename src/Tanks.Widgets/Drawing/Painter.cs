@@ -6,8 +6,8 @@ namespace Tanks.Widgets;
 /// </summary>
 internal sealed class Painter
 {
-    // A quad gains at most one corner from each side of a clip.
-    private const int MostCorners = 8;
+    // A polygon gains at most one corner from each side of a clip: an octagon cut by a window and then by a clip.
+    private const int MostCorners = 16;
     private const float Tolerance = 1e-3f;
 
     private Geometry _geometry = new();
@@ -86,9 +86,26 @@ internal sealed class Painter
         Quad(shown, Rect.FromMinMax(uv.At((shown.Min - rect.Min) / rect.Size), uv.At((shown.Max - rect.Min) / rect.Size)), color);
     }
 
-    /// <summary>A triangle or a convex quad.</summary>
+    /// <summary>
+    /// The part of a quad that lies inside a window and inside an outline, given as fractions of the quad from its bottom left;
+    /// the whole of that part when there is no outline.
+    /// </summary>
+    public void Quad(Rect rect, Rect uv, Color color, Rect window, ReadOnlySpan<Vector2> outline)
+    {
+        if (outline.Length < 3) return;
+        Span<Vertex> a = stackalloc Vertex[outline.Length + 4], b = stackalloc Vertex[outline.Length + 4];
+        for (int i = 0; i < outline.Length; i++) a[i] = new Vertex(rect.At(outline[i]), uv.At(outline[i]), color);
+        int count = Cut(a[..outline.Length], b, Vector2.UnitX, window.X);
+        count = Cut(b[..count], a, -Vector2.UnitX, -window.XMax);
+        count = Cut(a[..count], b, Vector2.UnitY, window.Y);
+        count = Cut(b[..count], a, -Vector2.UnitY, -window.YMax);
+        Polygon(a[..count]);
+    }
+
+    /// <summary>A convex polygon.</summary>
     public void Polygon(ReadOnlySpan<Vertex> corners)
     {
+        if (corners.Length < 3) return;
         Span<Vertex> placed = stackalloc Vertex[corners.Length];
         for (int i = 0; i < corners.Length; i++)
         {

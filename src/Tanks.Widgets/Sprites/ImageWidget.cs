@@ -30,6 +30,12 @@ public abstract class ImageWidget : Widget
     /// <summary>Whether the image's border, if it has one, keeps its size while the middle stretches.</summary>
     [Authored] public bool Sliced { get => _sliced; set => SetLook(ref _sliced, value); }
 
+    /// <summary>
+    /// Whether images are drawn only over the part of their picture that can show, which gives the same picture for less; off,
+    /// each is drawn as its whole quad.
+    /// </summary>
+    public static bool DrawsOnlyWhatShows { get; set; } = true;
+
     /// <summary>What is shown, as of the last measuring.</summary>
     private protected ImageRegion? Region { get; private set; }
 
@@ -41,7 +47,7 @@ public abstract class ImageWidget : Widget
         return FilledIn(asked, Region?.Size ?? Vector2.Zero);
     }
 
-    private protected override int PaintVersion(Painter painter) => painter.Version;
+    private protected override int PaintVersion(Painter painter) => painter.Version * 2 + (DrawsOnlyWhatShows ? 1 : 0);
 
     private protected override void Paint(Painter painter, Rect rect, Color color)
     {
@@ -53,7 +59,13 @@ public abstract class ImageWidget : Widget
 
         if (_fill == FillKind.Radial && _fillAmount < 1) PaintWedge(painter, rect, region.Uv, color);
         else if (_sliced && region.Border != Vector4.Zero) PaintSlices(painter, rect, region, color);
-        else painter.Quad(rect, region.Uv, color, FilledPart(rect));
+        else Quad(painter, rect, region.Texture, region.Uv, color, FilledPart(rect));
+    }
+
+    private static void Quad(Painter painter, Rect rect, Texture texture, Rect uv, Color color, Rect window)
+    {
+        if (DrawsOnlyWhatShows && Outlines.Of(texture, uv) is { } outline) painter.Quad(rect, uv, color, window, outline);
+        else painter.Quad(rect, uv, color, window);
     }
 
     private Rect FilledPart(Rect rect)
@@ -77,7 +89,8 @@ public abstract class ImageWidget : Widget
         var window = FilledPart(rect);
         for (int row = 0; row < 3; row++)
         {
-            for (int column = 0; column < 3; column++) painter.Quad(Cell(at, column, row), Cell(uv, column, row), color, window);
+            for (int column = 0; column < 3; column++)
+                Quad(painter, Cell(at, column, row), region.Texture, Cell(uv, column, row), color, window);
         }
 
         static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
