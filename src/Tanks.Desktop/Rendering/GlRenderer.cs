@@ -15,6 +15,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Whether a view that only some of its readers need is drawn only there; off, to compare.</summary>
     internal static bool DrawsOnlyWhatIsRead { get; set; } = true;
 
+    /// <summary>Whether copies whose materials differ only in their tilings are drawn at once, where the shader allows; off, to compare.</summary>
+    internal static bool CopiesKeepOwnTilings { get; set; } = true;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private readonly GL _gl = GlLoader.Load();
@@ -24,6 +27,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly bool _isSoftware;
     private readonly DrawList _drawList = new();
     private readonly List<Matrix4x4> _places = [];
+    private readonly List<Material> _copyMaterials = [];
     private readonly List<Camera> _cameras = [];
     private readonly Mesh _quad = Mesh.Quad();
     private readonly Sky _sky;
@@ -345,25 +349,30 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             var shadows = LevelOf(renderer, bounds, shadowed);
             _places.Clear();
             _places.Add(renderer.MeshToWorld);
+            _copyMaterials.Clear();
+            _copyMaterials.Add(material);
             if (Painter.CanCopy(material))
             {
                 var isSolid = queue < RenderQueues.AfterSky;
+                var ownTilings = CopiesKeepOwnTilings && Painter.TakesTilingsOfEachCopy(material);
                 var (j, steps) = (_nextOfMesh[i], 0);
                 for (; j >= 0 && _places.Count < Painter.MostCopies && steps < CopiesLookAhead; j = _nextOfMesh[j], steps++)
                 {
                     var other = items[j].Renderer;
                     var isCopy = !_drawnEarly[j] && items[j].Queue == queue && other.SortOrder == renderer.SortOrder
-                        && other.Material!.LooksLike(material) && LevelOf(other, items[j].Bounds, shadowed) == shadows;
+                        && (ownTilings ? other.Material!.LooksLikeApartFromTilings(material) : other.Material!.LooksLike(material))
+                        && LevelOf(other, items[j].Bounds, shadowed) == shadows;
                     if (!isSolid && (j != i + _places.Count || !isCopy)) break;
                     if (!isCopy) continue;
                     _places.Add(other.MeshToWorld);
+                    _copyMaterials.Add(other.Material!);
                     _drawnEarly[j] = true;
                 }
             }
 
             if (_places.Count == 1 && queue >= RenderQueues.AfterSky && renderer.WorldSpace)
                 mesh = JoinRun(items, i, shadowed, shadows) ?? mesh;
-            _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows);
+            _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows, CollectionsMarshal.AsSpan(_copyMaterials));
         }
     }
 
