@@ -374,6 +374,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 mesh = JoinRun(items, i, shadowed, shadows) ?? mesh;
             _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows, CollectionsMarshal.AsSpan(_copyMaterials));
         }
+
+        // Held no longer than the drawing, so that a scene that goes is not kept by the materials of its last draws.
+        _copyMaterials.Clear();
     }
 
     /// <summary>
