@@ -6,7 +6,13 @@
 varying vec2 vUv;
 
 #ifdef VERTEX
+#ifdef INSTANCES
+// Each copy drawn at once takes its own material's, as the tracks of each tank scroll by themselves.
+uniform vec4 _MainTex_Tilings[INSTANCES];
+#define _MainTex_Tiling _MainTex_Tilings[gl_InstanceID]
+#else
 uniform vec4 _MainTex_Tiling;
+#endif
 uniform sampler2D _EvnMap;
 
 vec3 paint(vec3 color);

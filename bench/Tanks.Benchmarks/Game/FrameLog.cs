@@ -19,8 +19,9 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
-    /// shown late, "cells" for large meshes drawn by their cells, anything else for the map's combined squares. The column
-    /// "apart" says when it is off.
+    /// shown late, "cells" for large meshes drawn by their cells, "tilings" for copies drawn at once with tilings of their own
+    /// (which also draws a frame both ways every five spells, see <see cref="DrawnBothWays"/>), anything else for the map's
+    /// combined squares. The column "apart" says when it is off.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -97,6 +98,7 @@ internal sealed partial class FrameLog
             _apart = !_apart;
             if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
             else if (_alternated == "cells") GlRenderer.DrawsByCells = !_apart;
+            else if (_alternated == "tilings") GlRenderer.CopiesKeepOwnTilings = !_apart;
             else
             {
                 foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())
@@ -104,6 +106,9 @@ internal sealed partial class FrameLog
             }
         }
 
+        // Every five spells, in the middle of one.
+        if (_alternated == "tilings" && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
+            File.AppendAllText(_path + ".both", DrawnBothWays());
         if (_census != 0 && end.Time > _census)
         {
             TakeCensus();
@@ -137,6 +142,41 @@ internal sealed partial class FrameLog
         lines.Append(CultureInfo.InvariantCulture,
             $"{batches.Sum(batch => batch.Whole.Mesh!.VertexCount)} vertices, {batches.Sum(batch => batch.Whole.Mesh!.Indices.Length / 3)} triangles\n");
         File.WriteAllText(_path + ".census", lines.ToString());
+    }
+
+    /// <summary>
+    /// Draws the screen without copies that keep their own tilings, then with them and then without again, writes the last two
+    /// pictures beside the log (FILE.FRAME.together.png, FILE.FRAME.apart.png), and says how many pixels and draws they differ in,
+    /// and how many pixels the two drawn alike do: the first draws the moving shadow map, which the others find drawn.
+    /// </summary>
+    private string DrawnBothWays()
+    {
+        var kept = GlRenderer.CopiesKeepOwnTilings;
+        (Texture Picture, long Draws) Draw(bool together, string? name)
+        {
+            GlRenderer.CopiesKeepOwnTilings = together;
+            var draws = DrawCounts.Draws;
+            var picture = Texture.FromScreen();
+            if (name is not null) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
+            return (picture, DrawCounts.Draws - draws);
+        }
+
+        var first = Draw(false, null);
+        var together = Draw(true, "together");
+        var apart = Draw(false, "apart");
+        GlRenderer.CopiesKeepOwnTilings = kept;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame {_frames}: {Differing(together.Picture, apart.Picture)} of {apart.Picture.Pixels.Length} pixels differ, "
+            + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");
+
+        static int Differing(Texture one, Texture other)
+        {
+            var a = one.Pixels;
+            var b = other.Pixels;
+            var differing = 0;
+            for (var i = 0; i < a.Length; i++) differing += a[i] == b[i] ? 0 : 1;
+            return differing;
+        }
     }
 
     private static double Seconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalSeconds;

@@ -21,6 +21,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Whether a large mesh is drawn by its cells (<see cref="MeshCells"/>) rather than whole; off, to compare.</summary>
     internal static bool DrawsByCells { get; set; } = true;
 
+    /// <summary>Whether copies whose materials differ only in their tilings are drawn at once, where the shader allows; off, to compare.</summary>
+    internal static bool CopiesKeepOwnTilings { get; set; } = true;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private readonly GL _gl = GlLoader.Load();
@@ -30,6 +33,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly bool _isSoftware;
     private readonly DrawList _drawList = new();
     private readonly List<Matrix4x4> _places = [];
+    private readonly List<Material> _copyMaterials = [];
     private readonly List<Camera> _cameras = [];
     private readonly Mesh _quad = Mesh.Quad();
     private readonly Sky _sky;
@@ -358,18 +362,23 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             var shadows = LevelOf(renderer, bounds, shadowed);
             _places.Clear();
             _places.Add(renderer.MeshToWorld);
+            _copyMaterials.Clear();
+            _copyMaterials.Add(material);
             if (Painter.CanCopy(material))
             {
                 var isSolid = queue < RenderQueues.AfterSky;
+                var ownTilings = CopiesKeepOwnTilings && Painter.TakesTilingsOfEachCopy(material);
                 var (j, steps) = (_nextOfMesh[i], 0);
                 for (; j >= 0 && _places.Count < Painter.MostCopies && steps < CopiesLookAhead; j = _nextOfMesh[j], steps++)
                 {
                     var other = items[j].Renderer;
                     var isCopy = !_drawnEarly[j] && items[j].Queue == queue && other.SortOrder == renderer.SortOrder
-                        && other.Material!.LooksLike(material) && LevelOf(other, items[j].Bounds, shadowed) == shadows;
+                        && (ownTilings ? other.Material!.LooksLikeApartFromTilings(material) : other.Material!.LooksLike(material))
+                        && LevelOf(other, items[j].Bounds, shadowed) == shadows;
                     if (!isSolid && (j != i + _places.Count || !isCopy)) break;
                     if (!isCopy) continue;
                     _places.Add(other.MeshToWorld);
+                    _copyMaterials.Add(other.Material!);
                     _drawnEarly[j] = true;
                 }
             }
@@ -379,8 +388,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             if (_places.Count == 1 && queue < RenderQueues.AfterSky && DrawsByCells && IsDrawnInPlace(material)
                 && _painter.CellsOf(mesh) is { } cells)
                 DrawCells(renderer, mesh, material, LevelOf(renderer, bounds, shadowed), cells);
-            else _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows);
+            else
+                _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows, CollectionsMarshal.AsSpan(_copyMaterials));
         }
+
+        // Held no longer than the drawing, so that a scene that goes is not kept by the materials of its last draws.
+        _copyMaterials.Clear();
     }
 
     /// <summary>

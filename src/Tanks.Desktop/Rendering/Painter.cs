@@ -81,24 +81,33 @@ internal sealed unsafe class Painter : IDisposable
     /// Draws copies of a mesh, one at each place, in one go where the material allows (<see cref="CanCopy"/>); a software renderer
     /// pays for every draw that it is handed as well as for what it draws.
     /// </summary>
-    public void Draw(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> meshToWorlds, ShadowLevel shadows = ShadowLevel.None)
+    /// <param name="copyMaterials">
+    /// The material of each copy, where they differ from the first in their tilings alone (<see cref="TakesTilingsOfEachCopy"/>);
+    /// empty where every copy is drawn with the first.
+    /// </param>
+    public void Draw(
+        Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> meshToWorlds, ShadowLevel shadows = ShadowLevel.None,
+        ReadOnlySpan<Material> copyMaterials = default)
     {
         if (meshToWorlds.Length > 1 && !CanCopy(material))
         {
-            foreach (var meshToWorld in meshToWorlds) Draw(mesh, material, meshToWorld, shadows);
+            for (var i = 0; i < meshToWorlds.Length; i++)
+                Draw(mesh, copyMaterials.IsEmpty ? material : copyMaterials[i], meshToWorlds[i], shadows);
             return;
         }
 
         var copied = meshToWorlds.Length > 1;
         for (var start = 0; start < meshToWorlds.Length; start += MostCopies)
         {
-            var places = meshToWorlds[start..Math.Min(start + MostCopies, meshToWorlds.Length)];
+            var end = Math.Min(start + MostCopies, meshToWorlds.Length);
+            var places = meshToWorlds[start..end];
             for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
             {
                 var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, copied);
                 if (shader != _shader) SetState(_shader = shader);
                 if (program != _program) _gl.UseProgram(program.Id);
                 if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
+                if (program.HasCopyTilings) SetCopyTilings(program, copyMaterials.IsEmpty ? default : copyMaterials[start..end], material, places.Length);
                 fixed (Matrix4x4* matrices = places) _gl.UniformMatrix4(program.MeshToWorld, (uint)places.Length, false, (float*)matrices);
                 _meshes[mesh].Draw(mesh, copied ? places.Length : shader.Copies);
                 HandOver();
@@ -132,6 +141,20 @@ internal sealed unsafe class Painter : IDisposable
         for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
         {
             if (shader.Copies != 1) return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Whether copies drawn with the material may each have a material of their own that differs from it only in its tilings
+    /// (<see cref="Material.LooksLikeApartFromTilings"/>): all its shaders read a tiling for each copy.
+    /// </summary>
+    public static bool TakesTilingsOfEachCopy(Material material)
+    {
+        for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
+        {
+            if (!shader.TilingPerCopy) return false;
         }
 
         return true;
@@ -213,6 +236,18 @@ internal sealed unsafe class Painter : IDisposable
         _gl.BlendFuncSeparate(source, target, GLEnum.One, GLEnum.OneMinusSrcAlpha);
     }
 
+    /// <param name="copyMaterials">Each copy's material, or empty where all are drawn with the one given.</param>
+    private void SetCopyTilings(ShaderProgram program, ReadOnlySpan<Material> copyMaterials, Material material, int copies)
+    {
+        var tilings = stackalloc Vector4[MostCopies];
+        foreach (var (name, kind, slot) in program.Properties)
+        {
+            if (kind != PropertyKind.CopyTilings) continue;
+            for (var i = 0; i < copies; i++) tilings[i] = (copyMaterials.IsEmpty ? material : copyMaterials[i]).GetTiling(name);
+            _gl.Uniform4(slot, (uint)copies, (float*)tilings);
+        }
+    }
+
     private void SetProperties(ShaderProgram program, Material material)
     {
         var anisotropy = _canFilterAnisotropically && Quality.AnisotropicFiltering ? Anisotropy : 1;
@@ -223,6 +258,7 @@ internal sealed unsafe class Painter : IDisposable
                 case PropertyKind.Float: _gl.Uniform1(slot, material.GetFloat(name)); break;
                 case PropertyKind.Vector: _gl.Uniform4(slot, material.GetVector(name)); break;
                 case PropertyKind.Tiling: _gl.Uniform4(slot, material.GetTiling(name)); break;
+                case PropertyKind.CopyTilings: break; // for each draw, as the copies' own may differ
                 case PropertyKind.Texture:
                     var texture = material.GetTexture(name).OrNull() ?? _white;
                     _textures[texture].Bind(texture, slot, anisotropy);

@@ -10,6 +10,7 @@ internal sealed class ShaderProgram : IDisposable
     public const int MovingShadowUnit = 7;
 
     private const string TilingSuffix = "_Tiling";
+    private const string CopyTilingsSuffix = "_Tilings[0]";
 
     private readonly GL _gl;
 
@@ -31,14 +32,21 @@ internal sealed class ShaderProgram : IDisposable
         gl.Uniform1(gl.GetUniformLocation(Id, "MovingShadows"), MovingShadowUnit);
         MeshToWorld = gl.GetUniformLocation(Id, copies > 0 ? "MeshToWorlds" : "MeshToWorld");
         Properties = FindProperties();
+        HasCopyTilings = Properties.Any(property => property.Kind == PropertyKind.CopyTilings);
+        if (copies > 0 && shader.TilingPerCopy && Properties.Any(property => property.Kind == PropertyKind.Tiling))
+            throw new InvalidDataException($"The shader \"{shader.Name}\" reads tilings for each copy, but not all of them.");
     }
 
-    public enum PropertyKind { Float, Vector, Tiling, Texture }
+    /// <summary><see cref="CopyTilings"/>: an array of tilings, one for each copy, read by the copy's number.</summary>
+    public enum PropertyKind { Float, Vector, Tiling, Texture, CopyTilings }
 
     public uint Id { get; }
     /// <summary>The place of the matrix, or of the first of the matrices.</summary>
     public int MeshToWorld { get; }
     public Property[] Properties { get; }
+
+    /// <summary>Whether it reads a tiling for each copy (<see cref="PropertyKind.CopyTilings"/>).</summary>
+    public bool HasCopyTilings { get; }
 
     public void Dispose() => _gl.DeleteProgram(Id);
 
@@ -68,6 +76,8 @@ internal sealed class ShaderProgram : IDisposable
             {
                 UniformType.Sampler2D => new Property(name, PropertyKind.Texture, units++),
                 UniformType.Float => new Property(name, PropertyKind.Float, location),
+                UniformType.FloatVec4 when name.EndsWith(CopyTilingsSuffix, StringComparison.Ordinal) =>
+                    new Property(name[..^CopyTilingsSuffix.Length], PropertyKind.CopyTilings, location),
                 UniformType.FloatVec4 when name.EndsWith(TilingSuffix, StringComparison.Ordinal) =>
                     new Property(name[..^TilingSuffix.Length], PropertyKind.Tiling, location),
                 UniformType.FloatVec4 => new Property(name, PropertyKind.Vector, location),

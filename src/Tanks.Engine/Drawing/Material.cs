@@ -12,8 +12,8 @@ public sealed class Material : Asset
     private readonly Dictionary<string, Texture?> _textures = [];
     private readonly Dictionary<string, Vector4> _tilings = [];
 
-    /// <summary>Sums up the values and textures, so that most materials that differ are told apart at a glance.</summary>
-    private int? _lookHash;
+    /// <summary>Sum up the values and textures, and the tilings, so that most materials that differ are told apart at a glance.</summary>
+    private int? _lookHash, _tilingHash;
 
     /// <exception cref="ArgumentException">There is no such shader.</exception>
     public Material(string shaderName)
@@ -63,35 +63,45 @@ public sealed class Material : Asset
     public Vector4 GetTiling(string name) => _tilings.GetValueOrDefault(name, Untiled);
 
     public void SetTextureScale(string name, Vector2 scale) =>
-        (_tilings[name], _lookHash) = (GetTiling(name) with { X = scale.X, Y = scale.Y }, null);
+        (_tilings[name], _tilingHash) = (GetTiling(name) with { X = scale.X, Y = scale.Y }, null);
 
     public Vector2 GetTextureOffset(string name) => new(GetTiling(name).Z, GetTiling(name).W);
     public void SetTextureOffset(string name, Vector2 offset) =>
-        (_tilings[name], _lookHash) = (GetTiling(name) with { Z = offset.X, W = offset.Y }, null);
+        (_tilings[name], _tilingHash) = (GetTiling(name) with { Z = offset.X, W = offset.Y }, null);
 
     /// <summary>
     /// Whether things drawn with the other material look the same as with this one: the same shader and queue, and the same values
     /// and textures, set by the same names. A copy that has not been changed since looks like what it was copied from.
     /// </summary>
-    public bool LooksLike(Material? other)
+    public bool LooksLike(Material? other) =>
+        ReferenceEquals(this, other)
+        || (LooksLikeApartFromTilings(other) && TilingHash == other!.TilingHash && Same(_tilings, other._tilings));
+
+    /// <summary>
+    /// Whether things drawn with the other material look the same as with this one but for where its textures lie on them: the
+    /// same shader, queue, values and textures, the tilings aside.
+    /// </summary>
+    public bool LooksLikeApartFromTilings(Material? other)
     {
         if (ReferenceEquals(this, other)) return true;
         if (other is null || Shader != other.Shader || Queue != other.Queue || LookHash != other.LookHash) return false;
-        return Same(_values, other._values) && Same(_textures, other._textures) && Same(_tilings, other._tilings);
-
-        static bool Same<T>(Dictionary<string, T> mine, Dictionary<string, T> theirs)
-        {
-            if (mine.Count != theirs.Count) return false;
-            foreach (var (name, value) in mine)
-            {
-                if (!theirs.TryGetValue(name, out var their) || !EqualityComparer<T>.Default.Equals(value, their)) return false;
-            }
-
-            return true;
-        }
+        return Same(_values, other._values) && Same(_textures, other._textures);
     }
 
-    private int LookHash => _lookHash ??= HashOf(_values) ^ HashOf(_textures) * 31 ^ HashOf(_tilings) * 961;
+    private static bool Same<T>(Dictionary<string, T> mine, Dictionary<string, T> theirs)
+    {
+        if (mine.Count != theirs.Count) return false;
+        foreach (var (name, value) in mine)
+        {
+            if (!theirs.TryGetValue(name, out var their) || !EqualityComparer<T>.Default.Equals(value, their)) return false;
+        }
+
+        return true;
+    }
+
+    private int LookHash => _lookHash ??= HashOf(_values) ^ HashOf(_textures) * 31;
+
+    private int TilingHash => _tilingHash ??= HashOf(_tilings);
 
     // The same whatever the order in which the names were set.
     private static int HashOf<T>(Dictionary<string, T> entries)

@@ -142,6 +142,49 @@ public class PictureTests
     }
 
     [Fact]
+    public void Copies_whose_materials_differ_only_in_their_tilings_are_drawn_at_once_each_with_its_own()
+    {
+        using var window = new TestWindow();
+        var camera = new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
+        new SceneObject { EulerAngles = new Vector3(45, 90, 0) }.Add<Daylight>();
+        var stripes = new Texture(8, 8) { Smooth = false, Repeat = true };
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 8; x++) stripes.SetPixel(x, y, y < 4 ? Color.White : Color.Black);
+        }
+
+        // As the tracks of tanks are, each scrolled by its own: the same look but for where the picture lies on the mesh.
+        var (mesh, track) = (Mesh.Quad(), new Material("TankShader/Tank") { MainTexture = stripes });
+        float[] places = [-9, -3, 3, 9];
+        var tiles = places.Select((x, i) =>
+        {
+            var material = track.Copy();
+            material.SetTextureOffset(Material.MainTextureName, new Vector2(0, i * 0.25f));
+            return new SceneObject { Position = new Vector3(x, 3, 4), EulerAngles = new Vector3(90, 0, 0), LocalScale = new Vector3(4) }
+                .Add(new MeshRenderer { Mesh = mesh, Material = material });
+        }).ToList();
+
+        (Texture Picture, long Draws) Look()
+        {
+            window.Step();
+            var draws = DrawCounts.Draws;
+            var picture = window.Look();
+            return (picture, DrawCounts.Draws - draws);
+        }
+
+        var together = Look();
+        // A value that no shader reads sets each material apart.
+        foreach (var (tile, i) in tiles.Select((tile, i) => (tile, i))) tile.Material!.SetFloat("_Apart", i);
+        var apart = Look();
+
+        Assert.Equal(apart.Draws - (places.Length - 1), together.Draws);
+        var shades = places.Select(x => ColorAt(together.Picture, camera, new Vector3(x, 3, 2.5f)).G).ToArray();
+        Assert.True(shades.Distinct().Count() > 1, $"the tiles show their pictures in the same place: {string.Join(", ", shades)}");
+        Assert.Equal(apart.Picture.Pixels.ToArray(), together.Picture.Pixels.ToArray());
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void A_run_of_blended_things_that_look_the_same_is_drawn_at_once_in_its_order()
     {
         using var window = new TestWindow();

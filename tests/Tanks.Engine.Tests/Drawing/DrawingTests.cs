@@ -138,12 +138,14 @@ public sealed class DrawingTests : IDisposable
             copy => copy.SetTextureOffset("_MainTex", Vector2.One), copy => copy.MainTexture = null,
             copy => copy.SetColor("_Tint", Color.White), copy => copy.Queue++,
         ];
-        foreach (var change in changes)
+        foreach (var (change, i) in changes.Select((change, i) => (change, i)))
         {
             var changed = shared.Copy();
             change(changed);
             Assert.False(changed.LooksLike(shared));
             Assert.False(shared.LooksLike(changed));
+            // Only a change of where the texture lies leaves it looking alike apart from the tilings.
+            Assert.Equal(i == 0, changed.LooksLikeApartFromTilings(shared));
         }
 
         Assert.Equal(0.5f, shared.GetFloat("_T"));
