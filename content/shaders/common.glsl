@@ -6,7 +6,7 @@ layout(std140) uniform Frame
     mat4 WorldToStaticShadow;
     mat4 WorldToMovingShadow;
     vec4 Eye;          // w: seconds since the start
-    vec4 EyeRight;     // scaled to reach the edge of the view at distance 1
+    vec4 EyeRight;     // scaled to reach the edge of the view at distance 1; w: 1 / its length
     vec4 EyeUp;        // likewise
     vec4 EyeForward;
     vec4 ViewPixels;   // the view's corner (xy) and size (zw) in the pixels of gl_FragCoord
