@@ -202,6 +202,7 @@ internal sealed unsafe class Painter : IDisposable
         _textures.Dispose();
         foreach (var program in _programs.Values) program.Dispose();
         _gl.DeleteBuffer(_frameBlock);
+        _gl.DeleteBuffer(_places);
     }
 
     private void Release(Asset asset)
