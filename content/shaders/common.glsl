@@ -6,7 +6,7 @@ layout(std140) uniform Frame
     mat4 WorldToStaticShadow;
     mat4 WorldToMovingShadow;
     vec4 Eye;          // w: seconds since the start
-    vec4 EyeRight;     // scaled to reach the edge of the view at distance 1
+    vec4 EyeRight;     // scaled to reach the edge of the view at distance 1; w: 1 / its length
     vec4 EyeUp;        // likewise
     vec4 EyeForward;
     vec4 ViewPixels;   // the view's corner (xy) and size (zw) in the pixels of gl_FragCoord
@@ -28,9 +28,10 @@ layout(location = 1) in vec3 Normal;
 layout(location = 2) in vec2 Uv;
 layout(location = 3) in vec4 Color;
 #ifdef INSTANCES
-// Copies of one mesh with one material, drawn at once, each where its own matrix puts it.
-uniform mat4 MeshToWorlds[INSTANCES];
-#define MeshToWorld MeshToWorlds[gl_InstanceID]
+// Copies of one mesh with one material, drawn at once, each where its own matrix puts it. The matrix comes as an attribute of
+// the copy, which the renderer reads once for a copy: an array indexed by the copy's number would be read at every vertex.
+layout(location = 4) in mat4 MeshToWorldOfCopy;
+#define MeshToWorld MeshToWorldOfCopy
 #else
 uniform mat4 MeshToWorld;
 #endif

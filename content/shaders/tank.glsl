@@ -24,11 +24,15 @@ void main()
     vec3 albedo = paint(Color.rgb);
     light(world, normal, albedo);
 
+    // The powers are multiplied out: the renderer takes a power through a logarithm, dear at every vertex.
     vec3 toEye = normalize(Eye.xyz - world);
-    vec2 onBall = vec2(dot(normal, normalize(EyeRight.xyz)), dot(normal, normalize(EyeUp.xyz))) * 0.5 + 0.5;
+    vec2 onBall = vec2(dot(normal, EyeRight.xyz * EyeRight.w), dot(normal, EyeUp.xyz * EyeUp.w)) * 0.5 + 0.5;
     float gloss = luminance(albedo) * (1.0 - vHaze);
-    vShaded += textureLod(_EvnMap, onBall, 0.0).rgb * SkyLight.rgb * gloss * 0.3 * pow(1.0 - abs(dot(normal, toEye)), 3.0);
-    vSunlight += Sun.rgb * gloss * 0.45 * pow(max(dot(normal, normalize(toEye + ToSun.xyz)), 0.0), 12.0);
+    float rim = 1.0 - abs(dot(normal, toEye));
+    vShaded += textureLod(_EvnMap, onBall, 0.0).rgb * SkyLight.rgb * gloss * 0.3 * (rim * rim * rim);
+    float highlight = max(dot(normal, normalize(toEye + ToSun.xyz)), 0.0);
+    float highlight4 = highlight * highlight * highlight * highlight;
+    vSunlight += Sun.rgb * gloss * 0.45 * (highlight4 * highlight4 * highlight4);
 
     vUv = tiled(Uv, _MainTex_Tiling);
     gl_Position = toClip(world);

@@ -20,12 +20,15 @@ internal struct FrameData
     {
         var (node, light) = (camera.Node, Daylight.CurrentColors);
         var reach = MathF.Tan(camera.FieldOfView * Maths.Deg2Rad / 2);
+        var (right, up) = (node.Right * reach * camera.Aspect, node.Up * reach);
         return new FrameData
         {
             WorldToClip = camera.View * camera.Projection * ClipToGl,
             Eye = new Vector4(node.Position, Time.Now),
-            EyeRight = new Vector4(node.Right * reach * camera.Aspect, 0),
-            EyeUp = new Vector4(node.Up * reach, 0),
+
+            // The lengths' inverses spare every vertex that wants the directions alone a root of its own.
+            EyeRight = new Vector4(right, 1 / MathF.Sqrt(Vector3.Dot(right, right))),
+            EyeUp = new Vector4(up, 1 / MathF.Sqrt(Vector3.Dot(up, up))),
             EyeForward = new Vector4(node.Forward, 0),
             ViewPixels = new Vector4(view.X, view.Y, view.Width, view.Height),
             ToSun = new Vector4(-Daylight.SunDirection, 0),

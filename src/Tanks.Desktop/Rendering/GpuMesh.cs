@@ -11,6 +11,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     // The attribute locations of common.glsl.
     private const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3;
 
+    /// <summary>The first of the four columns of a copy's matrix, read once for each copy.</summary>
+    private const uint PlaceSlot = 4;
+
     /// <summary>Where the colours that a mesh keeps as stored are spelled out for sending, shared by every copy.</summary>
     private static Color[] _spelled = [];
 
@@ -22,6 +25,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private MeshCells? _cells;
     private int _cellsVersion = -1;
     private bool _changes;
+    private bool _placed;
 
     /// <summary>What the buffers hold, added up.</summary>
     private long _bytes;
@@ -36,10 +40,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.VertexAttrib4(ColorSlot, 1f, 1f, 1f, 1f);
     }
 
-    public void Draw(Mesh mesh, int copies)
+    /// <param name="places">The buffer of the copies' matrices, one after another, or 0 where the program takes a single one.</param>
+    public void Draw(Mesh mesh, int copies, uint places = 0)
     {
         gl.BindVertexArray(_array);
         if (_version != mesh.Version) Send(mesh);
+        if (places != 0 && !_placed) Place(places);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
         DrawCounts.Add((int)_indexCount / 3 * copies, (int)_indexCount * copies);
     }
@@ -118,6 +124,20 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (_spelled.Length < stored.Length) _spelled = new Color[Math.Max(stored.Length, _spelled.Length * 2)];
         for (var i = 0; i < stored.Length; i++) _spelled[i] = stored[i].ToColor();
         return _spelled.AsSpan(0, stored.Length);
+    }
+
+    private void Place(uint places)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, places);
+        for (uint column = 0; column < 4; column++)
+        {
+            gl.VertexAttribPointer(PlaceSlot + column, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Matrix4x4),
+                (void*)(column * 4 * sizeof(float)));
+            gl.VertexAttribDivisor(PlaceSlot + column, 1);
+            gl.EnableVertexAttribArray(PlaceSlot + column);
+        }
+
+        _placed = true;
     }
 
     private void SendChannel<T>(uint slot, ReadOnlySpan<T> values, int vertexCount, BufferUsageARB usage) where T : unmanaged

@@ -22,6 +22,7 @@ internal sealed unsafe class Painter : IDisposable
     private readonly Dictionary<(Shader, ShadowLevel, bool Copied), ShaderProgram> _programs = [];
     private readonly Texture _white = new(1, 1);
     private readonly uint _frameBlock;
+    private readonly uint _places;
     private readonly bool _canFilterAnisotropically;
     private readonly bool _isSoftware;
     private int _unflushedDraws;
@@ -40,6 +41,8 @@ internal sealed unsafe class Painter : IDisposable
         _canFilterAnisotropically = !isSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _frameBlock = gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places = gl.GenBuffer());
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(MostCopies * sizeof(Matrix4x4)), null, BufferUsageARB.StreamDraw);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.PolygonOffset(-2, -8);
@@ -101,6 +104,12 @@ internal sealed unsafe class Painter : IDisposable
         {
             var end = Math.Min(start + MostCopies, meshToWorlds.Length);
             var places = meshToWorlds[start..end];
+            if (copied)
+            {
+                _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places);
+                _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, places);
+            }
+
             for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
             {
                 var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, copied);
@@ -108,8 +117,8 @@ internal sealed unsafe class Painter : IDisposable
                 if (program != _program) _gl.UseProgram(program.Id);
                 if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
                 if (program.HasCopyTilings) SetCopyTilings(program, copyMaterials.IsEmpty ? default : copyMaterials[start..end], material, places.Length);
-                fixed (Matrix4x4* matrices = places) _gl.UniformMatrix4(program.MeshToWorld, (uint)places.Length, false, (float*)matrices);
-                _meshes[mesh].Draw(mesh, copied ? places.Length : shader.Copies);
+                if (!copied) fixed (Matrix4x4* matrix = places) _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)matrix);
+                _meshes[mesh].Draw(mesh, copied ? places.Length : shader.Copies, copied ? _places : 0);
                 HandOver();
             }
         }
@@ -193,6 +202,7 @@ internal sealed unsafe class Painter : IDisposable
         _textures.Dispose();
         foreach (var program in _programs.Values) program.Dispose();
         _gl.DeleteBuffer(_frameBlock);
+        _gl.DeleteBuffer(_places);
     }
 
     private void Release(Asset asset)

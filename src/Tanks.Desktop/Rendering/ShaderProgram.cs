@@ -30,7 +30,7 @@ internal sealed class ShaderProgram : IDisposable
         gl.UseProgram(Id);
         gl.Uniform1(gl.GetUniformLocation(Id, "StaticShadows"), StaticShadowUnit);
         gl.Uniform1(gl.GetUniformLocation(Id, "MovingShadows"), MovingShadowUnit);
-        MeshToWorld = gl.GetUniformLocation(Id, copies > 0 ? "MeshToWorlds" : "MeshToWorld");
+        MeshToWorld = copies > 0 ? -1 : gl.GetUniformLocation(Id, "MeshToWorld");
         Properties = FindProperties();
         HasCopyTilings = Properties.Any(property => property.Kind == PropertyKind.CopyTilings);
         if (copies > 0 && shader.TilingPerCopy && Properties.Any(property => property.Kind == PropertyKind.Tiling))
@@ -41,7 +41,7 @@ internal sealed class ShaderProgram : IDisposable
     public enum PropertyKind { Float, Vector, Tiling, Texture, CopyTilings }
 
     public uint Id { get; }
-    /// <summary>The place of the matrix, or of the first of the matrices.</summary>
+    /// <summary>The place of the matrix; -1 where copies are placed, each by the matrix that <see cref="GpuMesh"/> reads for it.</summary>
     public int MeshToWorld { get; }
     public Property[] Properties { get; }
 
