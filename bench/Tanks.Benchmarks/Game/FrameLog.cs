@@ -19,7 +19,8 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
-    /// shown late, anything else for the map's combined squares. The column "apart" says when it is off.
+    /// shown late, "programs" for a mesh drawn alone by its copies' program, anything else for the map's combined squares. The
+    /// column "apart" says when it is off.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -95,6 +96,7 @@ internal sealed partial class FrameLog
         {
             _apart = !_apart;
             if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
+            else if (_alternated == "programs") Painter.AloneAsOneCopy = !_apart;
             else
             {
                 foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())

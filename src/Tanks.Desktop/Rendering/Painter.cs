@@ -95,7 +95,8 @@ internal sealed unsafe class Painter : IDisposable
             var places = meshToWorlds[start..Math.Min(start + MostCopies, meshToWorlds.Length)];
             for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
             {
-                var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, copied);
+                var program = ProgramOf(
+                    shader, shader.Lit ? shadows : ShadowLevel.None, copied || (AloneAsOneCopy && CopiesAtOnce(shader)));
                 if (shader != _shader) SetState(_shader = shader);
                 if (program != _program) _gl.UseProgram(program.Id);
                 if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
@@ -128,7 +129,7 @@ internal sealed unsafe class Painter : IDisposable
             foreach (var level in shader.Lit ? Enum.GetValues<ShadowLevel>() : [ShadowLevel.None])
             {
                 ProgramOf(shader, level, false);
-                if (shader.Queue < RenderQueues.Transparent && shader.Copies == 1) ProgramOf(shader, level, true);
+                if (CopiesAtOnce(shader)) ProgramOf(shader, level, true);
             }
         }
     }
@@ -158,12 +159,22 @@ internal sealed unsafe class Painter : IDisposable
         if (asset is Texture texture) _textures.Release(texture);
     }
 
+    /// <summary>
+    /// Whether a mesh drawn alone, with a shader that can draw copies at once (<see cref="CopiesAtOnce"/>), is drawn as one copy: by the same program as its
+    /// copies, not a second one. A software renderer compiles the code of every program anew for each draw state that it meets
+    /// (a target's formats, blending, depth, the pictures' sampling), and holds each in its heap for good, so a shader drawn both
+    /// ways would be compiled twice over. The picture is the same; the vertex code looks its matrix up by the copy's number.
+    /// </summary>
+    internal static bool AloneAsOneCopy { get; set; } = true;
+
     private ShaderProgram ProgramOf(Shader shader, ShadowLevel shadows, bool copied)
     {
         if (_programs.TryGetValue((shader, shadows, copied), out var program)) return program;
         _program = null; // setting up a program makes it the current one
         return _programs[(shader, shadows, copied)] = new ShaderProgram(_gl, shader, shadows, copied ? MostCopies : 0);
     }
+
+    private static bool CopiesAtOnce(Shader shader) => shader.Queue < RenderQueues.Transparent && shader.Copies == 1;
 
     // A software renderer only sorts the triangles of a draw into tiles, and starts filling them in on its other threads when it
     // is flushed. Left to the end of the frame, those threads would sit idle while this one sets up the whole picture, and this
