@@ -65,10 +65,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     /// <summary>Draws runs of the mesh's indices in one call, in the order given.</summary>
     /// <param name="starts">Where each run starts in the indices.</param>
     /// <param name="counts">How many indices each takes.</param>
-    public void DrawRuns(Mesh mesh, ReadOnlySpan<nint> starts, ReadOnlySpan<uint> counts)
+    /// <param name="places">As for <see cref="Draw"/>: where the one copy's matrix is, or 0.</param>
+    public void DrawRuns(Mesh mesh, ReadOnlySpan<nint> starts, ReadOnlySpan<uint> counts, uint places = 0)
     {
         gl.BindVertexArray(_array);
         if (_version != mesh.Version) Send(mesh);
+        if (places != 0 && !_placed) Place(places);
         if (_indexCount == 0) return;
         var indices = 0L;
         foreach (var count in counts) indices += count;

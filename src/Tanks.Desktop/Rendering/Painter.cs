@@ -104,21 +104,23 @@ internal sealed unsafe class Painter : IDisposable
         {
             var end = Math.Min(start + MostCopies, meshToWorlds.Length);
             var places = meshToWorlds[start..end];
-            if (copied)
-            {
-                _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places);
-                _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, places);
-            }
-
+            var placesSent = false;
             for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
             {
-                var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, copied);
+                var asCopies = copied || (AloneAsOneCopy && CopiesAtOnce(shader));
+                var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, asCopies);
                 if (shader != _shader) SetState(_shader = shader);
                 if (program != _program) _gl.UseProgram(program.Id);
                 if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
                 if (program.HasCopyTilings) SetCopyTilings(program, copyMaterials.IsEmpty ? default : copyMaterials[start..end], material, places.Length);
-                if (!copied) fixed (Matrix4x4* matrix = places) _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)matrix);
-                _meshes[mesh].Draw(mesh, copied ? places.Length : shader.Copies, copied ? _places : 0);
+                if (asCopies && !placesSent)
+                {
+                    SendPlaces(places);
+                    placesSent = true;
+                }
+
+                if (!asCopies) fixed (Matrix4x4* matrix = places) _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)matrix);
+                _meshes[mesh].Draw(mesh, asCopies ? places.Length : shader.Copies, asCopies ? _places : 0);
                 HandOver();
             }
         }
@@ -131,12 +133,15 @@ internal sealed unsafe class Painter : IDisposable
     {
         for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
         {
-            var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, false);
+            var asCopy = AloneAsOneCopy && CopiesAtOnce(shader);
+            var program = ProgramOf(shader, shader.Lit ? shadows : ShadowLevel.None, asCopy);
             if (shader != _shader) SetState(_shader = shader);
             if (program != _program) _gl.UseProgram(program.Id);
             if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
-            _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
-            _meshes[mesh].DrawRuns(mesh, starts, counts);
+            if (program.HasCopyTilings) SetCopyTilings(program, default, material, 1);
+            if (asCopy) SendPlaces(new ReadOnlySpan<Matrix4x4>(in meshToWorld));
+            else _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
+            _meshes[mesh].DrawRuns(mesh, starts, counts, asCopy ? _places : 0);
             HandOver();
         }
     }
@@ -180,7 +185,7 @@ internal sealed unsafe class Painter : IDisposable
             foreach (var level in shader.Lit ? Enum.GetValues<ShadowLevel>() : [ShadowLevel.None])
             {
                 ProgramOf(shader, level, false);
-                if (shader.Queue < RenderQueues.Transparent && shader.Copies == 1) ProgramOf(shader, level, true);
+                if (CopiesAtOnce(shader)) ProgramOf(shader, level, true);
             }
         }
     }
@@ -211,12 +216,30 @@ internal sealed unsafe class Painter : IDisposable
         if (asset is Texture texture) _textures.Release(texture);
     }
 
+    /// <summary>
+    /// Whether a mesh drawn alone, with a shader that can draw copies at once (<see cref="CopiesAtOnce"/>), is drawn as one copy:
+    /// by the same program as its copies, not a second one. A software renderer compiles the code of every program anew for each
+    /// draw state that it meets (a target's formats, blending, depth, the pictures' sampling), and holds each in its heap for good,
+    /// so a shader drawn both ways would be compiled twice over. The picture is the same; the copy's matrix is read once, as an
+    /// attribute of the copy.
+    /// </summary>
+    internal static bool AloneAsOneCopy { get; set; } = true;
+
     private ShaderProgram ProgramOf(Shader shader, ShadowLevel shadows, bool copied)
     {
         if (_programs.TryGetValue((shader, shadows, copied), out var program)) return program;
         _program = null; // setting up a program makes it the current one
         return _programs[(shader, shadows, copied)] = new ShaderProgram(_gl, shader, shadows, copied ? MostCopies : 0);
     }
+
+    /// <summary>Puts the copies' matrices where the copies' programs read them, one for each copy.</summary>
+    private void SendPlaces(ReadOnlySpan<Matrix4x4> places)
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places);
+        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, places);
+    }
+
+    private static bool CopiesAtOnce(Shader shader) => shader.Queue < RenderQueues.Transparent && shader.Copies == 1;
 
     // A software renderer only sorts the triangles of a draw into tiles, and starts filling them in on its other threads when it
     // is flushed. Left to the end of the frame, those threads would sit idle while this one sets up the whole picture, and this

@@ -185,6 +185,40 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_mesh_drawn_alone_by_its_copies_program_looks_the_same_and_needs_no_program_of_its_own()
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        var camera = Camera.Main!;
+        (camera.Node.Position, camera.Node.EulerAngles) = (new Vector3(160, 20, -20), new Vector3(35, 180, 0));
+
+        // Looking down, so that no cloud, which moves from frame to frame, is in the picture.
+        (Texture Picture, long Linked) Look(bool asOneCopy)
+        {
+            Painter.AloneAsOneCopy = asOneCopy;
+            var linked = DrawCounts.ProgramsLinked;
+            window.Step();
+            var picture = window.Look();
+            return (picture, DrawCounts.ProgramsLinked - linked);
+        }
+
+        try
+        {
+            var asCopies = Look(true);
+            var alone = Look(false);
+            Assert.InRange(alone.Linked, 1, int.MaxValue); // the programs for one mesh alone, which the view did not need before
+            Assert.Equal(0, Look(true).Linked);
+            Assert.Equal(alone.Picture.Pixels.ToArray(), asCopies.Picture.Pixels.ToArray());
+        }
+        finally
+        {
+            Painter.AloneAsOneCopy = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void A_run_of_blended_things_that_look_the_same_is_drawn_at_once_in_its_order()
     {
         using var window = new TestWindow();
