@@ -36,8 +36,11 @@ internal sealed class MeshCells
 
     public int Count => Starts.Length;
 
-    /// <summary>The cells that no static shadow reaches, for one static renderer of the mesh and one drawing of the map.</summary>
-    public (Renderer Owner, Matrix4x4 Place, int MapDrawing, bool[] Sunlit)? Sunlight { get; set; }
+    /// <summary>
+    /// The cells that no static shadow reaches, for one static renderer of the mesh and one drawing of the map. The renderer is held
+    /// weakly: the renderer's copy of the mesh keeps these cells, and must not keep the scene that drew them.
+    /// </summary>
+    public (WeakReference<Renderer> Owner, Matrix4x4 Place, int MapDrawing, bool[] Sunlit)? Sunlight { get; set; }
 
     /// <returns>Null for a mesh that is better drawn whole: too few triangles, or all of them close together.</returns>
     public static MeshCells? Of(Mesh mesh)

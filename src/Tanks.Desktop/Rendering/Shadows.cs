@@ -125,7 +125,8 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     {
         if (!receiver.Static || _staticCasters.Count == 0) return null;
         var place = receiver.MeshToWorld;
-        if (cells.Sunlight is { } known && known.Owner == receiver && known.Place == place && known.MapDrawing == _staticDrawings)
+        if (cells.Sunlight is { } known && known.Owner.TryGetTarget(out var owner) && owner == receiver && known.Place == place
+            && known.MapDrawing == _staticDrawings)
             return known.Sunlit;
 
         var toSun = place * _sunView;
@@ -150,7 +151,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
             }
         }
 
-        cells.Sunlight = (receiver, place, _staticDrawings, sunlit);
+        cells.Sunlight = (new WeakReference<Renderer>(receiver), place, _staticDrawings, sunlit);
         return sunlit;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tanks.Desktop;
 
 namespace Tanks.EndToEnd;
@@ -58,6 +59,36 @@ public class LargeMeshTests
         }
 
         Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void A_map_drawn_by_cells_is_let_go_of_once_its_scene_goes()
+    {
+        using var window = new TestWindow();
+        var receivers = ShowMeadowAndDestroyIt(window);
+        window.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        window.Step();
+        GC.Collect();
+        Assert.Equal(0, receivers.Count(receiver => receiver.IsAlive));
+        Assert.Empty(window.Errors);
+    }
+
+    /// <summary>Draws the meadow's ground by its cells, with the scenery's shadows on it, and then lets the whole scene go.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> ShowMeadowAndDestroyIt(TestWindow window)
+    {
+        window.LoadScene("Meadow");
+        var camera = Camera.Main!;
+        (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
+        window.Step(2);
+        var receivers = Scenes.FindAll<MeshRenderer>()
+            .Where(renderer => renderer.Static && renderer.ReceiveShadows && renderer.Mesh is { Indices.Length: >= 64 * 3 })
+            .Select(renderer => new WeakReference(renderer)).ToList();
+        Assert.NotEmpty(receivers);
+        foreach (var root in Scenes.Roots.ToList()) root.Destroy();
+        return receivers;
     }
 
     private static Vector3 GroundAt(float x, float z)
