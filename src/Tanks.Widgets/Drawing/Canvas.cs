@@ -128,26 +128,30 @@ internal sealed class Canvas(SceneObject root)
             : scope.Surroundings with { Hole = region };
     }
 
+    /// <summary>
+    /// Puts each widget into a batch in drawing order. A widget joins the last batch of its texture unless something drawn
+    /// since then covers part of its area: where nothing between them overlaps, the order of the draws changes no pixel.
+    /// </summary>
     private void Batch()
     {
         int wereInUse = _drawCallsInUse;
         _drawCallsInUse = 0;
-        DrawCall? open = null;
-        (Texture? Texture, int Panel) openFor = default;
         foreach (ref var entry in CollectionsMarshal.AsSpan(_widgets))
         {
             var geometry = entry.Widget.Geometry;
             if (geometry.Indices.Count == 0 || !geometry.Texture.IsAlive()) continue;
-            if (open is null || entry.Widget.UseSelfDrawCall || openFor != (geometry.Texture, entry.Scope.Place.Panel))
+            var area = geometry.Bounds;
+            var call = JoinableDrawCall(geometry.Texture, entry.Scope, area, entry.Widget.UseSelfDrawCall);
+            if (call is null)
             {
-                open?.End();
-                open = OpenDrawCall(geometry.Texture, entry.Scope.RenderQueue);
-                openFor = (geometry.Texture, entry.Scope.Place.Panel);
+                call = OpenDrawCall(geometry.Texture, entry.Scope.RenderQueue);
+                call.Key = KeyOf(entry.Scope);
+                call.IsOwn = entry.Widget.UseSelfDrawCall;
             }
-            open.Add(geometry);
-            entry.Widget.DrawCall = open;
+            call.Add(geometry, area);
+            entry.Widget.DrawCall = call;
         }
-        open?.End();
+        foreach (var call in DrawCalls) call.End();
 
         for (int i = _drawCallsInUse; i < wereInUse; i++)
         {
@@ -155,6 +159,25 @@ internal sealed class Canvas(SceneObject root)
             _drawCalls[i].End();
         }
     }
+
+    /// <summary>The batch that a widget can be added to without changing the picture, if any.</summary>
+    private DrawCall? JoinableDrawCall(Texture texture, in Scope scope, Rect area, bool own)
+    {
+        if (own) return null;
+        var key = KeyOf(scope);
+        int last = _drawCallsInUse - 1;
+        for (int i = last; i >= 0; i--)
+        {
+            var call = _drawCalls[i];
+            if (call.Material.MainTexture == texture && call.Key == key && (!call.IsOwn || i == last)) return call;
+            if (call.IsOwn || !DrawCall.JoinsPastOthers || call.Overlaps(area)) return null;
+        }
+        return null;
+    }
+
+    // A panel that sets the queue keeps its batches to itself, and so did every panel before batches joined past others.
+    private static (int Panel, int Queue) KeyOf(in Scope scope) =>
+        (scope.RenderQueue != 0 || !DrawCall.JoinsPastOthers ? scope.Place.Panel : 0, scope.RenderQueue);
 
     private DrawCall OpenDrawCall(Texture texture, int explicitQueue)
     {

@@ -7,8 +7,13 @@ public sealed class DrawCall
 {
     private const string ShaderName = "Interface";
 
+    // Room round each member's rectangle, in units of the root, so that shapes that only touch are taken to overlap.
+    private const float Room = 0.5f;
+
     private readonly MeshRenderer _renderer;
     private readonly List<(Geometry Geometry, int Version)> _members = [];
+    private readonly List<Rect> _areas = [];
+    private Rect _area;
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector2> _uvs = [];
     private readonly List<Color> _colors = [];
@@ -19,6 +24,12 @@ public sealed class DrawCall
     internal DrawCall(SceneObject node, int order) =>
         _renderer = node.Add(new MeshRenderer { Mesh = Mesh, Material = Material, SortOrder = order, CastShadows = false });
 
+    /// <summary>
+    /// Whether a widget may join an earlier batch of its texture past batches that do not overlap it. Off, a widget joins only
+    /// the batch just before it, as neighbours of one panel do.
+    /// </summary>
+    public static bool JoinsPastOthers { get; set; } = true;
+
     /// <summary>When not 0, the render queue of this draw call.</summary>
     public int CustomerRenderQueue { get; set; }
 
@@ -27,19 +38,40 @@ public sealed class DrawCall
 
     public Material Material { get; } = new(ShaderName);
 
+    /// <summary>What a widget must share besides the texture to join: the panel where it sets the queue, and the queue.</summary>
+    internal (int Panel, int Queue) Key { get; set; }
+
+    /// <summary>Opened by a widget that asked for a draw call of its own: nothing is moved past it.</summary>
+    internal bool IsOwn { get; set; }
+
     internal void Begin(Texture? texture, int queue)
     {
         Material.MainTexture = texture;
         Material.Queue = CustomerRenderQueue != 0 ? CustomerRenderQueue : queue;
-        (_count, _changed) = (0, false);
+        (_count, _changed, _area) = (0, false, default);
+        _areas.Clear();
     }
 
-    internal void Add(Geometry geometry)
+    internal void Add(Geometry geometry, Rect area)
     {
         var member = (geometry, geometry.Version);
         if (_count == _members.Count) _members.Add(default);
         _changed |= _members[_count] != member;
         _members[_count++] = member;
+        area = Rect.FromMinMax(area.Min - new Vector2(Room), area.Max + new Vector2(Room));
+        _area = _areas.Count == 0 ? area : Rect.FromMinMax(Vector2.Min(_area.Min, area.Min), Vector2.Max(_area.Max, area.Max));
+        _areas.Add(area);
+    }
+
+    /// <summary>Whether any member covers part of an area.</summary>
+    internal bool Overlaps(Rect area)
+    {
+        if (!_area.Overlaps(area)) return false;
+        foreach (var member in _areas)
+        {
+            if (member.Overlaps(area)) return true;
+        }
+        return false;
     }
 
     /// <summary>Rewrites the mesh, unless it already holds exactly what was added.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tanks.Widgets;
 
 internal readonly record struct Vertex(Vector2 Position, Vector2 Uv, Color Color)
@@ -12,6 +14,19 @@ internal sealed class Geometry
     public List<Vertex> Vertices { get; } = [];
     public List<int> Indices { get; } = [];
     public Texture? Texture { get; set; }
+
+    /// <summary>The rectangle round the vertices, in the root's space.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            if (Vertices.Count == 0) return default;
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            foreach (ref var vertex in CollectionsMarshal.AsSpan(Vertices))
+                (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+            return Rect.FromMinMax(min, max);
+        }
+    }
 
     /// <summary>Rises whenever the triangles are made anew.</summary>
     public int Version { get; private set; }

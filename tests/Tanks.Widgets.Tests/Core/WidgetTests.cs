@@ -48,7 +48,44 @@ public sealed class WidgetTests : Stage
 
         var alphas = Root.DrawCalls.ToArray().SelectMany(call => call.Mesh.Colors.ToArray().Chunk(4)).Select(quad => quad[0].A);
         Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], alphas);
-        Assert.Equal([3000, 3001], Root.DrawCalls.ToArray().Select(call => call.Material.Queue));
+        Assert.Equal([3000], Root.DrawCalls.ToArray().Select(call => call.Material.Queue));
+    }
+
+    [Fact]
+    public void A_widget_joins_an_earlier_batch_of_its_texture_only_past_batches_that_it_does_not_overlap()
+    {
+        var first = Add(new Sprite { SpriteName = "Box" });
+        var texture = new Texture(8, 8);
+        texture.Pixels.Fill(Pixel.From(Color.White));
+        var picture = Add(new Picture { Texture = texture, Size = new Vector2(10) });
+        var last = Add(new Sprite { SpriteName = "Box" });
+        var queued = Add(new Sprite { SpriteName = "Box" }, Add(new Panel { RenderQueue = 3500 }).Node);
+        foreach (var widget in new Widget[] { first, picture }) widget.Node.LocalPosition = new Vector3(-100, 0, 0);
+        (last.Node.LocalPosition, queued.Node.LocalPosition) = (new Vector3(100, 0, 0), new Vector3(0, 100, 0));
+
+        int[] Batches()
+        {
+            Engine.Step();
+            return [.. Root.DrawCalls.ToArray().Select(call => call.Mesh.VertexCount)];
+        }
+
+        Assert.Equal([8, 4, 4], Batches());
+        Assert.Same(first.DrawCall, last.DrawCall);
+        Assert.Equal(3500, queued.DrawCall!.Material.Queue);
+
+        // Touching the picture's edge counts as covering it.
+        last.Node.LocalPosition = new Vector3(-100 + 5 + 20, 0, 0);
+        Assert.Equal([4, 4, 4, 4], Batches());
+        last.Node.LocalPosition = new Vector3(100, 0, 0);
+        DrawCall.JoinsPastOthers = false;
+        try
+        {
+            Assert.Equal([4, 4, 4, 4], Batches());
+        }
+        finally
+        {
+            DrawCall.JoinsPastOthers = true;
+        }
     }
 
     [Fact]
