@@ -1,11 +1,12 @@
 // A shock wave: within a ring, the picture behind (_AAARender) is pulled towards the effect's place on the screen (_Position)
 // by the share _Strength of the way. The vertex alpha fades it. It goes last, since that picture has the fire and smoke in it.
+// It draws nothing below the dome's foot, a texture place up of 0.425 (vRing.y -0.15), nor reads the picture there.
 @name Fx/Distortion
 @queue 3010
 @blend alpha
 @two-sided
 @no-depth-write
-@reads-behind-itself
+@reads-behind-itself 0.425
 @default _Strength 0.15
 
 varying vec3 vRing; // from the middle (-1 to 1), and the fade

@@ -22,7 +22,9 @@ internal sealed partial class FrameLog
     /// shown late, "cells" for large meshes drawn by their cells, "tilings" for copies drawn at once with tilings of their own
     /// (which also draws a frame both ways every five spells, see <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone
     /// by its copies' program, "batches" for the interface's widgets joining batches past others, "interface" for the interface
-    /// camera, anything else for the map's combined squares. The column "apart" says when it is off.
+    /// camera, "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every
+    /// other frame with one in view both ways, see <see cref="DrawnWithBothParts"/>), anything else for the map's combined
+    /// squares. The column "apart" says when it is off.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -32,7 +34,7 @@ internal sealed partial class FrameLog
         "second", "counted", "apart", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
         "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out",
         "resident_mb", "heap_used_mb", "heap_free_mb", "heap_mapped_mb", "meshes_mb", "pictures_mb", "managed_mb",
-        "managed_committed_mb");
+        "managed_committed_mb", "read_part", "read_part_world");
 
     private readonly string _path;
     private readonly StringBuilder _lines = new();
@@ -42,7 +44,7 @@ internal sealed partial class FrameLog
     private bool _watching, _counted, _phasesHooked;
     private long _census;
     private readonly string? _alternated = Environment.GetEnvironmentVariable(AlternateVariable);
-    private int _frames;
+    private int _frames, _readFrames;
     private bool _apart;
 
     private FrameLog(string path) => _path = path;
@@ -93,6 +95,8 @@ internal sealed partial class FrameLog
             Format(heap.Free / 1048576.0), Format(heap.Mapped / 1048576.0), Format(GpuMesh.ResidentBytes / 1048576.0),
             Format(GpuTexture.ResidentBytes / 1048576.0), Format(collector.HeapSizeBytes / 1048576.0),
             Format(collector.TotalCommittedBytes / 1048576.0));
+        var (part, worldPart) = ReadBehindParts();
+        _lines.Append('\t').Append(Format(part)).Append('\t').Append(Format(worldPart));
         _lines.Append('\n');
         if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
@@ -103,12 +107,17 @@ internal sealed partial class FrameLog
             else if (_alternated == "programs") Painter.AloneAsOneCopy = !_apart;
             else if (_alternated == "batches") Widgets.DrawCall.JoinsPastOthers = !_apart;
             else if (_alternated == "interface") Widgets.UiCamera.Current?.Camera.Enabled = !_apart;
+            else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
             else
             {
                 foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())
                     batch.Whole.Enabled = !_apart;
             }
         }
+
+        // Every other frame in which something that reads only behind itself is in view, at most 60 times.
+        if (_alternated == "meshbox" && _counted && part > 0 && ++_readFrames % 2 == 0 && _readFrames <= 120)
+            File.AppendAllText(_path + ".both", DrawnWithBothParts());
 
         // Every five spells, in the middle of one.
         if (_alternated == "tilings" && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
@@ -120,7 +129,42 @@ internal sealed partial class FrameLog
         }
     }
 
-    public void Write() => File.WriteAllText(_path, Header + "\n" + _lines);
+    /// <summary>
+    /// The share of the main camera's view that the things in it that read only behind themselves need together, as the renderer
+    /// takes it (<see cref="GlRenderer.CoveredBy"/>) and by the world-aligned boxes round their meshes; 0 for none.
+    /// </summary>
+    private static (double Part, double WorldPart) ReadBehindParts()
+    {
+        if (Camera.Main is not { } camera) return (0, 0);
+        var worldToClip = camera.View * camera.Projection;
+        var kept = GlRenderer.CoversByMeshBox;
+        GlRenderer.CoversByMeshBox = true;
+        ViewPart? part = null, worldPart = null;
+        foreach (var renderer in Renderer.All)
+        {
+            if (!renderer.HasPicture || !renderer.Material!.Shader.ReadsBehindItself) continue;
+            var covered = GlRenderer.CoveredBy(renderer, worldToClip);
+            var worldCovered = ViewPart.Covered(renderer.Bounds, worldToClip);
+            if (covered.MaxX <= covered.MinX || covered.MaxY <= covered.MinY) continue;
+            part = part?.Including(covered) ?? covered;
+            worldPart = worldPart?.Including(worldCovered) ?? worldCovered;
+        }
+
+        GlRenderer.CoversByMeshBox = kept;
+
+        static double Area(ViewPart? part) => part is { } p ? Math.Max(p.MaxX - p.MinX, 0) * Math.Max(p.MaxY - p.MinY, 0) / 4 : 0;
+        return (Area(part), Area(worldPart));
+    }
+
+    /// <summary>
+    /// Writes the log, and beside it (FILE.clock) the monotonic clock's seconds at its second 0, so that what other tools time on
+    /// that clock (the renderer's compilations, say) can be put to its frames.
+    /// </summary>
+    public void Write()
+    {
+        File.WriteAllText(_path, Header + "\n" + _lines);
+        File.WriteAllText(_path + ".clock", (_started / (double)Stopwatch.Frequency).ToString("F6", CultureInfo.InvariantCulture) + "\n");
+    }
 
     /// <summary>What the main camera sees, by the folder of each renderer's node and by shader, written beside the log.</summary>
     private void TakeCensus()
@@ -172,15 +216,48 @@ internal sealed partial class FrameLog
         return string.Create(CultureInfo.InvariantCulture,
             $"frame {_frames}: {Differing(together.Picture, apart.Picture)} of {apart.Picture.Pixels.Length} pixels differ, "
             + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");
+    }
 
-        static int Differing(Texture one, Texture other)
+    /// <summary>
+    /// Draws the whole frame with the parts of views needed by what reads only behind itself taken from the world-aligned boxes,
+    /// then as the renderer takes them and then from the boxes again, writes the last two pictures of every eighth such frame
+    /// beside the log (FILE.FRAME.mesh.png, FILE.FRAME.world.png), and says how many pixels they differ in, and the two drawn
+    /// alike, and the draws, triangles and this thread's time of each.
+    /// </summary>
+    private string DrawnWithBothParts()
+    {
+        var kept = GlRenderer.CoversByMeshBox;
+        (Texture Picture, long Draws, long Triangles, double Milliseconds) Draw(bool byMeshBox, string? name)
         {
-            var a = one.Pixels;
-            var b = other.Pixels;
-            var differing = 0;
-            for (var i = 0; i < a.Length; i++) differing += a[i] == b[i] ? 0 : 1;
-            return differing;
+            GlRenderer.CoversByMeshBox = byMeshBox;
+            var (draws, triangles, time) = (DrawCounts.Draws, DrawCounts.Triangles, MainThreadNanoseconds());
+            var target = new RenderTexture((int)Screen.Width, (int)Screen.Height);
+            ((GlRenderer)EngineLoop.Host.Renderer).DrawFrameInto(target);
+            var picture = target.ReadBack();
+            var spent = (MainThreadNanoseconds() - time) / 1e6;
+            target.Destroy();
+            if (name is not null && _readFrames % 16 == 0) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
+            return (picture, DrawCounts.Draws - draws, DrawCounts.Triangles - triangles, spent);
         }
+
+        var first = Draw(false, null);
+        var mesh = Draw(true, "mesh");
+        var world = Draw(false, "world");
+        GlRenderer.CoversByMeshBox = kept;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame {_frames}: {Differing(mesh.Picture, world.Picture)} of {world.Picture.Pixels.Length} pixels differ, "
+            + $"{Differing(first.Picture, world.Picture)} between the two drawn alike; {mesh.Draws} draws, {mesh.Triangles} "
+            + $"triangles and {Format(mesh.Milliseconds)} ms of this thread against {world.Draws}, {world.Triangles} and "
+            + $"{Format(world.Milliseconds)} ms\n");
+    }
+
+    private static int Differing(Texture one, Texture other)
+    {
+        var a = one.Pixels;
+        var b = other.Pixels;
+        var differing = 0;
+        for (var i = 0; i < a.Length; i++) differing += a[i] == b[i] ? 0 : 1;
+        return differing;
     }
 
     private static double Seconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalSeconds;

@@ -121,6 +121,26 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         DrawScreen(surface, surface);
     }
 
+    /// <summary>
+    /// Draws the whole frame again, the cameras that draw into pictures included, and the screen into the target, to compare: each
+    /// picture is cleared first, so that nothing of an earlier drawing is left where this one does not draw.
+    /// </summary>
+    internal void DrawFrameInto(RenderTexture target)
+    {
+        SortCameras();
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            if (!camera.Target.IsAlive()) continue;
+            var picture = _painter.SurfaceOf(camera.Target!);
+            ClearToBlack(picture);
+            if (PartSeen(i) is { } part) Draw(camera, picture, part);
+        }
+
+        var surface = _painter.SurfaceOf(target);
+        DrawScreen(surface, surface);
+    }
+
     public void ReadBack(RenderTexture source, Span<Pixel> pixels)
     {
         _painter.SurfaceOf(source).Bind(_gl);
@@ -187,13 +207,59 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             read = true;
             if (ViewerOf(index, renderer) is not { } viewer) continue;
             var covered = DrawsOnlyWhatIsRead && renderer.Material.Shader.ReadsBehindItself && IsSameView(viewer.View * viewer.Projection, worldToClip)
-                ? ViewPart.Covered(renderer.Bounds, worldToClip)
+                ? CoveredBy(renderer, worldToClip)
                 : ViewPart.Whole;
             part = part?.Including(covered) ?? covered;
             if (part == ViewPart.Whole) return part;
         }
 
         return read ? part : ViewPart.Whole;
+    }
+
+    /// <summary>
+    /// Whether the part of a view that a reader needs is taken from its mesh's own box where it lies, and from the part of the mesh
+    /// that its shader draws (<see cref="Tanks.Engine.Shader.DrawsFromTexturePlace"/>), rather than from the world-aligned box
+    /// round the whole mesh; off, to compare.
+    /// </summary>
+    internal static bool CoversByMeshBox { get; set; } = true;
+
+    /// <summary>
+    /// What a renderer that reads only behind itself needs of a view: the box, in its mesh's own space, of what its shader draws
+    /// and of its origin, where the mesh lies. That holds every fragment that it draws, and every point that such a fragment's
+    /// read is pulled towards, as tightly as the world-aligned box round the mesh does or more so: a shock wave faces the eye,
+    /// turned from the world's axes, so that the world's box reaches out towards the eye, and it draws only its upper part.
+    /// </summary>
+    internal static ViewPart CoveredBy(Renderer renderer, in Matrix4x4 worldToClip)
+    {
+        if (!CoversByMeshBox) return ViewPart.Covered(renderer.Bounds, worldToClip);
+        var (mesh, leastV) = (renderer.Mesh!, renderer.Material!.Shader.DrawsFromTexturePlace);
+        var box = leastV is { } v ? DrawnBox(mesh, v) : mesh.Bounds.Including(Vector3.Zero);
+        return ViewPart.Covered(box, renderer.MeshToWorld * worldToClip);
+    }
+
+    /// <summary>
+    /// The box round the parts of a mesh's triangles whose texture places lie at or above the given one up, and round its origin:
+    /// each triangle is cut along that line of its texture, where both its texture places and its points run straight.
+    /// </summary>
+    private static Bounds DrawnBox(Mesh mesh, float leastV)
+    {
+        var points = mesh.Positions;
+        var uvs = mesh.Uvs;
+        var indices = mesh.Indices;
+        if (uvs.Length != points.Length) return mesh.Bounds.Including(Vector3.Zero);
+        var box = Bounds.FromMinMax(Vector3.Zero, Vector3.Zero);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var (a, b) = (indices[i + corner], indices[i + (corner + 1) % 3]);
+                var (va, vb) = (uvs[a].Y, uvs[b].Y);
+                if (va >= leastV) box = box.Including(points[a]);
+                if ((va < leastV) != (vb < leastV)) box = box.Including(Vector3.Lerp(points[a], points[b], (leastV - va) / (vb - va)));
+            }
+        }
+
+        return box;
     }
 
     /// <summary>A camera drawn after the one at the index that sees the renderer, if any.</summary>

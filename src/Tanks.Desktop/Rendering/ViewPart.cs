@@ -5,8 +5,11 @@ internal readonly record struct ViewPart(float MinX, float MinY, float MaxX, flo
 {
     public static readonly ViewPart Whole = new(-1, -1, 1, 1);
 
-    /// <summary>What a box in the world covers of a view; the whole where any of it lies behind the eye.</summary>
-    public static ViewPart Covered(in Bounds bounds, in Matrix4x4 worldToClip)
+    /// <summary>
+    /// What a box covers of a view, given what takes the box's space to the view's clip space; the whole where any of it lies behind
+    /// the eye.
+    /// </summary>
+    public static ViewPart Covered(in Bounds bounds, in Matrix4x4 toClip)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
@@ -15,7 +18,7 @@ internal readonly record struct ViewPart(float MinX, float MinY, float MaxX, flo
                 (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
                 (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
                 (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-            var clip = Vector4.Transform(new Vector4(point, 1), worldToClip);
+            var clip = Vector4.Transform(new Vector4(point, 1), toClip);
             if (clip.W <= 1e-4f) return Whole;
             var seen = new Vector2(clip.X, clip.Y) / clip.W;
             (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));

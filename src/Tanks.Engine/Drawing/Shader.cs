@@ -49,6 +49,13 @@ public sealed partial class Shader
     /// </summary>
     public bool ReadsBehindItself { get; private set; }
 
+    /// <summary>
+    /// Where it <see cref="ReadsBehindItself"/>, the least texture place up (v) of its mesh at which it draws anything, if it
+    /// draws nothing below one ("@reads-behind-itself 0.425"): so that the view drawn for it is needed only behind that part of its
+    /// mesh and the point of its own that the reads are pulled towards, its mesh's origin.
+    /// </summary>
+    public float? DrawsFromTexturePlace { get; private set; }
+
     /// <summary>A shader that draws the same mesh again straight after this one.</summary>
     public string? Next { get; private set; }
 
@@ -86,6 +93,9 @@ public sealed partial class Shader
             case ["@no-depth-test"]: DepthTest = false; break;
             case ["@decal"]: Decal = true; break;
             case ["@reads-behind-itself"]: ReadsBehindItself = true; break;
+            case ["@reads-behind-itself", var least]:
+                (ReadsBehindItself, DrawsFromTexturePlace) = (true, float.Parse(least, CultureInfo.InvariantCulture));
+                break;
             case ["@copies", var copies]: Copies = int.Parse(copies, CultureInfo.InvariantCulture); break;
             case ["@next", var next]: Next = next; break;
             case ["@default", var property, .. { Length: >= 1 and <= 4 } numbers]:

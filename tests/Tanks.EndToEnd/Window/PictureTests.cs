@@ -387,6 +387,10 @@ public class PictureTests
         var (stage, screen) = (FlatCamera(Color.Blue), FlatCamera(Color.Black));
         (stage.Target, stage.Mask, stage.Depth, screen.Mask) = (new RenderTexture(640, 360), 1 << 3, -1, 1);
         foreach (var x in new[] { -1.2f, 0, 1.2f }) Square("Unlit/Opaque", Color.Red, new Vector3(x, 0.2f, 5)).Node.Layer = 3;
+
+        // Behind the lower edge of the wave, below the foot of its dome, which it neither draws nor reads.
+        var low = Square("Unlit/Opaque", Color.Red, new Vector3(1.2f, -0.55f, 5));
+        (low.Node.Layer, low.Node.LocalScale) = (3, new Vector3(0.4f));
         var wave = Square("Fx/Distortion", Color.White, new Vector3(1.2f, 0, 4));
         wave.Node.LocalScale = new Vector3(0.8f);
         wave.Material!.MainTexture = null;
@@ -407,7 +411,7 @@ public class PictureTests
             // The part first, so that nothing drawn whole before is left in the picture outside it.
             var (part, whole) = (Look(true), Look(false));
             Assert.Equal(whole.Picture.Pixels.ToArray(), part.Picture.Pixels.ToArray());
-            Assert.Equal(whole.Draws - 2, part.Draws); // the two squares away from the wave
+            Assert.Equal(whole.Draws - 3, part.Draws); // the two squares away from the wave, and the one below its dome
             Assert.Contains(part.Picture.Pixels.ToArray(), pixel => pixel.R > 200 && pixel.B < 50);
         }
         finally
