@@ -2,18 +2,15 @@
 @name Screen/Sky
 @no-depth-write
 
-// The square of side 1 around the origin that covers the view, as in screen.glsl. The frame's values that the sky reads are
-// handed on unchanged from the corners, the same at all four: a software renderer fetches a uniform anew for every fragment,
-// where an input that does not vary across the triangle costs it next to nothing.
-varying vec2 vUv;
+// The frame's values that the sky reads are handed on unchanged from the corners, the same at all four: a software renderer
+// fetches a uniform anew for every fragment, where an input that does not vary across the triangle costs it next to nothing.
 flat varying vec3 vForward, vRight, vUp, vToSun, vSun, vSkyLight, vHorizon;
 flat varying vec4 vZenith;
 flat varying float vSeconds;
 
 #ifdef VERTEX
-void main()
+void handOn()
 {
-    vUv = Uv;
     vForward = EyeForward.xyz;
     vRight = EyeRight.xyz;
     vUp = EyeUp.xyz;
@@ -23,9 +20,11 @@ void main()
     vHorizon = Horizon.rgb;
     vZenith = Zenith;
     vSeconds = Eye.w;
-    gl_Position = vec4(Position.xy * 2.0, 1.0, 1.0);
 }
-#else
+#endif
+#include "screen.glsl"
+
+#ifndef VERTEX
 uniform sampler2D _MainTex;
 
 void main()

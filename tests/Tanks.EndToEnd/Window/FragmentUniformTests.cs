@@ -16,12 +16,10 @@ public class FragmentUniformTests
         ["TankShader/Tank"] = "Horizon",
         ["TankShader/TankMain"] = "Horizon",
         ["TankShader/TankOutLine"] = "Horizon",
-        ["TankShader/Rim"] = "_OutlineColor",
         ["World/Textured"] = "Horizon",
         ["World/Sea"] = "Horizon",
         ["Fx/Distortion"] = "ViewPixels _Position _Strength",
         ["Fx/Dissolve"] = "_T",
-        ["Screen/Saturation"] = "_Saturation",
     };
 
     [Fact]
