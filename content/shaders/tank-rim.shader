@@ -4,19 +4,22 @@
 @copies 4
 @default _OutlineColor 1 0 0 1
 
+flat varying vec4 vColor; // _OutlineColor, handed on: a fragment would fetch a uniform anew (see screen-sky.shader)
+
 #ifdef VERTEX
+uniform vec4 _OutlineColor;
+
 const float Width = 0.005; // of half the view's height
 const float SetBack = 2.0; // world units
 
 void main()
 {
+    vColor = _OutlineColor;
     vec3 world = worldPosition();
     vec2 corner = vec2(gl_InstanceID & 1, gl_InstanceID >> 1) * 2.0 - 1.0;
     gl_Position = toClip(world + normalize(world - Eye.xyz) * SetBack);
     gl_Position.xy += corner * vec2(ViewPixels.w / ViewPixels.z, 1.0) * Width * gl_Position.w;
 }
 #else
-uniform vec4 _OutlineColor;
-
-void main() { Result = _OutlineColor; }
+void main() { Result = vColor; }
 #endif
