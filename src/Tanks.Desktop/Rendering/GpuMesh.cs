@@ -30,9 +30,6 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private bool _changes;
     private bool _placed;
 
-    /// <summary>Whether the copies' attributes are read from the buffer of copies, rather than given as values.</summary>
-    private bool _placesRead;
-
     /// <summary>What the buffers hold, added up.</summary>
     private long _bytes;
 
@@ -51,7 +48,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     {
         gl.BindVertexArray(_array);
         if (_version != mesh.Version) Send(mesh);
-        if (places != 0) ReadPlaces(places);
+        if (places != 0 && !_placed) Place(places);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, (uint)copies);
         DrawCounts.Add((int)_indexCount / 3 * copies, (int)_indexCount * copies);
     }
@@ -76,7 +73,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     {
         gl.BindVertexArray(_array);
         if (_version != mesh.Version) Send(mesh);
-        if (places != 0) ReadPlaces(places);
+        if (places != 0 && !_placed) Place(places);
         if (_indexCount == 0) return;
         var indices = 0L;
         foreach (var count in counts) indices += count;
@@ -135,8 +132,14 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     }
 
     /// <summary>
+    /// Whether the mesh reads its copies' attributes from the buffer of copies, having been drawn as copies: it can then no
+    /// longer be given them as values (<see cref="DrawAlone"/>).
+    /// </summary>
+    public bool ReadsCopiesBuffer => _placed;
+
+    /// <summary>
     /// Draws the mesh once by a copies' program, with the copy's matrix and tiling given as the values of its attributes rather
-    /// than sent through the buffer of copies.
+    /// than sent through the buffer of copies; for a mesh that does not read that buffer (<see cref="ReadsCopiesBuffer"/>).
     /// </summary>
     public void DrawAlone(Mesh mesh, in Copy copy)
     {
@@ -156,31 +159,15 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         DrawRuns(mesh, starts, counts);
     }
 
+    // A mesh not yet drawn as copies has the arrays of these attributes off, so that the shader reads these values.
     private void GiveAlone(in Copy copy)
     {
-        if (_placesRead)
-        {
-            for (var slot = PlaceSlot; slot <= TilingOfCopySlot; slot++) gl.DisableVertexAttribArray(slot);
-            _placesRead = false;
-        }
-
         var m = copy.MeshToWorld;
         gl.VertexAttrib4(PlaceSlot, m.M11, m.M12, m.M13, m.M14);
         gl.VertexAttrib4(PlaceSlot + 1, m.M21, m.M22, m.M23, m.M24);
         gl.VertexAttrib4(PlaceSlot + 2, m.M31, m.M32, m.M33, m.M34);
         gl.VertexAttrib4(PlaceSlot + 3, m.M41, m.M42, m.M43, m.M44);
         gl.VertexAttrib4(TilingOfCopySlot, copy.Tiling.X, copy.Tiling.Y, copy.Tiling.Z, copy.Tiling.W);
-    }
-
-    private void ReadPlaces(uint places)
-    {
-        if (!_placed) Place(places);
-        else if (!_placesRead)
-        {
-            for (var slot = PlaceSlot; slot <= TilingOfCopySlot; slot++) gl.EnableVertexAttribArray(slot);
-        }
-
-        _placesRead = true;
     }
 
     private void Place(uint places)

@@ -115,7 +115,7 @@ internal sealed unsafe class Painter : IDisposable
                 if (program != _program) _gl.UseProgram(program.Id);
                 if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
 
-                if (asCopies && !copied && AloneByValues)
+                if (asCopies && !copied && AloneByValues && !_meshes[mesh].ReadsCopiesBuffer)
                 {
                     _meshes[mesh].DrawAlone(mesh, CopyOf(places[0], program.TilingOfCopy, material));
                     HandOver();
@@ -148,7 +148,7 @@ internal sealed unsafe class Painter : IDisposable
             if (shader != _shader) SetState(_shader = shader);
             if (program != _program) _gl.UseProgram(program.Id);
             if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
-            if (asCopy && AloneByValues)
+            if (asCopy && AloneByValues && !_meshes[mesh].ReadsCopiesBuffer)
             {
                 _meshes[mesh].DrawRunsAlone(mesh, starts, counts, CopyOf(meshToWorld, program.TilingOfCopy, material));
                 HandOver();
@@ -243,7 +243,8 @@ internal sealed unsafe class Painter : IDisposable
 
     /// <summary>
     /// Whether a mesh drawn alone by its copies' program is given its matrix and tiling as the values of the copy's attributes
-    /// rather than through the buffer of copies; off, to compare.
+    /// rather than through the buffer of copies, unless it has been drawn as copies (turning the arrays of its vertex array off
+    /// and on again between the two cost more than it saved); off, to compare.
     /// </summary>
     internal static bool AloneByValues { get; set; } = true;
 
