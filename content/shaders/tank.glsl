@@ -7,9 +7,10 @@ varying vec2 vUv;
 
 #ifdef VERTEX
 #ifdef INSTANCES
-// Each copy drawn at once takes its own material's, as the tracks of each tank scroll by themselves.
-uniform vec4 _MainTex_Tilings[INSTANCES];
-#define _MainTex_Tiling _MainTex_Tilings[gl_InstanceID]
+// Each copy drawn at once takes its own material's, as the tracks of each tank scroll by themselves. It comes as an attribute of
+// the copy, as the copy's matrix does (common.glsl), which the renderer reads once for a copy rather than at every vertex.
+layout(location = 8) in vec4 _MainTex_TilingOfCopy;
+#define _MainTex_Tiling _MainTex_TilingOfCopy
 #else
 uniform vec4 _MainTex_Tiling;
 #endif

@@ -21,10 +21,12 @@ internal sealed partial class FrameLog
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
     /// shown late, "cells" for large meshes drawn by their cells, "tilings" for copies drawn at once with tilings of their own
     /// (which also draws a frame both ways every five spells, see <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone
-    /// by its copies' program, "batches" for the interface's widgets joining batches past others, "interface" for the interface
-    /// camera, "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every
-    /// other frame with one in view both ways, see <see cref="DrawnWithBothParts"/>), anything else for the map's combined
-    /// squares. The column "apart" says when it is off.
+    /// by its copies' program, "values" for such a mesh given its matrix as the values of its attributes, "planes" for the cells
+    /// of large meshes tested only against the planes that the whole crosses (these two also draw frames both ways), "batches"
+    /// for the interface's widgets joining batches past others, "interface" for the interface camera, "meshbox" for the part of
+    /// a view that a shock wave needs taken from what its mesh draws (which also draws every other frame with one in view both
+    /// ways, see <see cref="DrawnWithBothParts"/>), anything else for the map's combined squares. The column "apart" says when
+    /// it is off.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -108,6 +110,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "batches") Widgets.DrawCall.JoinsPastOthers = !_apart;
             else if (_alternated == "interface") Widgets.UiCamera.Current?.Camera.Enabled = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
+            else if (Switch(_alternated) is { } change) change(!_apart);
             else
             {
                 foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())
@@ -120,7 +123,8 @@ internal sealed partial class FrameLog
             File.AppendAllText(_path + ".both", DrawnWithBothParts());
 
         // Every five spells, in the middle of one.
-        if (_alternated == "tilings" && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
+        var drawnBothWays = _alternated == "tilings" || Switch(_alternated) is not null;
+        if (drawnBothWays && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
             File.AppendAllText(_path + ".both", DrawnBothWays());
         if (_census != 0 && end.Time > _census)
         {
@@ -192,17 +196,27 @@ internal sealed partial class FrameLog
         File.WriteAllText(_path + ".census", lines.ToString());
     }
 
+    /// <summary>Sets the change named on or off, for those that are also drawn both ways; null for others.</summary>
+    private static Action<bool>? Switch(string? name) => name switch
+    {
+        "planes" => on => GlRenderer.TestsCellsByPlanesCrossed = on,
+        "values" => on => Painter.AloneByValues = on,
+        _ => null,
+    };
+
     /// <summary>
-    /// Draws the screen without copies that keep their own tilings, then with them and then without again, writes the last two
-    /// pictures beside the log (FILE.FRAME.together.png, FILE.FRAME.apart.png), and says how many pixels and draws they differ in,
-    /// and how many pixels the two drawn alike do: the first draws the moving shadow map, which the others find drawn.
+    /// Draws the screen without copies that keep their own tilings (or without the change named), then with them and then without
+    /// again, writes the last two pictures beside the log (FILE.FRAME.together.png, FILE.FRAME.apart.png), and says how many
+    /// pixels and draws they differ in, and how many pixels the two drawn alike do: the first draws the moving shadow map, which
+    /// the others find drawn.
     /// </summary>
     private string DrawnBothWays()
     {
-        var kept = GlRenderer.CopiesKeepOwnTilings;
+        var change = Switch(_alternated) ?? (on => GlRenderer.CopiesKeepOwnTilings = on);
+        var kept = !_apart;
         (Texture Picture, long Draws) Draw(bool together, string? name)
         {
-            GlRenderer.CopiesKeepOwnTilings = together;
+            change(together);
             var draws = DrawCounts.Draws;
             var picture = Texture.FromScreen();
             if (name is not null) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
@@ -212,7 +226,7 @@ internal sealed partial class FrameLog
         var first = Draw(false, null);
         var together = Draw(true, "together");
         var apart = Draw(false, "apart");
-        GlRenderer.CopiesKeepOwnTilings = kept;
+        change(kept);
         return string.Create(CultureInfo.InvariantCulture,
             $"frame {_frames}: {Differing(together.Picture, apart.Picture)} of {apart.Picture.Pixels.Length} pixels differ, "
             + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");

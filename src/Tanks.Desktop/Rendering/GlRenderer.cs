@@ -24,6 +24,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Whether copies whose materials differ only in their tilings are drawn at once, where the shader allows; off, to compare.</summary>
     internal static bool CopiesKeepOwnTilings { get; set; } = true;
 
+    /// <summary>
+    /// Whether a large mesh's cells are tested only against the planes of the view that the whole crosses; off, to compare.
+    /// </summary>
+    internal static bool TestsCellsByPlanesCrossed { get; set; } = true;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private readonly GL _gl = GlLoader.Load();
@@ -473,14 +478,17 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         var meshToWorld = renderer.MeshToWorld;
         var inPlace = meshToWorld.IsIdentity;
-        var allInView = _culling.Holds(inPlace ? cells.Whole : cells.Whole.Transformed(meshToWorld));
+        // A cell lies within the whole, so it needs no test against a plane that the whole lies wholly inside of.
+        var crossed = _culling.PlanesCrossed(inPlace ? cells.Whole : cells.Whole.Transformed(meshToWorld));
+        var allInView = crossed == 0;
+        if (!TestsCellsByPlanesCrossed) crossed = Frustum.AllPlanes;
         var sunlit = shadows == ShadowLevel.None ? null : _shadows.StaticallySunlit(renderer, cells);
         if (_inView.Length < cells.Count) _inView = new bool[cells.Count * 2];
         _levelRuns.Clear();
         for (var cell = 0; cell < cells.Count; cell++)
         {
             var box = inPlace ? cells.Boxes[cell] : cells.Boxes[cell].Transformed(meshToWorld);
-            if (!(_inView[cell] = allInView || _culling.Touches(box))) continue;
+            if (!(_inView[cell] = allInView || _culling.Touches(box, crossed))) continue;
             var level = shadows switch
             {
                 ShadowLevel.None => ShadowLevel.None,

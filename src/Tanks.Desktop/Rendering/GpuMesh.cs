@@ -14,6 +14,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     /// <summary>The first of the four columns of a copy's matrix, read once for each copy.</summary>
     private const uint PlaceSlot = 4;
 
+    /// <summary>Where a shader that reads a tiling for each copy takes it (tank.glsl), read once for each copy as well.</summary>
+    public const uint TilingOfCopySlot = 8;
+
     /// <summary>Where the colours that a mesh keeps as stored are spelled out for sending, shared by every copy.</summary>
     private static Color[] _spelled = [];
 
@@ -128,18 +131,66 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         return _spelled.AsSpan(0, stored.Length);
     }
 
+    /// <summary>
+    /// Whether the mesh reads its copies' attributes from the buffer of copies, having been drawn as copies: it can then no
+    /// longer be given them as values (<see cref="DrawAlone"/>).
+    /// </summary>
+    public bool ReadsCopiesBuffer => _placed;
+
+    /// <summary>
+    /// Draws the mesh once by a copies' program, with the copy's matrix and tiling given as the values of its attributes rather
+    /// than sent through the buffer of copies; for a mesh that does not read that buffer (<see cref="ReadsCopiesBuffer"/>).
+    /// </summary>
+    public void DrawAlone(Mesh mesh, in Copy copy)
+    {
+        gl.BindVertexArray(_array);
+        if (_version != mesh.Version) Send(mesh);
+        GiveAlone(copy);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null, 1);
+        DrawCounts.Add((int)_indexCount / 3, (int)_indexCount);
+    }
+
+    /// <summary>As <see cref="DrawRuns"/>, with the one copy's matrix and tiling given as for <see cref="DrawAlone"/>.</summary>
+    public void DrawRunsAlone(Mesh mesh, ReadOnlySpan<nint> starts, ReadOnlySpan<uint> counts, in Copy copy)
+    {
+        gl.BindVertexArray(_array);
+        if (_version != mesh.Version) Send(mesh);
+        GiveAlone(copy);
+        DrawRuns(mesh, starts, counts);
+    }
+
+    // A mesh not yet drawn as copies has the arrays of these attributes off, so that the shader reads these values.
+    private void GiveAlone(in Copy copy)
+    {
+        var m = copy.MeshToWorld;
+        gl.VertexAttrib4(PlaceSlot, m.M11, m.M12, m.M13, m.M14);
+        gl.VertexAttrib4(PlaceSlot + 1, m.M21, m.M22, m.M23, m.M24);
+        gl.VertexAttrib4(PlaceSlot + 2, m.M31, m.M32, m.M33, m.M34);
+        gl.VertexAttrib4(PlaceSlot + 3, m.M41, m.M42, m.M43, m.M44);
+        gl.VertexAttrib4(TilingOfCopySlot, copy.Tiling.X, copy.Tiling.Y, copy.Tiling.Z, copy.Tiling.W);
+    }
+
     private void Place(uint places)
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, places);
         for (uint column = 0; column < 4; column++)
-        {
-            gl.VertexAttribPointer(PlaceSlot + column, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Matrix4x4),
-                (void*)(column * 4 * sizeof(float)));
-            gl.VertexAttribDivisor(PlaceSlot + column, 1);
-            gl.EnableVertexAttribArray(PlaceSlot + column);
-        }
-
+            PlaceAttribute(PlaceSlot + column, column * 4 * sizeof(float));
+        PlaceAttribute(TilingOfCopySlot, (uint)sizeof(Matrix4x4));
         _placed = true;
+    }
+
+    private void PlaceAttribute(uint slot, uint offset)
+    {
+        gl.VertexAttribPointer(slot, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Copy), (void*)offset);
+        gl.VertexAttribDivisor(slot, 1);
+        gl.EnableVertexAttribArray(slot);
+    }
+
+    /// <summary>What a copy drawn at once reads of its own: its matrix and, where the shader takes one, its tiling.</summary>
+    public struct Copy
+    {
+        public Matrix4x4 MeshToWorld;
+        public Vector4 Tiling;
     }
 
     private void SendChannel<T>(uint slot, ReadOnlySpan<T> values, int vertexCount, BufferUsageARB usage) where T : unmanaged

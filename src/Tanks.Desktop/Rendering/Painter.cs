@@ -42,7 +42,7 @@ internal sealed unsafe class Painter : IDisposable
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _frameBlock = gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places = gl.GenBuffer());
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(MostCopies * sizeof(Matrix4x4)), null, BufferUsageARB.StreamDraw);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(MostCopies * sizeof(GpuMesh.Copy)), null, BufferUsageARB.StreamDraw);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.PolygonOffset(-2, -8);
@@ -104,7 +104,9 @@ internal sealed unsafe class Painter : IDisposable
         {
             var end = Math.Min(start + MostCopies, meshToWorlds.Length);
             var places = meshToWorlds[start..end];
+            var copies = copyMaterials.IsEmpty ? default : copyMaterials[start..end];
             var placesSent = false;
+            string? tilingSent = null;
             for (var shader = material.Shader; shader is not null; shader = shader.Next is { } next ? Shader.Find(next) : null)
             {
                 var asCopies = copied || (AloneAsOneCopy && CopiesAtOnce(shader));
@@ -112,11 +114,19 @@ internal sealed unsafe class Painter : IDisposable
                 if (shader != _shader) SetState(_shader = shader);
                 if (program != _program) _gl.UseProgram(program.Id);
                 if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
-                if (program.HasCopyTilings) SetCopyTilings(program, copyMaterials.IsEmpty ? default : copyMaterials[start..end], material, places.Length);
-                if (asCopies && !placesSent)
+
+                if (asCopies && !copied && AloneByValues && !_meshes[mesh].ReadsCopiesBuffer)
                 {
-                    SendPlaces(places);
-                    placesSent = true;
+                    _meshes[mesh].DrawAlone(mesh, CopyOf(places[0], program.TilingOfCopy, material));
+                    HandOver();
+                    continue;
+                }
+
+                // The copies' tilings go beside their matrices, for a pass that reads them.
+                if (asCopies && (!placesSent || (program.TilingOfCopy is { } tiling && tiling != tilingSent)))
+                {
+                    SendPlaces(places, program.TilingOfCopy, copies, material);
+                    (placesSent, tilingSent) = (true, program.TilingOfCopy ?? tilingSent);
                 }
 
                 if (!asCopies) fixed (Matrix4x4* matrix = places) _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)matrix);
@@ -138,8 +148,14 @@ internal sealed unsafe class Painter : IDisposable
             if (shader != _shader) SetState(_shader = shader);
             if (program != _program) _gl.UseProgram(program.Id);
             if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
-            if (program.HasCopyTilings) SetCopyTilings(program, default, material, 1);
-            if (asCopy) SendPlaces(new ReadOnlySpan<Matrix4x4>(in meshToWorld));
+            if (asCopy && AloneByValues && !_meshes[mesh].ReadsCopiesBuffer)
+            {
+                _meshes[mesh].DrawRunsAlone(mesh, starts, counts, CopyOf(meshToWorld, program.TilingOfCopy, material));
+                HandOver();
+                continue;
+            }
+
+            if (asCopy) SendPlaces(new ReadOnlySpan<Matrix4x4>(in meshToWorld), program.TilingOfCopy, default, material);
             else _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
             _meshes[mesh].DrawRuns(mesh, starts, counts, asCopy ? _places : 0);
             HandOver();
@@ -225,6 +241,16 @@ internal sealed unsafe class Painter : IDisposable
     /// </summary>
     internal static bool AloneAsOneCopy { get; set; } = true;
 
+    /// <summary>
+    /// Whether a mesh drawn alone by its copies' program is given its matrix and tiling as the values of the copy's attributes
+    /// rather than through the buffer of copies, unless it has been drawn as copies (turning the arrays of its vertex array off
+    /// and on again between the two cost more than it saved); off, to compare.
+    /// </summary>
+    internal static bool AloneByValues { get; set; } = true;
+
+    private static GpuMesh.Copy CopyOf(in Matrix4x4 meshToWorld, string? tiling, Material material) =>
+        new() { MeshToWorld = meshToWorld, Tiling = tiling is null ? default : material.GetTiling(tiling) };
+
     private ShaderProgram ProgramOf(Shader shader, ShadowLevel shadows, bool copied)
     {
         if (_programs.TryGetValue((shader, shadows, copied), out var program)) return program;
@@ -232,11 +258,23 @@ internal sealed unsafe class Painter : IDisposable
         return _programs[(shader, shadows, copied)] = new ShaderProgram(_gl, shader, shadows, copied ? MostCopies : 0);
     }
 
-    /// <summary>Puts the copies' matrices where the copies' programs read them, one for each copy.</summary>
-    private void SendPlaces(ReadOnlySpan<Matrix4x4> places)
+    /// <summary>
+    /// Puts the copies' matrices where the copies' programs read them, one for each copy, and beside each, where the program
+    /// reads one, the tiling that the copy's material gives the texture.
+    /// </summary>
+    /// <param name="copyMaterials">Each copy's material, or empty where all are drawn with the one given.</param>
+    private void SendPlaces(
+        ReadOnlySpan<Matrix4x4> places, string? tiling, ReadOnlySpan<Material> copyMaterials, Material material)
     {
+        var copies = stackalloc GpuMesh.Copy[MostCopies];
+        for (var i = 0; i < places.Length; i++)
+        {
+            copies[i].MeshToWorld = places[i];
+            copies[i].Tiling = tiling is null ? default : (copyMaterials.IsEmpty ? material : copyMaterials[i]).GetTiling(tiling);
+        }
+
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places);
-        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, places);
+        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, new ReadOnlySpan<GpuMesh.Copy>(copies, places.Length));
     }
 
     private static bool CopiesAtOnce(Shader shader) => shader.Queue < RenderQueues.Transparent && shader.Copies == 1;
@@ -269,18 +307,6 @@ internal sealed unsafe class Painter : IDisposable
         _gl.BlendFuncSeparate(source, target, GLEnum.One, GLEnum.OneMinusSrcAlpha);
     }
 
-    /// <param name="copyMaterials">Each copy's material, or empty where all are drawn with the one given.</param>
-    private void SetCopyTilings(ShaderProgram program, ReadOnlySpan<Material> copyMaterials, Material material, int copies)
-    {
-        var tilings = stackalloc Vector4[MostCopies];
-        foreach (var (name, kind, slot) in program.Properties)
-        {
-            if (kind != PropertyKind.CopyTilings) continue;
-            for (var i = 0; i < copies; i++) tilings[i] = (copyMaterials.IsEmpty ? material : copyMaterials[i]).GetTiling(name);
-            _gl.Uniform4(slot, (uint)copies, (float*)tilings);
-        }
-    }
-
     private void SetProperties(ShaderProgram program, Material material)
     {
         var anisotropy = _canFilterAnisotropically && Quality.AnisotropicFiltering ? Anisotropy : 1;
@@ -291,7 +317,6 @@ internal sealed unsafe class Painter : IDisposable
                 case PropertyKind.Float: _gl.Uniform1(slot, material.GetFloat(name)); break;
                 case PropertyKind.Vector: _gl.Uniform4(slot, material.GetVector(name)); break;
                 case PropertyKind.Tiling: _gl.Uniform4(slot, material.GetTiling(name)); break;
-                case PropertyKind.CopyTilings: break; // for each draw, as the copies' own may differ
                 case PropertyKind.Texture:
                     var texture = material.GetTexture(name).OrNull() ?? _white;
                     _textures[texture].Bind(texture, slot, anisotropy);

@@ -10,7 +10,7 @@ internal sealed class ShaderProgram : IDisposable
     public const int MovingShadowUnit = 7;
 
     private const string TilingSuffix = "_Tiling";
-    private const string CopyTilingsSuffix = "_Tilings[0]";
+    private const string TilingOfCopySuffix = "_TilingOfCopy";
 
     private readonly GL _gl;
 
@@ -32,23 +32,41 @@ internal sealed class ShaderProgram : IDisposable
         gl.Uniform1(gl.GetUniformLocation(Id, "MovingShadows"), MovingShadowUnit);
         MeshToWorld = copies > 0 ? -1 : gl.GetUniformLocation(Id, "MeshToWorld");
         Properties = FindProperties();
-        HasCopyTilings = Properties.Any(property => property.Kind == PropertyKind.CopyTilings);
+        TilingOfCopy = FindTilingOfCopy(shader);
         if (copies > 0 && shader.TilingPerCopy && Properties.Any(property => property.Kind == PropertyKind.Tiling))
             throw new InvalidDataException($"The shader \"{shader.Name}\" reads tilings for each copy, but not all of them.");
     }
 
-    /// <summary><see cref="CopyTilings"/>: an array of tilings, one for each copy, read by the copy's number.</summary>
-    public enum PropertyKind { Float, Vector, Tiling, Texture, CopyTilings }
+    public enum PropertyKind { Float, Vector, Tiling, Texture }
 
     public uint Id { get; }
     /// <summary>The place of the matrix; -1 where copies are placed, each by the matrix that <see cref="GpuMesh"/> reads for it.</summary>
     public int MeshToWorld { get; }
     public Property[] Properties { get; }
 
-    /// <summary>Whether it reads a tiling for each copy (<see cref="PropertyKind.CopyTilings"/>).</summary>
-    public bool HasCopyTilings { get; }
+    /// <summary>
+    /// The texture whose tiling each copy takes from its own material, as an attribute of the copy that <see cref="GpuMesh"/>
+    /// puts beside its matrix; null where it reads none.
+    /// </summary>
+    public string? TilingOfCopy { get; }
 
     public void Dispose() => _gl.DeleteProgram(Id);
+
+    private string? FindTilingOfCopy(Shader shader)
+    {
+        string? found = null;
+        for (uint i = 0; i < _gl.GetProgram(Id, ProgramPropertyARB.ActiveAttributes); i++)
+        {
+            var name = _gl.GetActiveAttrib(Id, i, out _, out _);
+            if (!name.StartsWith('_') || !name.EndsWith(TilingOfCopySuffix, StringComparison.Ordinal)) continue;
+            if (found is not null || _gl.GetAttribLocation(Id, name) != GpuMesh.TilingOfCopySlot)
+                throw new InvalidDataException(
+                    $"The shader \"{shader.Name}\" must read one tiling for each copy, at location {GpuMesh.TilingOfCopySlot}.");
+            found = name[..^TilingOfCopySuffix.Length];
+        }
+
+        return found;
+    }
 
     private void Attach(Shader shader, ShaderType stage, string defines)
     {
@@ -76,8 +94,6 @@ internal sealed class ShaderProgram : IDisposable
             {
                 UniformType.Sampler2D => new Property(name, PropertyKind.Texture, units++),
                 UniformType.Float => new Property(name, PropertyKind.Float, location),
-                UniformType.FloatVec4 when name.EndsWith(CopyTilingsSuffix, StringComparison.Ordinal) =>
-                    new Property(name[..^CopyTilingsSuffix.Length], PropertyKind.CopyTilings, location),
                 UniformType.FloatVec4 when name.EndsWith(TilingSuffix, StringComparison.Ordinal) =>
                     new Property(name[..^TilingSuffix.Length], PropertyKind.Tiling, location),
                 UniformType.FloatVec4 => new Property(name, PropertyKind.Vector, location),

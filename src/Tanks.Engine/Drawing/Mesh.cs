@@ -38,6 +38,9 @@ public sealed class Mesh : Asset
 
     public int VertexCount => Built()._positions.Count;
 
+    /// <summary>Whether <see cref="Indices"/> holds any, without reaching into them.</summary>
+    public bool HasTriangles => Built()._indices.Count > 0;
+
 
     /// <summary>Rises with every change, so that whoever keeps a copy knows when it is stale.</summary>
     public int Version

@@ -52,7 +52,7 @@ public abstract class Renderer : Component
     public bool IsListed => _slot >= 0;
 
     /// <summary>Whether there is a living material and at least one triangle.</summary>
-    public bool HasPicture => Material.IsAlive() && Mesh.IsAlive() && !Mesh.Indices.IsEmpty;
+    public bool HasPicture => Material.IsAlive() && Mesh.IsAlive() && Mesh.HasTriangles;
 
     protected override void OnEnable()
     {

@@ -28,7 +28,7 @@ public sealed partial class Shader
         }
         Source = ReadFile("common.glsl") + WithIncludes(string.Join('\n', lines));
         Lit = Source.Contains("SHADOWS", StringComparison.Ordinal);
-        TilingPerCopy = Source.Contains("_Tilings[INSTANCES]", StringComparison.Ordinal);
+        TilingPerCopy = Source.Contains("_TilingOfCopy", StringComparison.Ordinal);
     }
 
     public static IReadOnlyList<Shader> All => ByName.Values;
@@ -63,9 +63,9 @@ public sealed partial class Shader
     public int Copies { get; private set; } = 1;
 
     /// <summary>
-    /// Whether copies of a mesh drawn at once each read the tilings of their own material, by the copy's number (an array
-    /// "NAME_Tilings[INSTANCES]" in place of "NAME_Tiling"): so that materials that differ only in their tilings, such as the
-    /// tracks of tanks that each scroll their own, can be drawn at once.
+    /// Whether copies of a mesh drawn at once each read the tiling of their own material, as an attribute of the copy
+    /// ("NAME_TilingOfCopy" in place of "NAME_Tiling"): so that materials that differ only in their tilings, such as the tracks
+    /// of tanks that each scroll their own, can be drawn at once.
     /// </summary>
     public bool TilingPerCopy { get; }
 

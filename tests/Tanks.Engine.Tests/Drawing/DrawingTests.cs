@@ -60,6 +60,38 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_box_within_another_is_tested_only_against_the_planes_that_the_other_crosses_with_the_same_answer()
+    {
+        var camera = new SceneObject { Position = new Vector3(4, 10, -6), EulerAngles = new Vector3(25, 40, 0) }.Add<Camera>();
+        camera.Far = 120;
+        var frustum = new Frustum(camera.View * camera.Projection);
+        var random = new Random(7);
+        var (crossedSome, heldWhole, outside) = (0, 0, 0);
+        for (var whole = 0; whole < 200; whole++)
+        {
+            var centre = camera.Node.Position + new Vector3(Spread(90), Spread(40), Spread(90)) + camera.Node.Forward * 50;
+            var box = Bounds.FromCenter(centre, new Vector3(Spread(40), Spread(10), Spread(40)) + new Vector3(40, 10, 40));
+            var crossed = frustum.PlanesCrossed(box);
+            Assert.Equal(crossed == 0, frustum.Holds(box));
+            crossedSome += crossed is not 0 and not Frustum.AllPlanes ? 1 : 0;
+            heldWhole += crossed == 0 ? 1 : 0;
+            for (var cell = 0; cell < 50; cell++)
+            {
+                var min = Vector3.Lerp(box.Min, box.Max, new Vector3(Fraction(), Fraction(), Fraction()));
+                var part = Bounds.FromMinMax(min, Vector3.Lerp(min, box.Max, Fraction()));
+                Assert.Equal(frustum.Touches(part), frustum.Touches(part, crossed));
+                outside += frustum.Touches(part) ? 0 : 1;
+            }
+        }
+
+        // So that the boxes above took in every case: cut by some planes, wholly inside, and cells wholly outside.
+        Assert.True(crossedSome > 20 && heldWhole > 5 && outside > 100, $"{crossedSome}, {heldWhole}, {outside}");
+
+        float Fraction() => random.NextSingle();
+        float Spread(float size) => (Fraction() - 0.5f) * size;
+    }
+
+    [Fact]
     public void Rewriting_a_mesh_and_collecting_it_allocates_nothing()
     {
         var (camera, list, mesh) = (new SceneObject().Add<Camera>(), new DrawList(), Add("trail", "Unlit/Alpha", 5).Mesh!);
