@@ -21,7 +21,8 @@ internal sealed partial class FrameLog
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
     /// shown late, "cells" for large meshes drawn by their cells, "tilings" for copies drawn at once with tilings of their own
     /// (which also draws a frame both ways every five spells, see <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone
-    /// by its copies' program, anything else for the map's combined squares. The column "apart" says when it is off.
+    /// by its copies' program, "places" for the copies' matrices written straight into the renderer's buffer, anything else for
+    /// the map's combined squares. The column "apart" says when it is off.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -100,6 +101,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "cells") GlRenderer.DrawsByCells = !_apart;
             else if (_alternated == "tilings") GlRenderer.CopiesKeepOwnTilings = !_apart;
             else if (_alternated == "programs") Painter.AloneAsOneCopy = !_apart;
+            else if (_alternated == "places") Painter.WritesPlacesInPlace = !_apart;
             else
             {
                 foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())

@@ -23,6 +23,9 @@ internal sealed unsafe class Painter : IDisposable
     private readonly Texture _white = new(1, 1);
     private readonly uint _frameBlock;
     private readonly uint _places;
+
+    /// <summary>Where the copies' matrices are written straight into the renderer's buffer, or null where they are sent.</summary>
+    private readonly Matrix4x4* _placesInPlace;
     private readonly bool _canFilterAnisotropically;
     private readonly bool _isSoftware;
     private int _unflushedDraws;
@@ -42,7 +45,10 @@ internal sealed unsafe class Painter : IDisposable
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _frameBlock = gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places = gl.GenBuffer());
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(MostCopies * sizeof(Matrix4x4)), null, BufferUsageARB.StreamDraw);
+        _placesInPlace = isSoftware && CanMapForGood(gl) ? MapForGood(gl) : null;
+        KeepsPlacesMapped = _placesInPlace is not null;
+        if (_placesInPlace is null)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(MostCopies * sizeof(Matrix4x4)), null, BufferUsageARB.StreamDraw);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.PolygonOffset(-2, -8);
@@ -232,11 +238,46 @@ internal sealed unsafe class Painter : IDisposable
         return _programs[(shader, shadows, copied)] = new ShaderProgram(_gl, shader, shadows, copied ? MostCopies : 0);
     }
 
+    /// <summary>
+    /// Whether the copies' matrices are written straight into the buffer that the software renderer reads them from; off, to
+    /// compare, they are sent into it as before.
+    /// </summary>
+    internal static bool WritesPlacesInPlace { get; set; } = true;
+
+    /// <summary>Whether the last painter made keeps the buffer of the copies' matrices mapped, to be written straight into.</summary>
+    internal static bool KeepsPlacesMapped { get; private set; }
+
     /// <summary>Puts the copies' matrices where the copies' programs read them, one for each copy.</summary>
     private void SendPlaces(ReadOnlySpan<Matrix4x4> places)
     {
+        if (_placesInPlace is not null && WritesPlacesInPlace)
+        {
+            places.CopyTo(new Span<Matrix4x4>(_placesInPlace, MostCopies));
+            return;
+        }
+
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places);
         _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, places);
+    }
+
+    private static bool CanMapForGood(GL gl) =>
+        gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 44
+        || gl.IsExtensionPresent("ARB_buffer_storage");
+
+    /// <summary>
+    /// Makes the bound buffer of the copies' matrices one that stays mapped, so that they are written into it with no call to the
+    /// renderer. After a buffer is written through a call, a software renderer works out its state for the pixels again with the
+    /// next draw and stores the whole of it anew (some 33 KB, compared and copied), although nothing of it changed; and it has
+    /// run a draw's vertices by the time the call returns, so the next draw's matrices may go where the last one's were.
+    /// </summary>
+    private static Matrix4x4* MapForGood(GL gl)
+    {
+        var size = (nuint)(MostCopies * sizeof(Matrix4x4));
+        gl.BufferStorage(BufferStorageTarget.ArrayBuffer, size, null,
+            BufferStorageMask.MapWriteBit | BufferStorageMask.MapPersistentBit | BufferStorageMask.MapCoherentBit
+            | BufferStorageMask.DynamicStorageBit);
+        return (Matrix4x4*)gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size,
+            MapBufferAccessMask.WriteBit | MapBufferAccessMask.PersistentBit | MapBufferAccessMask.CoherentBit);
     }
 
     private static bool CopiesAtOnce(Shader shader) => shader.Queue < RenderQueues.Transparent && shader.Copies == 1;
