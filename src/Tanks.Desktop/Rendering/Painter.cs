@@ -32,6 +32,7 @@ internal sealed unsafe class Painter : IDisposable
     private Shader? _shader;
     private ShaderProgram? _program;
     private Material? _material;
+    private DrawState _state;
 
     public Painter(GL gl, bool isSoftware)
     {
@@ -78,6 +79,7 @@ internal sealed unsafe class Painter : IDisposable
     {
         _shader = null;
         _gl.DepthMask(true);
+        _state.WritesDepth = true;
         if (color is { } c) _gl.ClearColor(c.R, c.G, c.B, c.A);
         _gl.Clear(
             color is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
@@ -294,14 +296,15 @@ internal sealed unsafe class Painter : IDisposable
 
     private void SetState(Shader shader)
     {
-        Switch(EnableCap.CullFace, !shader.TwoSided);
-        Switch(EnableCap.DepthTest, shader.DepthTest);
-        Switch(EnableCap.PolygonOffsetFill, shader.Decal);
-        Switch(EnableCap.Blend, shader.Blend != BlendMode.Opaque);
-        _gl.DepthMask(shader.DepthWrite);
+        Switch(EnableCap.CullFace, !shader.TwoSided, ref _state.Culls);
+        Switch(EnableCap.DepthTest, shader.DepthTest, ref _state.TestsDepth);
+        Switch(EnableCap.PolygonOffsetFill, shader.Decal, ref _state.Offsets);
+        Switch(EnableCap.Blend, shader.Blend != BlendMode.Opaque, ref _state.Blends);
+        if (_state.WritesDepth != shader.DepthWrite) _gl.DepthMask((_state.WritesDepth = shader.DepthWrite).Value);
+        if (_state.Blend == shader.Blend) return;
 
         // The alpha channel gathers coverage, so that a texture that was drawn into can be laid over something else.
-        var (source, target) = shader.Blend switch
+        var (source, target) = (_state.Blend = shader.Blend) switch
         {
             BlendMode.Additive => (GLEnum.SrcAlpha, GLEnum.One),
             BlendMode.Multiply => (GLEnum.DstColor, GLEnum.Zero),
@@ -341,9 +344,18 @@ internal sealed unsafe class Painter : IDisposable
         }
     }
 
-    private void Switch(EnableCap feature, bool on)
+    private void Switch(EnableCap feature, bool on, ref bool? was)
     {
+        if (was == on) return;
         if (on) _gl.Enable(feature);
         else _gl.Disable(feature);
+        was = on;
+    }
+
+    /// <summary>What was last set of the switches that <see cref="SetState"/> sets; null where it is not known.</summary>
+    private struct DrawState
+    {
+        public bool? Culls, TestsDepth, Offsets, Blends, WritesDepth;
+        public BlendMode? Blend;
     }
 }
