@@ -218,11 +218,15 @@ public class PictureTests
         Assert.Empty(window.Errors);
     }
 
-    [Fact]
-    public void Copies_matrices_written_straight_into_the_renderer_s_buffer_put_each_thing_in_its_own_place()
+    /// <summary>At the default quality's shadows and at the high one's.</summary>
+    [Theory]
+    [InlineData(ShadowResolution.Medium)]
+    [InlineData(ShadowResolution.High)]
+    public void Copies_matrices_written_straight_into_the_renderer_s_buffer_put_each_thing_in_its_own_place(
+        ShadowResolution resolution)
     {
         using var window = new TestWindow();
-        Quality.ShadowDistance = 60;
+        (Quality.ShadowResolution, Quality.ShadowDistance) = (resolution, 60);
         var camera = new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
         new SceneObject { EulerAngles = new Vector3(45, 90, 0) }.Add<Daylight>();
         var ground = Square("World/Lit", Color.Gray, Vector3.Zero).Node;
