@@ -262,9 +262,11 @@ internal sealed unsafe class Painter : IDisposable
         _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, places);
     }
 
+    // With the driver's calls queued to a thread of its own, a draw may not have run yet when its call returns.
     private static bool CanMapForGood(GL gl) =>
-        gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 44
-        || gl.IsExtensionPresent("ARB_buffer_storage");
+        Environment.GetEnvironmentVariable("mesa_glthread") is not ("true" or "1")
+        && (gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 44
+            || gl.IsExtensionPresent("ARB_buffer_storage"));
 
     /// <summary>
     /// Makes the bound buffer of the copies' matrices one that stays mapped, so that they are written into it with no call to the
