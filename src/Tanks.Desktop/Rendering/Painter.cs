@@ -23,12 +23,16 @@ internal sealed unsafe class Painter : IDisposable
     private readonly Texture _white = new(1, 1);
     private readonly uint _frameBlock;
     private readonly uint _places;
+
+    /// <summary>Where the copies' matrices are written straight into the renderer's buffer, or null where they are sent.</summary>
+    private readonly GpuMesh.Copy* _placesInPlace;
     private readonly bool _canFilterAnisotropically;
     private readonly bool _isSoftware;
     private int _unflushedDraws;
     private Shader? _shader;
     private ShaderProgram? _program;
     private Material? _material;
+    private DrawState _state;
 
     public Painter(GL gl, bool isSoftware)
     {
@@ -42,7 +46,10 @@ internal sealed unsafe class Painter : IDisposable
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _frameBlock = gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places = gl.GenBuffer());
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(MostCopies * sizeof(GpuMesh.Copy)), null, BufferUsageARB.StreamDraw);
+        _placesInPlace = isSoftware && CanMapForGood(gl) ? MapForGood(gl) : null;
+        KeepsPlacesMapped = _placesInPlace is not null;
+        if (_placesInPlace is null)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(MostCopies * sizeof(GpuMesh.Copy)), null, BufferUsageARB.StreamDraw);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.PolygonOffset(-2, -8);
@@ -72,6 +79,7 @@ internal sealed unsafe class Painter : IDisposable
     {
         _shader = null;
         _gl.DepthMask(true);
+        _state.WritesDepth = true;
         if (color is { } c) _gl.ClearColor(c.R, c.G, c.B, c.A);
         _gl.Clear(
             color is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
@@ -259,6 +267,15 @@ internal sealed unsafe class Painter : IDisposable
     }
 
     /// <summary>
+    /// Whether the copies' matrices are written straight into the buffer that the software renderer reads them from; off, to
+    /// compare, they are sent into it as before.
+    /// </summary>
+    internal static bool WritesPlacesInPlace { get; set; } = true;
+
+    /// <summary>Whether the last painter made keeps the buffer of the copies' matrices mapped, to be written straight into.</summary>
+    internal static bool KeepsPlacesMapped { get; private set; }
+
+    /// <summary>
     /// Puts the copies' matrices where the copies' programs read them, one for each copy, and beside each, where the program
     /// reads one, the tiling that the copy's material gives the texture.
     /// </summary>
@@ -266,15 +283,40 @@ internal sealed unsafe class Painter : IDisposable
     private void SendPlaces(
         ReadOnlySpan<Matrix4x4> places, string? tiling, ReadOnlySpan<Material> copyMaterials, Material material)
     {
-        var copies = stackalloc GpuMesh.Copy[MostCopies];
+        var inPlace = _placesInPlace is not null && WritesPlacesInPlace;
+        var sent = stackalloc GpuMesh.Copy[inPlace ? 0 : MostCopies];
+        var copies = inPlace ? _placesInPlace : sent;
         for (var i = 0; i < places.Length; i++)
         {
             copies[i].MeshToWorld = places[i];
             copies[i].Tiling = tiling is null ? default : (copyMaterials.IsEmpty ? material : copyMaterials[i]).GetTiling(tiling);
         }
 
+        if (inPlace) return;
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _places);
-        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, new ReadOnlySpan<GpuMesh.Copy>(copies, places.Length));
+        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, new ReadOnlySpan<GpuMesh.Copy>(sent, places.Length));
+    }
+
+    // With the driver's calls queued to a thread of its own, a draw may not have run yet when its call returns.
+    private static bool CanMapForGood(GL gl) =>
+        Environment.GetEnvironmentVariable("mesa_glthread") is not ("true" or "1")
+        && (gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion) >= 44
+            || gl.IsExtensionPresent("ARB_buffer_storage"));
+
+    /// <summary>
+    /// Makes the bound buffer of the copies' matrices one that stays mapped, so that they are written into it with no call to the
+    /// renderer. After a buffer is written through a call, a software renderer works out its state for the pixels again with the
+    /// next draw and stores the whole of it anew (some 33 KB, compared and copied), although nothing of it changed; and it has
+    /// run a draw's vertices by the time the call returns, so the next draw's matrices may go where the last one's were.
+    /// </summary>
+    private static GpuMesh.Copy* MapForGood(GL gl)
+    {
+        var size = (nuint)(MostCopies * sizeof(GpuMesh.Copy));
+        gl.BufferStorage(BufferStorageTarget.ArrayBuffer, size, null,
+            BufferStorageMask.MapWriteBit | BufferStorageMask.MapPersistentBit | BufferStorageMask.MapCoherentBit
+            | BufferStorageMask.DynamicStorageBit);
+        return (GpuMesh.Copy*)gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, size,
+            MapBufferAccessMask.WriteBit | MapBufferAccessMask.PersistentBit | MapBufferAccessMask.CoherentBit);
     }
 
     private static bool CopiesAtOnce(Shader shader) => shader.Queue < RenderQueues.Transparent && shader.Copies == 1;
@@ -291,14 +333,15 @@ internal sealed unsafe class Painter : IDisposable
 
     private void SetState(Shader shader)
     {
-        Switch(EnableCap.CullFace, !shader.TwoSided);
-        Switch(EnableCap.DepthTest, shader.DepthTest);
-        Switch(EnableCap.PolygonOffsetFill, shader.Decal);
-        Switch(EnableCap.Blend, shader.Blend != BlendMode.Opaque);
-        _gl.DepthMask(shader.DepthWrite);
+        Switch(EnableCap.CullFace, !shader.TwoSided, ref _state.Culls);
+        Switch(EnableCap.DepthTest, shader.DepthTest, ref _state.TestsDepth);
+        Switch(EnableCap.PolygonOffsetFill, shader.Decal, ref _state.Offsets);
+        Switch(EnableCap.Blend, shader.Blend != BlendMode.Opaque, ref _state.Blends);
+        if (_state.WritesDepth != shader.DepthWrite) _gl.DepthMask((_state.WritesDepth = shader.DepthWrite).Value);
+        if (_state.Blend == shader.Blend) return;
 
         // The alpha channel gathers coverage, so that a texture that was drawn into can be laid over something else.
-        var (source, target) = shader.Blend switch
+        var (source, target) = (_state.Blend = shader.Blend) switch
         {
             BlendMode.Additive => (GLEnum.SrcAlpha, GLEnum.One),
             BlendMode.Multiply => (GLEnum.DstColor, GLEnum.Zero),
@@ -325,9 +368,18 @@ internal sealed unsafe class Painter : IDisposable
         }
     }
 
-    private void Switch(EnableCap feature, bool on)
+    private void Switch(EnableCap feature, bool on, ref bool? was)
     {
+        if (was == on) return;
         if (on) _gl.Enable(feature);
         else _gl.Disable(feature);
+        was = on;
+    }
+
+    /// <summary>What was last set of the switches that <see cref="SetState"/> sets; null where it is not known.</summary>
+    private struct DrawState
+    {
+        public bool? Culls, TestsDepth, Offsets, Blends, WritesDepth;
+        public BlendMode? Blend;
     }
 }

@@ -218,6 +218,61 @@ public class PictureTests
         Assert.Empty(window.Errors);
     }
 
+    /// <summary>At the default quality's shadows and at the high one's.</summary>
+    [Theory]
+    [InlineData(ShadowResolution.Medium)]
+    [InlineData(ShadowResolution.High)]
+    public void Copies_matrices_written_straight_into_the_renderer_s_buffer_put_each_thing_in_its_own_place(
+        ShadowResolution resolution)
+    {
+        using var window = new TestWindow();
+        (Quality.ShadowResolution, Quality.ShadowDistance) = (resolution, 60);
+        var camera = new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
+        new SceneObject { EulerAngles = new Vector3(45, 90, 0) }.Add<Daylight>();
+        var ground = Square("World/Lit", Color.Gray, Vector3.Zero).Node;
+        (ground.EulerAngles, ground.LocalScale) = (new Vector3(90, 0, 0), new Vector3(60));
+
+        // Red tiles of one mesh and look, drawn at once; blue ones, each alone with a material of its own.
+        var mesh = Mesh.Quad();
+        var red = new Material("World/Lit") { Color = Color.Red };
+        float[] places = [-9, -3, 3, 9];
+        foreach (var (x, i) in places.Select((x, i) => (x, i)))
+        {
+            foreach (var (z, material) in new[] { (4f, red), (-4f, new Material("World/Lit") { Color = Color.Blue.WithAlpha(1 - i * 0.01f) }) })
+            {
+                new SceneObject { Position = new Vector3(x, 3, z), EulerAngles = new Vector3(90, 0, 0), LocalScale = new Vector3(2) }
+                    .Add(new MeshRenderer { Mesh = mesh, Material = material });
+            }
+        }
+
+        Texture Look(bool inPlace)
+        {
+            Painter.WritesPlacesInPlace = inPlace;
+            window.Step();
+            return window.Look();
+        }
+
+        try
+        {
+            var sent = Look(false);
+            var written = Look(true);
+            Assert.True(Painter.KeepsPlacesMapped, "the software renderer's buffer of matrices is not kept mapped");
+            foreach (var x in places)
+            {
+                Assert.True(ColorAt(written, camera, new Vector3(x, 3, 4)).R > 0.5f, $"the red tile at {x}");
+                Assert.True(ColorAt(written, camera, new Vector3(x, 3, -4)).B > 0.5f, $"the blue tile at {x}");
+            }
+
+            Assert.Equal(sent.Pixels.ToArray(), written.Pixels.ToArray());
+        }
+        finally
+        {
+            Painter.WritesPlacesInPlace = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
     [Fact]
     public void A_run_of_blended_things_that_look_the_same_is_drawn_at_once_in_its_order()
     {
