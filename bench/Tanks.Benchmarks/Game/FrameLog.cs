@@ -9,7 +9,8 @@ namespace Tanks.Benchmarks;
 /// <summary>
 /// A line for every frame from the count-in on, written when the run ends to the file that the environment variable
 /// <see cref="Variable"/> names: where the main thread's time went, what the renderer was handed and what else happened, so that
-/// the slow frames can be told apart. Nothing is kept without it.
+/// the slow frames can be told apart. Nothing is kept without it. The column "clock_s" is the frame's start on the monotonic clock
+/// that a profiler can stamp its samples with (`perf record -k mono`), so that samples can be split by frame and by spell.
 /// </summary>
 internal sealed partial class FrameLog
 {
@@ -32,7 +33,7 @@ internal sealed partial class FrameLog
         "second", "counted", "apart", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
         "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out",
         "resident_mb", "heap_used_mb", "heap_free_mb", "heap_mapped_mb", "meshes_mb", "pictures_mb", "managed_mb",
-        "managed_committed_mb");
+        "managed_committed_mb", "clock_s");
 
     private readonly string _path;
     private readonly StringBuilder _lines = new();
@@ -92,7 +93,8 @@ internal sealed partial class FrameLog
         _lines.Append('\t').AppendJoin('\t', Format(ResidentBytes() / 1048576.0), Format(heap.Used / 1048576.0),
             Format(heap.Free / 1048576.0), Format(heap.Mapped / 1048576.0), Format(GpuMesh.ResidentBytes / 1048576.0),
             Format(GpuTexture.ResidentBytes / 1048576.0), Format(collector.HeapSizeBytes / 1048576.0),
-            Format(collector.TotalCommittedBytes / 1048576.0));
+            Format(collector.TotalCommittedBytes / 1048576.0),
+            (start.Time / (double)Stopwatch.Frequency).ToString("F4", CultureInfo.InvariantCulture));
         _lines.Append('\n');
         if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
