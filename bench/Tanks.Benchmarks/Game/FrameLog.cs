@@ -9,7 +9,8 @@ namespace Tanks.Benchmarks;
 /// <summary>
 /// A line for every frame from the count-in on, written when the run ends to the file that the environment variable
 /// <see cref="Variable"/> names: where the main thread's time went, what the renderer was handed and what else happened, so that
-/// the slow frames can be told apart. Nothing is kept without it.
+/// the slow frames can be told apart. Nothing is kept without it. The file beside it (FILE.clock) puts its seconds on the monotonic
+/// clock that a profiler can stamp its samples with (`perf record -k mono`), so that samples can be split by frame and by spell.
 /// </summary>
 internal sealed partial class FrameLog
 {
