@@ -19,7 +19,7 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
-    /// shown late, "cells" for large meshes drawn by their cells, "tilings" for copies drawn at once with tilings of their own
+    /// shown late, "cells" for large meshes drawn by their cells, "marks" for large marks on the ground drawn by theirs, "tilings" for copies drawn at once with tilings of their own
     /// (which also draws a frame both ways every five spells, see <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone
     /// by its copies' program, "batches" for the interface's widgets joining batches past others, "interface" for the interface
     /// camera, "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every
@@ -103,6 +103,7 @@ internal sealed partial class FrameLog
             _apart = !_apart;
             if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
             else if (_alternated == "cells") GlRenderer.DrawsByCells = !_apart;
+            else if (_alternated == "marks") GlRenderer.DrawsMarksByCells = !_apart;
             else if (_alternated == "tilings") GlRenderer.CopiesKeepOwnTilings = !_apart;
             else if (_alternated == "programs") Painter.AloneAsOneCopy = !_apart;
             else if (_alternated == "batches") Widgets.DrawCall.JoinsPastOthers = !_apart;
