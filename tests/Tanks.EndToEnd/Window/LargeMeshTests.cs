@@ -62,11 +62,14 @@ public class LargeMeshTests
         Assert.Empty(window.Errors);
     }
 
-    [Fact]
-    public void A_border_band_drawn_by_its_cells_looks_as_drawn_whole()
+    [Theory]
+    [InlineData(20, ShadowResolution.Medium)]
+    [InlineData(60, ShadowResolution.High)]
+    public void A_border_band_drawn_by_its_cells_looks_as_drawn_whole(float shadowDistance, ShadowResolution resolution)
     {
         using var window = new TestWindow();
         window.LoadScene("Meadow");
+        (Quality.ShadowDistance, Quality.ShadowResolution) = (shadowDistance, resolution);
         var camera = Camera.Main!;
         (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
 
