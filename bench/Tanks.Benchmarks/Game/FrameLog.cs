@@ -20,14 +20,15 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
-    /// shown late, "cells" for large meshes drawn by their cells, "tilings" for copies drawn at once with tilings of their own
-    /// (which also draws a frame both ways every five spells, see <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone
-    /// by its copies' program, "values" for such a mesh given its matrix as the values of its attributes, "planes" for the cells
-    /// of large meshes tested only against the planes that the whole crosses, "places" for the copies' matrices written straight
-    /// into the renderer's buffer (these three also draw frames both ways), "batches" for the interface's widgets joining batches
-    /// past others, "interface" for the interface camera, "meshbox" for the part of a view that a shock wave needs taken from what
-    /// its mesh draws (which also draws every other frame with one in view both ways, see <see cref="DrawnWithBothParts"/>),
-    /// anything else for the map's combined squares. The column "apart" says when it is off.
+    /// shown late, "cells" for large meshes drawn by their cells, "marks" for large marks on the ground drawn by theirs, "tilings"
+    /// for copies drawn at once with tilings of their own (which also draws a frame both ways every five spells, see
+    /// <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone by its copies' program, "values" for such a mesh given its
+    /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
+    /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer (these three also draw frames
+    /// both ways), "batches" for the interface's widgets joining batches past others, "interface" for the interface camera,
+    /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
+    /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), anything else for the map's combined squares. The column
+    /// "apart" says when it is off.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -106,6 +107,7 @@ internal sealed partial class FrameLog
             _apart = !_apart;
             if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
             else if (_alternated == "cells") GlRenderer.DrawsByCells = !_apart;
+            else if (_alternated == "marks") GlRenderer.DrawsMarksByCells = !_apart;
             else if (_alternated == "tilings") GlRenderer.CopiesKeepOwnTilings = !_apart;
             else if (_alternated == "programs") Painter.AloneAsOneCopy = !_apart;
             else if (_alternated == "batches") Widgets.DrawCall.JoinsPastOthers = !_apart;

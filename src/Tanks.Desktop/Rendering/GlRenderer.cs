@@ -21,6 +21,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Whether a large mesh is drawn by its cells (<see cref="MeshCells"/>) rather than whole; off, to compare.</summary>
     internal static bool DrawsByCells { get; set; } = true;
 
+    /// <summary>Whether a large mark laid on a surface is drawn by its cells too, as the lit solid meshes are; off, to compare.</summary>
+    internal static bool DrawsMarksByCells { get; set; } = true;
+
     /// <summary>Whether copies whose materials differ only in their tilings are drawn at once, where the shader allows; off, to compare.</summary>
     internal static bool CopiesKeepOwnTilings { get; set; } = true;
 
@@ -456,11 +459,15 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
             if (_places.Count == 1 && queue >= RenderQueues.AfterSky && renderer.WorldSpace)
                 mesh = JoinRun(items, i, shadowed, shadows) ?? mesh;
-            if (_places.Count == 1 && queue < RenderQueues.AfterSky && DrawsByCells && IsDrawnInPlace(material)
-                && _painter.CellsOf(mesh) is { } cells)
-                DrawCells(renderer, mesh, material, LevelOf(renderer, bounds, shadowed), cells);
+            if (_places.Count == 1 && DrawsByCells && IsDrawnInPlace(material, queue) && _painter.CellsOf(mesh) is { } cells)
+            {
+                var level = IsLit(material) ? LevelOf(renderer, bounds, shadowed) : ShadowLevel.None;
+                DrawCells(renderer, mesh, material, level, cells);
+            }
             else
+            {
                 _painter.Draw(mesh, material, CollectionsMarshal.AsSpan(_places), shadows, CollectionsMarshal.AsSpan(_copyMaterials));
+            }
         }
 
         // Held no longer than the drawing, so that a scene that goes is not kept by the materials of its last draws.
@@ -468,12 +475,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Draws the cells of a large solid mesh that are in view, each with the fewest shadow maps that it needs, in the mesh's own
+    /// Draws the cells of a large solid mesh or mark that are in view, each with the fewest shadow maps that it needs, in its own
     /// order, so that where two triangles meet at one depth the same one still wins; neighbouring cells of one level go as one
     /// call. A lookup of a map where no caster was drawn gives full sun, so a cell drawn with a map that it does not need looks
     /// the same, and a short run between cells that need more is drawn with them rather than as a call of its own.
     /// </summary>
-    /// <param name="shadows">The mesh's level, just worked out by <see cref="Shadows.LevelFor"/>.</param>
+    /// <param name="shadows">
+    /// The mesh's level, just worked out by <see cref="Shadows.LevelFor"/>; none for a mark, which takes no daylight.
+    /// </param>
     private void DrawCells(Renderer renderer, Mesh mesh, Material material, ShadowLevel shadows, MeshCells cells)
     {
         var meshToWorld = renderer.MeshToWorld;
@@ -561,12 +570,27 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Cells of a large mesh drawn with one level of shadows, from the first to the last in the mesh's order.</summary>
     private readonly record struct LevelRun(ShadowLevel Level, int FirstCell, int LastCell, int Triangles);
 
-    /// <summary>Whether every pass of the material puts each vertex where the mesh has it (but for swaying), and once.</summary>
-    private static bool IsDrawnInPlace(Material material)
+    /// <summary>Whether some pass of the material takes the daylight, and with it the shadows.</summary>
+    private static bool IsLit(Material material)
     {
         for (var shader = material.Shader; shader is not null; shader = NextOf(shader))
         {
-            if (!shader.Lit || shader.Copies != 1) return false;
+            if (shader.Lit) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether every pass of the material puts each vertex where the mesh has it (but for swaying), and once: the lit solid ones,
+    /// and marks laid on a surface, such as the bands along the map's border, whose cells out of view are left out as well.
+    /// </summary>
+    private static bool IsDrawnInPlace(Material material, int queue)
+    {
+        for (var shader = material.Shader; shader is not null; shader = NextOf(shader))
+        {
+            var inPlace = (shader.Decal && DrawsMarksByCells) || (shader.Lit && queue < RenderQueues.AfterSky);
+            if (!inPlace || shader.Copies != 1) return false;
         }
 
         return true;

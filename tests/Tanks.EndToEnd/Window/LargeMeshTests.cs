@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tanks.Client.Fx;
 using Tanks.Desktop;
 
 namespace Tanks.EndToEnd;
@@ -56,6 +57,55 @@ public class LargeMeshTests
         finally
         {
             GlRenderer.DrawsByCells = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
+    [Theory]
+    [InlineData(20, ShadowResolution.Medium)]
+    [InlineData(60, ShadowResolution.High)]
+    public void A_border_band_drawn_by_its_cells_looks_as_drawn_whole(float shadowDistance, ShadowResolution resolution)
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        (Quality.ShadowDistance, Quality.ShadowResolution) = (shadowDistance, resolution);
+        var camera = Camera.Main!;
+        (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
+
+        // A band far longer than the view is wide, across it near the eye, and one that turns back along itself.
+        var band = new SceneObject().Add<MapSideMeshMono>();
+        band.CreateMapSideMesh(new Vector2(-60, -128), new Vector2(260, -128));
+        var back = new SceneObject().Add<MapSideMeshMono>();
+        back.CreateMapSideMesh(new Vector2(100, -60), new Vector2(104, -300));
+
+        var target = new RenderTexture(Screen.Width, Screen.Height);
+        (Pixel[] Picture, long Triangles) Look(bool byCells)
+        {
+            GlRenderer.DrawsMarksByCells = byCells;
+            var (triangles, picture) = (DrawCounts.Triangles, new Pixel[target.Width * target.Height]);
+            window.Engine.Renderer.DrawScreenInto(target);
+            window.Engine.Renderer.ReadBack(target, picture);
+            return (picture, DrawCounts.Triangles - triangles);
+        }
+
+        try
+        {
+            window.Step(2);
+            var (cells, whole) = (Look(true), Look(false));
+            Assert.Equal(whole.Picture, cells.Picture);
+            Assert.True(cells.Triangles < whole.Triangles - 1000, $"{cells.Triangles} by cells, {whole.Triangles} whole");
+
+            // The bands are in the picture.
+            band.Node.Active = back.Node.Active = false;
+            window.Step();
+            var bare = Look(true).Picture;
+            var reddened = cells.Picture.Zip(bare).Count(pair => pair.First.R > pair.Second.R + 20);
+            Assert.InRange(reddened, 2000, bare.Length / 2);
+        }
+        finally
+        {
+            GlRenderer.DrawsMarksByCells = true;
         }
 
         Assert.Empty(window.Errors);
