@@ -31,14 +31,8 @@ public class LargeMeshTests
 
         // Both ways within one frame, as the grass sways and the clouds drift with the time.
         var target = new RenderTexture(Screen.Width, Screen.Height);
-        (Pixel[] Picture, long Triangles) Look(bool byCells)
-        {
-            GlRenderer.DrawsByCells = byCells;
-            var (triangles, picture) = (DrawCounts.Triangles, new Pixel[target.Width * target.Height]);
-            window.Engine.Renderer.DrawScreenInto(target);
-            window.Engine.Renderer.ReadBack(target, picture);
-            return (picture, DrawCounts.Triangles - triangles);
-        }
+        (Pixel[] Picture, long Triangles) Look(bool byCells) =>
+            Drawn(window, target, on => GlRenderer.DrawsByCells = on, byCells);
 
         try
         {
@@ -80,14 +74,8 @@ public class LargeMeshTests
         back.CreateMapSideMesh(new Vector2(100, -60), new Vector2(104, -300));
 
         var target = new RenderTexture(Screen.Width, Screen.Height);
-        (Pixel[] Picture, long Triangles) Look(bool byCells)
-        {
-            GlRenderer.DrawsMarksByCells = byCells;
-            var (triangles, picture) = (DrawCounts.Triangles, new Pixel[target.Width * target.Height]);
-            window.Engine.Renderer.DrawScreenInto(target);
-            window.Engine.Renderer.ReadBack(target, picture);
-            return (picture, DrawCounts.Triangles - triangles);
-        }
+        (Pixel[] Picture, long Triangles) Look(bool byCells) =>
+            Drawn(window, target, on => GlRenderer.DrawsMarksByCells = on, byCells);
 
         try
         {
@@ -139,6 +127,16 @@ public class LargeMeshTests
         Assert.NotEmpty(receivers);
         foreach (var root in Scenes.Roots.ToList()) root.Destroy();
         return receivers;
+    }
+
+    /// <summary>The screen drawn into the target with a switch set as given, and the triangles handed over for it.</summary>
+    private static (Pixel[] Picture, long Triangles) Drawn(TestWindow window, RenderTexture target, Action<bool> set, bool on)
+    {
+        set(on);
+        var (triangles, picture) = (DrawCounts.Triangles, new Pixel[target.Width * target.Height]);
+        window.Engine.Renderer.DrawScreenInto(target);
+        window.Engine.Renderer.ReadBack(target, picture);
+        return (picture, DrawCounts.Triangles - triangles);
     }
 
     private static Vector3 GroundAt(float x, float z)
