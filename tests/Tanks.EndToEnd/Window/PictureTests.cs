@@ -115,17 +115,9 @@ public class PictureTests
             LocalScale = new Vector3(2),
         }.Add(new MeshRenderer { Mesh = mesh, Material = material.Copy() })).ToList();
 
-        (Texture Picture, long Draws) Look()
-        {
-            window.Step(); // in which the meshes are sent
-            var draws = DrawCounts.Draws;
-            var picture = window.Look();
-            return (picture, DrawCounts.Draws - draws);
-        }
-
-        var together = Look();
+        var together = LookCountingDraws(window);
         foreach (var tile in tiles) (tile.Mesh, tile.Material) = (mesh.Copy(), new Material("World/Lit") { Color = Color.Red });
-        var apart = Look();
+        var apart = LookCountingDraws(window);
 
         // Each tile is drawn once in the view and once into the moving shadow map.
         Assert.Equal(apart.Draws - 2 * (places.Length - 1), together.Draws);
@@ -164,18 +156,10 @@ public class PictureTests
                 .Add(new MeshRenderer { Mesh = mesh, Material = material });
         }).ToList();
 
-        (Texture Picture, long Draws) Look()
-        {
-            window.Step();
-            var draws = DrawCounts.Draws;
-            var picture = window.Look();
-            return (picture, DrawCounts.Draws - draws);
-        }
-
-        var together = Look();
+        var together = LookCountingDraws(window);
         // A value that no shader reads sets each material apart.
         foreach (var (tile, i) in tiles.Select((tile, i) => (tile, i))) tile.Material!.SetFloat("_Apart", i);
-        var apart = Look();
+        var apart = LookCountingDraws(window);
 
         Assert.Equal(apart.Draws - (places.Length - 1), together.Draws);
         var shades = places.Select(x => ColorAt(together.Picture, camera, new Vector3(x, 3, 2.5f)).G).ToArray();
@@ -292,19 +276,11 @@ public class PictureTests
             puffs.Add(new SceneObject().Add(new MeshRenderer { Mesh = puff, Material = smoke, WorldSpace = true }));
         }
 
-        (Texture Picture, long Draws) Look()
-        {
-            window.Step();
-            var draws = DrawCounts.Draws;
-            var picture = window.Look();
-            return (picture, DrawCounts.Draws - draws);
-        }
-
-        var together = Look();
+        var together = LookCountingDraws(window);
         // A value that no shader reads sets each material apart.
         foreach (var (renderer, i) in shades.Concat(puffs).Select((renderer, i) => (renderer, i)))
             renderer.OwnMaterial!.SetFloat("_Apart", i);
-        var apart = Look();
+        var apart = LookCountingDraws(window);
 
         Assert.Equal(apart.Draws - 2 * 3, together.Draws);
         Assert.Equal(apart.Picture.Pixels.ToArray(), together.Picture.Pixels.ToArray());
@@ -587,6 +563,15 @@ public class PictureTests
 
     /// <summary>As a map's scene goes: its objects are destroyed, and its meshes and pictures are left to the collector.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
+    /// <summary>Steps a frame (in which new meshes are sent) and looks at it, with the draws that it took.</summary>
+    private static (Texture Picture, long Draws) LookCountingDraws(TestWindow window)
+    {
+        window.Step();
+        var draws = DrawCounts.Draws;
+        var picture = window.Look();
+        return (picture, DrawCounts.Draws - draws);
+    }
+
     private static void ShowAndDestroyRedSquare(TestWindow window)
     {
         var square = Square("Unlit/Opaque", Color.White, new Vector3(0, 0, 5));
