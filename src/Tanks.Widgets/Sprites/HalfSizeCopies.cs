@@ -45,12 +45,14 @@ internal static class HalfSizeCopies
     /// </summary>
     private static void Halve(ReadOnlySpan<Pixel> from, int fromWidth, int fromHeight, Span<Pixel> to, int toWidth, int toHeight)
     {
-        for (var y = 0; y < toHeight; y++)
+        // A copy still drawn after its picture was given another size shows what of the picture it can, until painted again.
+        var (width, height) = (Math.Min(toWidth, fromWidth / 2), Math.Min(toHeight, fromHeight / 2));
+        for (var y = 0; y < height; y++)
         {
             var lower = from.Slice(2 * y * fromWidth, fromWidth);
             var upper = from.Slice((2 * y + 1) * fromWidth, fromWidth);
             var row = to.Slice(y * toWidth, toWidth);
-            for (var x = 0; x < toWidth; x++)
+            for (var x = 0; x < width; x++)
             {
                 var (a, b, c, d) = (lower[2 * x], lower[2 * x + 1], upper[2 * x], upper[2 * x + 1]);
                 row[x] = new Pixel(Mean(a.R, b.R, c.R, d.R), Mean(a.G, b.G, c.G, d.G), Mean(a.B, b.B, c.B, d.B), Mean(a.A, b.A, c.A, d.A));
