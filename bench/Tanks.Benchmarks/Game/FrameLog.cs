@@ -25,7 +25,8 @@ internal sealed partial class FrameLog
     /// <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone by its copies' program, "values" for such a mesh given its
     /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
     /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer (these three also draw frames
-    /// both ways), "batches" for the interface's widgets joining batches past others, "interface" for the interface camera,
+    /// both ways), "batches" for the interface's widgets joining batches past others, "halves" for its images at half size reading
+    /// copies of their pictures at half size, "interface" for the interface camera,
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), anything else for the map's combined squares. The column
     /// "apart" says when it is off.
@@ -111,6 +112,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "tilings") GlRenderer.CopiesKeepOwnTilings = !_apart;
             else if (_alternated == "programs") Painter.AloneAsOneCopy = !_apart;
             else if (_alternated == "batches") Widgets.DrawCall.JoinsPastOthers = !_apart;
+            else if (_alternated == "halves") Widgets.ImageWidget.ReadsHalfSizeCopies = !_apart;
             else if (_alternated == "interface") Widgets.UiCamera.Current?.Camera.Enabled = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);

@@ -4,11 +4,16 @@ using SkiaSharp;
 
 namespace Tanks.Engine;
 
+/// <summary>Makes the pixels of a picture of another size from those of another picture, rows bottom first.</summary>
+public delegate void PixelRecipe(ReadOnlySpan<Pixel> from, int fromWidth, int fromHeight, Span<Pixel> to, int toWidth, int toHeight);
+
 /// <summary>A picture that materials sample. Row 0 is the bottom row, as v = 0 is.</summary>
 public class Texture : Asset
 {
     private Pixel[] _pixels;
     private byte[]? _undecodedPng;
+    private (Texture Source, PixelRecipe Recipe)? _madeFrom;
+    private int _version;
 
     /// <summary>A clear picture of the given size.</summary>
     public Texture(int width, int height) : this(width, height, new Pixel[checked(width * height)]) { }
@@ -33,10 +38,10 @@ public class Texture : Asset
     public bool Mipmaps { get; set; }
 
     /// <summary>The rows, bottom first. Call <see cref="Apply"/> after writing to them.</summary>
-    public Span<Pixel> Pixels => _undecodedPng is null ? _pixels : Decode();
+    public Span<Pixel> Pixels => _undecodedPng is null && _madeFrom is null ? _pixels : Decode();
 
-    /// <summary>Rises with every <see cref="Apply"/>.</summary>
-    public int Version { get; private set; }
+    /// <summary>Rises with every <see cref="Apply"/>, and for a picture made from another, with the other's.</summary>
+    public int Version => _version + (_madeFrom?.Source.Version ?? 0);
 
     public Color GetPixel(int x, int y) => Pixels[IndexOf(x, y)].ToColor();
 
@@ -51,14 +56,14 @@ public class Texture : Asset
     /// <summary>Makes the changed pixels and settings show.</summary>
     public void Apply()
     {
-        Version++;
+        _version++;
         ChangedRows = null;
     }
 
     /// <summary>Makes the changed pixels show, where only these rows have changed, so that only they need to be sent again.</summary>
     public void Apply(int firstRow, int rowCount)
     {
-        Version++;
+        _version++;
         ChangedRows = (Version, firstRow, rowCount);
     }
 
@@ -67,6 +72,7 @@ public class Texture : Asset
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (_version, _madeFrom) = (Version, null);
         (Width, Height, _pixels, _undecodedPng) = (width, height, new Pixel[checked(width * height)], null);
         Apply();
     }
@@ -99,6 +105,14 @@ public class Texture : Asset
     /// </summary>
     public void ReadPixels<TState>(TState state, ReadOnlySpanAction<Pixel, TState> read)
     {
+        if (_madeFrom is { } madeFrom)
+        {
+            using var made = new SKBitmap(Layout(Width, Height));
+            Make(madeFrom, null, made);
+            read(MemoryMarshal.Cast<byte, Pixel>(made.GetPixelSpan()), state);
+            return;
+        }
+
         if (_undecodedPng is null)
         {
             read(_pixels, state);
@@ -139,6 +153,13 @@ public class Texture : Asset
     }
 
     /// <summary>
+    /// A picture whose pixels are made from another's whenever they are read, so that a picture that is only drawn is kept by the
+    /// renderer alone. It follows the other, changes included, until <see cref="Pixels"/> is read, which makes them for good.
+    /// </summary>
+    public static Texture MadeFrom(Texture source, int width, int height, PixelRecipe recipe) =>
+        new(width, height, []) { _madeFrom = (source, recipe) };
+
+    /// <summary>
     /// Reads only the size. The pixels follow when they are first needed, which without a window is mostly never.
     /// </summary>
     internal static Texture FromPngOnDemand(byte[] bytes)
@@ -151,7 +172,15 @@ public class Texture : Asset
 
     private Pixel[] Decode()
     {
-        (var png, _undecodedPng) = (_undecodedPng, null);
+        if (_madeFrom is { } madeFrom)
+        {
+            var pixels = new Pixel[Width * Height];
+            Make(madeFrom, pixels, null);
+            (_pixels, _madeFrom, _version) = (pixels, null, Version + 1);
+            return pixels;
+        }
+
+        (var png, _undecodedPng) = (_undecodedPng!, null);
         try
         {
             return _pixels = FromPng(png)._pixels;
@@ -162,6 +191,15 @@ public class Texture : Asset
             return _pixels = new Pixel[Width * Height];
         }
     }
+
+    /// <summary>Makes the pixels into an array or into a bitmap's rows.</summary>
+    private void Make((Texture Source, PixelRecipe Recipe) madeFrom, Pixel[]? array, SKBitmap? bitmap) =>
+        madeFrom.Source.ReadPixels((madeFrom.Source, madeFrom.Recipe, this, array, bitmap), static (from, made) =>
+        {
+            var (source, recipe, texture, array, bitmap) = made;
+            var to = array is not null ? array.AsSpan() : MemoryMarshal.Cast<byte, Pixel>(bitmap!.GetPixelSpan());
+            recipe(from, source.Width, source.Height, to, texture.Width, texture.Height);
+        });
 
     private int IndexOf(int x, int y) => Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
 

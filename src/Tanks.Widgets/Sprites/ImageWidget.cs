@@ -36,6 +36,12 @@ public abstract class ImageWidget : Widget
     /// </summary>
     public static bool DrawsOnlyWhatShows { get; set; } = true;
 
+    /// <summary>
+    /// Whether an image that lies at exactly half its picture's size on whole window pixels reads a copy of the picture at half
+    /// its size without smoothing, which gives the same picture for a quarter of the reading; off, every image reads its picture.
+    /// </summary>
+    public static bool ReadsHalfSizeCopies { get; set; } = true;
+
     /// <summary>What is shown, as of the last measuring.</summary>
     private protected ImageRegion? Region { get; private set; }
 
@@ -47,18 +53,26 @@ public abstract class ImageWidget : Widget
         return FilledIn(asked, Region?.Size ?? Vector2.Zero);
     }
 
-    private protected override int PaintVersion(Painter painter) => painter.Version * 2 + (DrawsOnlyWhatShows ? 1 : 0);
+    private protected override int PaintVersion(Painter painter) =>
+        painter.Version * 4 + (DrawsOnlyWhatShows ? 1 : 0) + (ReadsHalfSizeCopies ? 2 : 0);
 
     private protected override void Paint(Painter painter, Rect rect, Color color)
     {
         if (Region is not { } region || _fillAmount <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
-        painter.Use(region.Texture);
         var (min, max) = (painter.Snap(rect.Min), painter.Snap(rect.Max));
         if (painter.IsAligned) max = Vector2.Max(max, min + Vector2.One / painter.Density);
         rect = Rect.FromMinMax(min, max);
 
+        var sliced = _sliced && region.Border != Vector4.Zero && !(_fill == FillKind.Radial && _fillAmount < 1);
+        Span<Vector2> at = stackalloc Vector2[4], uv = stackalloc Vector2[4];
+        if (sliced) SliceLines(painter, rect, region, at, uv);
+        var halved = ReadsHalfSizeCopies && HalfSizeCopies.CanHalve(region.Texture) && (sliced
+            ? AllCellsLieAtHalfSize(painter, at, uv, region.Texture)
+            : painter.LiesAtHalfSize(rect, region.Uv, region.Texture));
+        painter.Use(halved ? HalfSizeCopies.Of(region.Texture) : region.Texture);
+
         if (_fill == FillKind.Radial && _fillAmount < 1) PaintWedge(painter, rect, region.Uv, color);
-        else if (_sliced && region.Border != Vector4.Zero) PaintSlices(painter, rect, region, color);
+        else if (sliced) PaintSlices(painter, at, uv, region.Texture, color, FilledPart(rect));
         else Quad(painter, rect, region.Texture, region.Uv, color, FilledPart(rect));
     }
 
@@ -74,28 +88,46 @@ public abstract class ImageWidget : Widget
         return _invertFill ? Rect.FromMinMax(rect.At(Vector2.One - share), rect.Max) : Rect.FromMinMax(rect.Min, rect.At(share));
     }
 
-    private void PaintSlices(Painter painter, Rect rect, ImageRegion region, Color color)
+    /// <summary>Where the lines between a sliced image's cells lie, in the rectangle and in the texture, from the bottom left.</summary>
+    private static void SliceLines(Painter painter, Rect rect, ImageRegion region, Span<Vector2> at, Span<Vector2> uv)
     {
         var (near, far) = (region.Border.AsVector2(), new Vector2(region.Border.Z, region.Border.W));
 
         // In a rectangle smaller than its borders the corners shrink, and stay round.
         var room = rect.Size / Vector2.Max(near + far, rect.Size);
         float squeeze = MathF.Min(room.X, room.Y);
-        ReadOnlySpan<Vector2> at =
-            [rect.Min, painter.Snap(rect.Min + near * squeeze), painter.Snap(rect.Max - far * squeeze), rect.Max];
-        ReadOnlySpan<Vector2> uv =
-            [region.Uv.Min, region.Uv.At(near / region.Size), region.Uv.At(Vector2.One - far / region.Size), region.Uv.Max];
+        (at[0], at[1], at[2], at[3]) =
+            (rect.Min, painter.Snap(rect.Min + near * squeeze), painter.Snap(rect.Max - far * squeeze), rect.Max);
+        (uv[0], uv[1], uv[2], uv[3]) =
+            (region.Uv.Min, region.Uv.At(near / region.Size), region.Uv.At(Vector2.One - far / region.Size), region.Uv.Max);
+    }
 
-        var window = FilledPart(rect);
+    private static void PaintSlices(
+        Painter painter, ReadOnlySpan<Vector2> at, ReadOnlySpan<Vector2> uv, Texture texture, Color color, Rect window)
+    {
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
-                Quad(painter, Cell(at, column, row), region.Texture, Cell(uv, column, row), color, window);
+                Quad(painter, Cell(at, column, row), texture, Cell(uv, column, row), color, window);
         }
-
-        static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
-            Rect.FromMinMax(new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
     }
+
+    // A cell that is not drawn, having no area, may lie as it will.
+    private static bool AllCellsLieAtHalfSize(Painter painter, ReadOnlySpan<Vector2> at, ReadOnlySpan<Vector2> uv, Texture texture)
+    {
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                var cell = Cell(at, column, row);
+                if (cell.Width > 0 && cell.Height > 0 && !painter.LiesAtHalfSize(cell, Cell(uv, column, row), texture)) return false;
+            }
+        }
+        return true;
+    }
+
+    private static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
+        Rect.FromMinMax(new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
 
     // A fan from the centre, with a new triangle at each corner that the sweep passes.
     private void PaintWedge(Painter painter, Rect rect, Rect uv, Color color)

@@ -11,8 +11,9 @@ namespace Tanks.EndToEnd.Hud;
 
 /// <summary>
 /// The interface drawn with widgets joining earlier batches of their texture past batches that do not overlap them, and with
-/// only neighbours of a panel joined, in the same frame: the same picture in fewer draws. Set TANKS_PICTURES to a folder to keep
-/// both.
+/// only neighbours of a panel joined, in the same frame: the same picture in fewer draws. And drawn with the images that lie at
+/// exactly half their picture's size reading copies at half size without smoothing, and reading the pictures: the same picture.
+/// Set TANKS_PICTURES to a folder to keep them.
 /// </summary>
 public sealed class HudBatchTests(ITestOutputHelper output) : ServedWindowTest
 {
@@ -25,46 +26,70 @@ public sealed class HudBatchTests(ITestOutputHelper output) : ServedWindowTest
         Server.KeepStep();
         Window.WaitUntil(() => UIGameLoginSystem.Instance.IsOpen);
         Window.Step(3);
-        Compare("login", fewest: 0);
+        Compare("login", fewest: 0, halved: 0);
 
         NetAutoConnect.Instance.LoginToGate(Server.Host.IssueTicket("Player"), zone: 1);
         Window.WaitUntil(() => CameraSys.Instance.GetCurCameraState() == eCameraState.eCamState_CheKu);
         Window.Step(30);
-        Compare("garage", fewest: 1);
+        Compare("garage", fewest: 1, halved: 0);
 
         NetSys.Instance.SendCmd(new stCreateCopyClientCmd { copyID = Battle.MapId, directInto = (byte)SceneMode.eSceneMode_Bloddy });
         Window.WaitUntil(() => MainSceneSys.Instance.PropIsFightRealStart);
         Window.Step(30);
         foreach (var live in new[] { "UITankFight_Main/Connection", "UITankFight_Main/FrameRate" }) Scenes.Find(live)?.Active = false;
-        Compare("battle", fewest: 10);
+        Compare("battle", fewest: 10, halved: 100_000);
         Assert.Empty(Window.Errors);
     }
 
-    private void Compare(string scene, int fewest)
+    private void Compare(string scene, int fewest, double halved)
     {
-        var (apart, apartDraws) = Draw(joined: false);
-        var (joined, joinedDraws) = Draw(joined: true);
+        var (apart, apartDraws, _) = Draw(joined: false);
+        var (whole, wholeDraws, _) = Draw(joined: true, halves: false);
+        var (joined, joinedDraws, halvedArea) = Draw(joined: true);
         TestWindow.KeepPicture(apart, $"batches-{scene}-apart");
         TestWindow.KeepPicture(joined, $"batches-{scene}-joined");
-        var (a, b) = (apart.Pixels.ToArray(), joined.Pixels.ToArray());
-        var differ = a.Zip(b).Count(pair => pair.First != pair.Second);
+        var differ = Differing(apart, joined);
+        var differHalved = Differing(whole, joined);
         output.WriteLine($"{scene}: {apartDraws} draws apart, {joinedDraws} joined; {differ} pixels differ");
-        Assert.Equal(0, differ);
+        output.WriteLine(
+            $"{scene}: {wholeDraws} draws reading the pictures, {joinedDraws} with copies at half size over {halvedArea:F0} pixels; {differHalved} pixels differ");
+        Assert.Equal((0, 0), (differ, differHalved));
         Assert.InRange(joinedDraws, 1, apartDraws - fewest);
+        Assert.InRange(halvedArea, halved, double.MaxValue);
     }
 
-    /// <summary>The screen and the interface's draws, in the same frame: the clock is not moved.</summary>
-    private (Texture Picture, int Draws) Draw(bool joined)
+    private static int Differing(Texture one, Texture other) =>
+        one.Pixels.ToArray().Zip(other.Pixels.ToArray()).Count(pair => pair.First != pair.Second);
+
+    /// <summary>
+    /// The screen, the interface's draws and the area of those that read copies at half size, in the same frame: the clock is not
+    /// moved.
+    /// </summary>
+    private (Texture Picture, int Draws, double HalvedArea) Draw(bool joined, bool halves = true)
     {
-        DrawCall.JoinsPastOthers = joined;
+        (DrawCall.JoinsPastOthers, ImageWidget.ReadsHalfSizeCopies) = (joined, halves);
         try
         {
             Window.Engine.Step();
-            return (Texture.FromScreen(), Scenes.FindAll<UiRoot>().Sum(root => root.DrawCalls.Length));
+            var calls = Scenes.FindAll<UiRoot>().SelectMany(root => root.DrawCalls.ToArray()).ToList();
+            return (Texture.FromScreen(), calls.Count, calls.Where(call => !call.Material.MainTexture!.Smooth).Sum(Area));
         }
         finally
         {
-            DrawCall.JoinsPastOthers = true;
+            (DrawCall.JoinsPastOthers, ImageWidget.ReadsHalfSizeCopies) = (true, true);
         }
+    }
+
+    private static double Area(DrawCall call)
+    {
+        var points = call.Mesh.Positions;
+        var indices = call.Mesh.Indices;
+        var area = 0.0;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (points[indices[i]], points[indices[i + 1]], points[indices[i + 2]]);
+            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        return area * Screen.Height / 720;
     }
 }

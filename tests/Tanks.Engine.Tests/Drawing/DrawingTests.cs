@@ -209,6 +209,40 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_made_from_another_follows_it_until_its_own_pixels_are_read()
+    {
+        var source = AssetPackage.FromFiles(("a/dot.png", new Texture(4, 2).ToPng())).Load<Texture>("a/dot.png")!;
+        var made = Texture.MadeFrom(source, 2, 1, static (from, fromWidth, _, to, toWidth, _) =>
+        {
+            for (var x = 0; x < toWidth; x++) to[x] = from[2 * x + fromWidth];
+        });
+        Assert.Equal((2, 1), (made.Width, made.Height));
+        Assert.Equal([default, default], Lent(made));
+
+        var version = made.Version;
+        source.SetPixel(2, 1, Color.White);
+        source.Apply();
+        Assert.NotEqual(version, made.Version);
+        Assert.Equal([default, Pixel.From(Color.White)], Lent(made));
+
+        // Read as its own, it keeps what it was made of.
+        version = made.Version;
+        made.SetPixel(0, 0, Color.Black);
+        made.Apply();
+        source.SetPixel(2, 1, Color.Black);
+        source.Apply();
+        Assert.Equal([Pixel.From(Color.Black), Pixel.From(Color.White)], Lent(made));
+        Assert.True(made.Version > version);
+
+        static Pixel[] Lent(Texture texture)
+        {
+            Pixel[] copy = [];
+            texture.ReadPixels(0, (rows, _) => copy = rows.ToArray());
+            return copy;
+        }
+    }
+
+    [Fact]
     public void Damaged_meshes_pictures_and_materials_name_their_file()
     {
         var stray = Mesh.Quad();
