@@ -66,7 +66,7 @@ public sealed class StaticBatch
             var mesh = renderer.Mesh!;
             var key = new GroupKey(
                 material, renderer.Node.Layer, renderer.CastShadows, renderer.ReceiveShadows, renderer.SortOrder,
-                mesh.Normals.Length >= mesh.VertexCount, mesh.Uvs.Length >= mesh.VertexCount,
+                mesh.NormalCount >= mesh.VertexCount, mesh.UvCount >= mesh.VertexCount,
                 mesh.ColorCount >= mesh.VertexCount, (int)MathF.Floor(bounds.Center.X / square),
                 (int)MathF.Floor(bounds.Center.Z / square), square);
             if (!groups.TryGetValue(key, out var group)) groups[key] = group = [];
@@ -129,30 +129,32 @@ public sealed class StaticBatch
             new List<Color>(), new List<int>());
 
         // Colours that every part keeps as stored stay so in the whole.
-        List<Pixel>? stored = key.HasColors && parts.TrueForAll(part => part.Mesh!.StoredColors.Length >= part.Mesh.VertexCount)
+        List<Pixel>? stored = key.HasColors && parts.TrueForAll(part => part.Mesh!.StoredColorCount >= part.Mesh.VertexCount)
             ? []
             : null;
         foreach (var part in parts)
         {
+            // A part read from a file reads it for the moment: most parts are only drawn apart when the eye comes near.
             var (mesh, toWorld) = (part.Mesh!, part.MeshToWorld);
+            using var channels = mesh.ReadChannels();
             var first = positions.Count;
-            foreach (var index in mesh.Indices) indices.Add(first + index);
-            var count = mesh.VertexCount;
-            if (stored is not null) stored.AddRange(mesh.StoredColors[..count]);
-            else if (key.HasColors) colors.AddRange(mesh.Colors[..count]);
-            if (key.HasUvs) uvs.AddRange(mesh.Uvs[..count]);
+            foreach (var index in channels.Indices) indices.Add(first + index);
+            var count = channels.Positions.Length;
+            if (stored is not null) stored.AddRange(channels.StoredColors[..count]);
+            else if (key.HasColors) AddColors(colors, channels, count);
+            if (key.HasUvs) uvs.AddRange(channels.Uvs[..count]);
             if (toWorld.IsIdentity)
             {
-                positions.AddRange(mesh.Positions);
-                if (key.HasNormals) normals.AddRange(mesh.Normals[..count]);
+                positions.AddRange(channels.Positions);
+                if (key.HasNormals) normals.AddRange(channels.Normals[..count]);
                 continue;
             }
 
             Matrix4x4.Invert(toWorld, out var toMesh);
             var turnNormal = Matrix4x4.Transpose(toMesh);
-            foreach (var position in mesh.Positions) positions.Add(Vector3.Transform(position, toWorld));
+            foreach (var position in channels.Positions) positions.Add(Vector3.Transform(position, toWorld));
             if (!key.HasNormals) continue;
-            foreach (var normal in mesh.Normals[..count])
+            foreach (var normal in channels.Normals[..count])
                 normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, turnNormal)));
         }
 
@@ -164,6 +166,17 @@ public sealed class StaticBatch
         else combined.SetColors(colors);
         combined.SetIndices(indices);
         return combined;
+    }
+
+    private static void AddColors(List<Color> colors, in MeshChannels channels, int count)
+    {
+        if (channels.StoredColors.IsEmpty)
+        {
+            colors.AddRange(channels.Colors[..count]);
+            return;
+        }
+
+        foreach (var color in channels.StoredColors[..count]) colors.Add(color.ToColor());
     }
 
     private readonly record struct GroupKey(
