@@ -34,7 +34,8 @@ public sealed class Mesh : Asset
     /// <summary>The channels' lengths while they are let go of, as they are in the file; null while they are held.</summary>
     private ChannelCounts? _unread;
 
-    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(Held()._positions);
+    /// <summary>A mesh that reads its file again for these alone holds only these, as walks over its points ask for no more.</summary>
+    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(Held(positionsOnly: true)._positions);
     public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(Held()._normals);
     public ReadOnlySpan<Vector2> Uvs => CollectionsMarshal.AsSpan(Held()._uvs);
     public ReadOnlySpan<Color> Colors => CollectionsMarshal.AsSpan(Held().SpelledColors());
@@ -62,7 +63,7 @@ public sealed class Mesh : Asset
     /// <summary>Whether <see cref="Indices"/> holds any, without reaching into them.</summary>
     public bool HasTriangles => (Built()._unread?.Indices ?? _indices.Count) > 0;
 
-    /// <summary>Whether the mesh holds its channels now, rather than only the way to read them again from its file.</summary>
+    /// <summary>Whether the mesh holds all its channels now, rather than only the way to read them again from its file.</summary>
     public bool HoldsChannels => Built()._unread is null;
 
 
@@ -239,17 +240,20 @@ public sealed class Mesh : Asset
     }
 
     /// <summary>Runs a build left for later, and reads the channels from the file again if they were let go of.</summary>
-    private Mesh Held()
+    /// <param name="positionsOnly">Whether the positions are enough; while the others are let go of, the positions are held once
+    /// they number as many as the file's.</param>
+    private Mesh Held(bool positionsOnly = false)
     {
         Built();
-        if (_unread is not { } counts) return this;
-        _unread = null;
+        if (_unread is not { } counts || (positionsOnly && _positions.Count == counts.Vertices)) return this;
+        if (!positionsOnly) _unread = null;
         var bytes = ArrayPool<byte>.Shared.Rent((int)_file!.Length);
         try
         {
             var file = MeshFile.Channels.Of(ReadFile(bytes));
             if (file.Counts != counts) throw new InvalidDataException("The mesh's file has changed since it was read.");
             Fill(_positions, file.Positions);
+            if (positionsOnly) return this;
             Fill(_normals, file.Normals);
             Fill(_uvs, file.Uvs);
             Fill(_indices, file.Indices);

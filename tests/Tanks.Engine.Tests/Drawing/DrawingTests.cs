@@ -241,8 +241,9 @@ public sealed class DrawingTests : IDisposable
             Near.Equal(new Vector3(0.5f, -2, 0.25f), hit.Point);
             Assert.False(mesh.HoldsChannels);
 
-            // Read as a whole, it keeps what it read, and is the same mesh as before.
+            // Its points alone are held alone; read as a whole, it keeps what it read, and is the same mesh as before.
             Assert.Equal(given.Positions, mesh.Positions);
+            Assert.False(mesh.HoldsChannels);
             Assert.Equal(given.Normals, mesh.Normals);
             Assert.Equal(given.Uvs, mesh.Uvs);
             Assert.Equal(given.Colors, mesh.Colors);
