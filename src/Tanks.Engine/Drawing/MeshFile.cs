@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tanks.Engine;
@@ -47,6 +48,45 @@ public static class MeshFile
         if (file.Rereading() is not { } again) return Read(file.Bytes);
         var channels = Channels.Of(file.Bytes);
         return Mesh.Unread(again, Bounds.Around(channels.Positions), channels.Counts);
+    }
+
+    /// <summary>The length of a file of channels of these lengths.</summary>
+    internal static int LengthOf(ChannelCounts counts) =>
+        Tag.Length + 5 * sizeof(int) + (counts.Vertices + counts.Normals) * Unsafe.SizeOf<Vector3>()
+        + counts.Uvs * Unsafe.SizeOf<Vector2>() + (counts.Colors + counts.Indices) * sizeof(int);
+
+    /// <summary>Writes the tag and the counts of a file of channels of these lengths, and gives the room for their items.</summary>
+    /// <param name="bytes">Of <see cref="LengthOf"/> bytes.</param>
+    internal static Writable Carve(Span<byte> bytes, ChannelCounts counts)
+    {
+        Tag.CopyTo(bytes);
+        bytes = bytes[Tag.Length..];
+        return new Writable
+        {
+            Positions = Take<Vector3>(ref bytes, counts.Vertices),
+            Normals = Take<Vector3>(ref bytes, counts.Normals),
+            Uvs = Take<Vector2>(ref bytes, counts.Uvs),
+            Colors = Take<Pixel>(ref bytes, counts.Colors),
+            Indices = Take<int>(ref bytes, counts.Indices),
+        };
+
+        static Span<T> Take<T>(scoped ref Span<byte> bytes, int count) where T : unmanaged
+        {
+            MemoryMarshal.Write(bytes, count);
+            var items = MemoryMarshal.Cast<byte, T>(bytes[sizeof(int)..])[..count];
+            bytes = bytes[(sizeof(int) + MemoryMarshal.AsBytes(items).Length)..];
+            return items;
+        }
+    }
+
+    /// <summary>The room for the channels' items in a file that is being written.</summary>
+    internal ref struct Writable
+    {
+        public Span<Vector3> Positions;
+        public Span<Vector3> Normals;
+        public Span<Vector2> Uvs;
+        public Span<Pixel> Colors;
+        public Span<int> Indices;
     }
 
     private static void WriteChannel<T>(BinaryWriter writer, ReadOnlySpan<T> items) where T : unmanaged

@@ -341,7 +341,11 @@ public class PictureTests
         var batches = Renderer.All.Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct().ToList();
         Assert.NotEmpty(batches);
         Assert.All(batches, batch => Assert.True(batch.IsIntact));
-        Assert.All(batches, batch => Assert.Equal(batch.Whole.Mesh!.VertexCount, batch.Whole.Mesh.StoredColors.Length));
+        Assert.All(batches, batch =>
+        {
+            using var whole = batch.Whole.Mesh!.ReadChannels();
+            Assert.Equal(batch.Whole.Mesh.VertexCount, whole.StoredColors.Length);
+        });
 
         var camera = Camera.Main!;
         (camera.Node.Position, camera.Node.EulerAngles) = (new Vector3(160, 60, -20), new Vector3(25, 180, 0));
@@ -367,10 +371,11 @@ public class PictureTests
         var (before, after) = (apart.Picture.Pixels.ToArray(), combined.Picture.Pixels.ToArray());
         Assert.True(before.Zip(after).Count(pair => pair.First != pair.Second) < before.Length / 10_000, "the pictures differ");
 
-        // The parts, combined and drawn, still hold no more than their boxes: their files were read for the moment. Drawn from
-        // meshes that hold what they read, they look the same to the pixel.
+        // The parts and the wholes, combined and drawn, still hold no more than their boxes: their files were read for the moment,
+        // and the wholes written from them. Drawn from meshes that hold what they read, the parts look the same to the pixel.
         var parts = Renderer.All.Where(renderer => renderer.Batch is { } batch && batch.Whole != renderer).ToList();
         Assert.All(parts, each => Assert.False(each.Mesh!.HoldsChannels, each.Mesh.Name));
+        Assert.All(batches, batch => Assert.False(batch.Whole.Mesh!.HoldsChannels, batch.Whole.Mesh.Name));
         var read = parts.Select(part => part.Mesh!).Distinct().ToDictionary(mesh => mesh, mesh => mesh.Copy());
         foreach (var each in parts) each.Mesh = read[each.Mesh!];
         Assert.Equal(before, Look().Picture.Pixels.ToArray());
