@@ -154,7 +154,7 @@ public sealed class Mesh : Asset
     }
 
     /// <summary>
-    /// The channels, for one who needs them only until it disposes of what this returns: a mesh that has let go of its channels
+    /// The channels, for one who needs them only until it disposes of what this returns: a mesh that holds only its box and counts
     /// reads them from its file into borrowed memory for the time, and does not keep them. Colours come either as stored or spelled
     /// out, as the mesh keeps them. Nothing may change the mesh meanwhile.
     /// </summary>
@@ -185,8 +185,8 @@ public sealed class Mesh : Asset
     }
 
     /// <summary>
-    /// A mesh read from a package's file that holds nothing but its box and counts until its channels are read, when it reads the
-    /// file again.
+    /// A mesh that holds nothing but its box and counts until its channels are read, when it reads them from its file again (or
+    /// from what writes one, for a combined mesh).
     /// </summary>
     internal static Mesh Unread(FileRereading file, Bounds bounds, ChannelCounts counts) =>
         new() { _file = file, _bounds = bounds, _unread = counts };
@@ -293,8 +293,8 @@ public sealed class Mesh : Asset
     }
 
     /// <summary>
-    /// The file cannot be read again, which a package's file that is held open does not bring about short of a fault of the disk:
-    /// the mesh is left empty, and counts as changed, so that it is not drawn with triangles that lack vertices.
+    /// The file cannot be read again, which a package's file that is held open only comes to when it is written over in place or the
+    /// disk fails: the mesh is left empty, and counts as changed, so that it is not drawn with triangles that lack vertices.
     /// </summary>
     private void LostFile(Exception exception)
     {
