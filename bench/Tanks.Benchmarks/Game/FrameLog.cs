@@ -188,7 +188,7 @@ internal sealed partial class FrameLog
             var node = item.Renderer.Node;
             var folder = node.Parent is { } parent ? parent.Parent is { } grand ? $"{grand.Name}/{parent.Name}" : parent.Name : "";
             lines.AppendJoin('\t', place++, folder, item.Renderer.Material!.Shader.Name, item.Queue,
-                item.Renderer.Mesh!.Indices.Length / 3, Format(item.Depth));
+                item.Renderer.Mesh!.IndexCount / 3, Format(item.Depth));
             lines.Append('\n');
         }
 
@@ -197,7 +197,7 @@ internal sealed partial class FrameLog
         lines.Append(CultureInfo.InvariantCulture,
             $"# {batches.Count} combined squares of {batches.Sum(batch => batch.PartCount)} parts, ");
         lines.Append(CultureInfo.InvariantCulture,
-            $"{batches.Sum(batch => batch.Whole.Mesh!.VertexCount)} vertices, {batches.Sum(batch => batch.Whole.Mesh!.Indices.Length / 3)} triangles\n");
+            $"{batches.Sum(batch => batch.Whole.Mesh!.VertexCount)} vertices, {batches.Sum(batch => batch.Whole.Mesh!.IndexCount / 3)} triangles\n");
         File.WriteAllText(_path + ".census", lines.ToString());
     }
 

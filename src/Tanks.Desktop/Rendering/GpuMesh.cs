@@ -102,30 +102,33 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         DrawCounts.NoteMeshSent();
         ResidentBytes -= _bytes;
         _bytes = 0;
-        SendChannel(PositionSlot, mesh.Positions, mesh.VertexCount, usage);
-        SendChannel(NormalSlot, mesh.Normals, mesh.VertexCount, usage);
-        SendChannel(UvSlot, mesh.Uvs, mesh.VertexCount, usage);
-        SendChannel(ColorSlot, ColorsOf(mesh), mesh.VertexCount, usage);
+        // A mesh that has let go of its channels reads them from its file for the moment and does not keep them: this copy does.
+        using var channels = mesh.ReadChannels();
+        var vertexCount = channels.Positions.Length;
+        SendChannel(PositionSlot, channels.Positions, vertexCount, usage);
+        SendChannel(NormalSlot, channels.Normals, vertexCount, usage);
+        SendChannel(UvSlot, channels.Uvs, vertexCount, usage);
+        SendChannel(ColorSlot, ColorsOf(channels), vertexCount, usage);
         mesh.LetGoOfSpelledColors();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
-        _bytes += mesh.Indices.Length * sizeof(int);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, channels.Indices, usage);
+        _bytes += channels.Indices.Length * sizeof(int);
         ResidentBytes += _bytes;
 
         // A driver may crash on an index past the end of a buffer.
-        var broken = mesh.VertexCount == 0 || mesh.Indices.ContainsAnyExceptInRange(0, mesh.VertexCount - 1);
+        var broken = vertexCount == 0 || channels.Indices.ContainsAnyExceptInRange(0, vertexCount - 1);
         if (broken) EngineLog.Error($"The mesh \"{mesh.Name}\" has triangles without vertices and is not drawn.");
-        _indexCount = broken ? 0 : (uint)mesh.Indices.Length;
+        _indexCount = broken ? 0 : (uint)channels.Indices.Length;
     }
 
     /// <summary>
     /// The mesh's colours, spelled out here rather than in the mesh when it keeps them as stored. They go as floats: the renderer's
     /// own reading of bytes rounds a few of them the other way, which shows in the picture.
     /// </summary>
-    private static ReadOnlySpan<Color> ColorsOf(Mesh mesh)
+    private static ReadOnlySpan<Color> ColorsOf(in MeshChannels channels)
     {
-        var stored = mesh.StoredColors;
-        if (stored.IsEmpty) return mesh.Colors;
+        var stored = channels.StoredColors;
+        if (stored.IsEmpty) return channels.Colors;
         if (_spelled.Length < stored.Length) _spelled = new Color[Math.Max(stored.Length, _spelled.Length * 2)];
         for (var i = 0; i < stored.Length; i++) _spelled[i] = stored[i].ToColor();
         return _spelled.AsSpan(0, stored.Length);

@@ -45,12 +45,14 @@ internal sealed class MeshCells
     /// <returns>Null for a mesh that is better drawn whole: too few triangles, or all of them close together.</returns>
     public static MeshCells? Of(Mesh mesh)
     {
-        var positions = mesh.Positions;
-        var indices = mesh.Indices;
-        // A mesh with triangles past its vertices is not drawn at all (see GpuMesh).
-        if (indices.Length < FewestTriangles * 3 || indices.ContainsAnyExceptInRange(0, positions.Length - 1)) return null;
         var size = mesh.Bounds.Size;
         if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= Side) return null;
+        // Cells keep their own boxes and runs of triangles, so a mesh read from a file need not hold its channels for them.
+        using var channels = mesh.ReadChannels();
+        var positions = channels.Positions;
+        var indices = channels.Indices;
+        // A mesh with triangles past its vertices is not drawn at all (see GpuMesh).
+        if (indices.Length < FewestTriangles * 3 || indices.ContainsAnyExceptInRange(0, positions.Length - 1)) return null;
 
         List<int> starts = [0];
         List<Bounds> boxes = [];

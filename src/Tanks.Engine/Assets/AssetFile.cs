@@ -33,6 +33,12 @@ public sealed class AssetFile
     /// </summary>
     public Func<Stream>? Reader() => _entry.Reader();
 
+    /// <summary>
+    /// A way to read the file again, whole, after the package may have closed, for a decoder that lets go of what it read; null when
+    /// it cannot be read so. Meant for many files at once: they share one handle on the package's file.
+    /// </summary>
+    internal FileRereading? Rereading() => _entry.Again();
+
     /// <summary>Comments and trailing commas are allowed.</summary>
     public JsonDocument ParseJson() => JsonDocument.Parse(Bytes, Lenient);
 

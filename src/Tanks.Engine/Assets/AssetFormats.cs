@@ -15,7 +15,7 @@ public static class AssetFormats
     {
         Register(TemplateExtension, TemplateReader.Read);
         Register(SceneExtension, TemplateReader.Read);
-        Register(".mesh", file => MeshFile.Read(file.Bytes));
+        Register(".mesh", file => MeshFile.Read(file));
         Register(".png", file => Texture.FromPngOnDemand(file.Bytes));
         Register(".hdr", file => RadiancePicture.ReadTexture(file.Bytes));
         Register(".cubemap", file => EnvironmentMap.ReadCubeMap(file.Bytes));

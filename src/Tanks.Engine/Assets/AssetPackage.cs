@@ -38,8 +38,9 @@ public sealed class AssetPackage
         {
             stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             var zip = new ZipArchive(stream);
-            var entries = zip.Entries.Select(entry =>
-                (entry.FullName, new Entry(entry.Length, () => Inflate(entry), () => ReaderOf(file, entry))));
+            var again = new Lazy<FileReopened?>(() => FileReopened.Open(file));
+            var entries = zip.Entries.Select(entry => (entry.FullName, new Entry(
+                entry.Length, () => Inflate(entry), () => ReaderOf(file, entry), () => again.Value?.Rereading(entry))));
             return new AssetPackage(entries) { _source = zip };
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -55,7 +56,8 @@ public sealed class AssetPackage
         from file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []
         orderby file
         select (Path.GetRelativePath(folder!, file).Replace('\\', '/'), new Entry(
-            new FileInfo(file).Length, () => File.ReadAllBytes(file), () => () => File.OpenRead(file))));
+            new FileInfo(file).Length, () => File.ReadAllBytes(file), () => () => File.OpenRead(file),
+            () => FileRereading.FromFile(file))));
 
     public static AssetPackage FromFiles(params IEnumerable<(string Path, byte[] Bytes)> files) =>
         new(files.Select(file => (file.Path, Entry.Of(file.Bytes))));
@@ -214,8 +216,59 @@ public sealed class AssetPackage
     /// <param name="Length">In bytes.</param>
     /// <param name="Read">Reads it whole.</param>
     /// <param name="Reader">See <see cref="AssetFile.Reader"/>.</param>
-    internal readonly record struct Entry(long Length, Func<byte[]> Read, Func<Func<Stream>?> Reader)
+    /// <param name="Again">See <see cref="AssetFile.Rereading"/>.</param>
+    internal readonly record struct Entry(
+        long Length, Func<byte[]> Read, Func<Func<Stream>?> Reader, Func<FileRereading?> Again)
     {
-        public static Entry Of(byte[] bytes) => new(bytes.Length, () => bytes, () => () => new MemoryStream(bytes, writable: false));
+        public static Entry Of(byte[] bytes) => new(
+            bytes.Length, () => bytes, () => () => new MemoryStream(bytes, writable: false),
+            () => new FileRereading(bytes.Length, copy => bytes.CopyTo(copy)));
+    }
+
+    /// <summary>
+    /// The package's file opened once more, for the files of it that are read again after the package has closed: one handle and
+    /// one reading of its list of entries for all of them, rather than one each. The handle is closed once nothing that may read
+    /// again holds it.
+    /// </summary>
+    private sealed class FileReopened
+    {
+        private readonly ZipArchive _zip;
+
+        private FileReopened(ZipArchive zip) => _zip = zip;
+
+        public static FileReopened? Open(string file)
+        {
+            SafeFileHandle? handle = null;
+            try
+            {
+                handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+                return new FileReopened(new ZipArchive(new SharedFileStream(handle)));
+            }
+            catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                handle?.Dispose();
+                return null;
+            }
+        }
+
+        /// <summary>Null when the file has been replaced since the package was opened, and the entry is no longer the same.</summary>
+        public FileRereading? Rereading(ZipArchiveEntry entry)
+        {
+            var again = _zip.GetEntry(entry.FullName);
+            if (again is null || (again.Length, again.Crc32) != (entry.Length, entry.Crc32)) return null;
+            // Holding the package's own entry would hold its whole closed archive.
+            var path = entry.FullName;
+            return new FileRereading(again.Length, bytes =>
+            {
+                // One entry at a time: they share the archive's reading of the file.
+                lock (_zip)
+                {
+                    using var source = again.Open();
+                    source.ReadExactly(bytes);
+                    // Reading to the end is what has the entry's checksum tested.
+                    if (source.ReadByte() >= 0) throw new InvalidDataException($"{path} is longer than its package says");
+                }
+            });
+        }
     }
 }

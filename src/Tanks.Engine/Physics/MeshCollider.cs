@@ -5,6 +5,7 @@ public sealed class MeshCollider : Collider
 {
     private (BoundsTree<Triangle> Tree, TriangleGrid Grid)? _triangles;
     private int _trianglesVersion;
+    private bool _sortedOnce;
 
     [Authored]
     public Mesh? Mesh
@@ -13,7 +14,7 @@ public sealed class MeshCollider : Collider
         set
         {
             field = value;
-            _triangles = null;
+            (_triangles, _sortedOnce) = (null, false);
             Physics.ColliderMoved(this);
         }
     }
@@ -134,8 +135,13 @@ public sealed class MeshCollider : Collider
     {
         var tree = new BoundsTree<Triangle>();
         if (Mesh is null) return (tree, new TriangleGrid([]));
-        var corners = Array.ConvertAll(Mesh.Positions.ToArray(), Node.TransformPoint);
-        var indices = Mesh.Indices;
+        // The triangles keep their corners, so a mesh read from a file need not hold its channels for them; but one that moves is
+        // sorted again and again, and then holds them rather than reading its file each time.
+        if (_sortedOnce) _ = Mesh.Positions;
+        _sortedOnce = true;
+        using var channels = Mesh.ReadChannels();
+        var corners = Array.ConvertAll(channels.Positions.ToArray(), Node.TransformPoint);
+        var indices = channels.Indices;
         var triangles = new Triangle[indices.Length / 3];
         for (var i = 0; i < triangles.Length; i++)
         {

@@ -341,7 +341,11 @@ public class PictureTests
         var batches = Renderer.All.Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct().ToList();
         Assert.NotEmpty(batches);
         Assert.All(batches, batch => Assert.True(batch.IsIntact));
-        Assert.All(batches, batch => Assert.Equal(batch.Whole.Mesh!.VertexCount, batch.Whole.Mesh.StoredColors.Length));
+        Assert.All(batches, batch =>
+        {
+            using var whole = batch.Whole.Mesh!.ReadChannels();
+            Assert.Equal(batch.Whole.Mesh.VertexCount, whole.StoredColors.Length);
+        });
 
         var camera = Camera.Main!;
         (camera.Node.Position, camera.Node.EulerAngles) = (new Vector3(160, 60, -20), new Vector3(25, 180, 0));
@@ -367,11 +371,22 @@ public class PictureTests
         var (before, after) = (apart.Picture.Pixels.ToArray(), combined.Picture.Pixels.ToArray());
         Assert.True(before.Zip(after).Count(pair => pair.First != pair.Second) < before.Length / 10_000, "the pictures differ");
 
-        // A part switched off leaves the others to be drawn apart.
-        var part = Renderer.All.First(renderer => renderer.Batch is { } batch && batch.Whole != renderer);
-        part.Enabled = false;
-        Assert.False(part.Batch!.IsIntact);
-        part.Enabled = true;
+        // The parts and the wholes, combined and drawn, still hold no more than their boxes: their files were read for the moment,
+        // and the wholes written from them. Drawn from meshes that hold what they read, the parts look the same to the pixel.
+        var parts = Renderer.All.Where(renderer => renderer.Batch is { } batch && batch.Whole != renderer).ToList();
+        Assert.All(parts, each => Assert.False(each.Mesh!.HoldsChannels, each.Mesh.Name));
+        Assert.All(batches, batch => Assert.False(batch.Whole.Mesh!.HoldsChannels, batch.Whole.Mesh.Name));
+        var read = parts.Select(part => part.Mesh!).Distinct().ToDictionary(mesh => mesh, mesh => mesh.Copy());
+        foreach (var each in parts) each.Mesh = read[each.Mesh!];
+        Assert.Equal(before, Look().Picture.Pixels.ToArray());
+        foreach (var each in parts) each.Mesh = read.First(pair => pair.Value == each.Mesh).Key;
+
+        // A part switched off leaves the others to be drawn apart, and it is drawn again once switched on.
+        var first = parts[0];
+        first.Enabled = false;
+        Assert.False(first.Batch!.IsIntact);
+        first.Enabled = true;
+        Assert.True(first.Batch!.IsIntact);
 
         // Looking up at the sky, nothing of the ground is drawn, combined or not.
         camera.Node.EulerAngles = new Vector3(-80, 180, 0);

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 
 namespace Tanks.Engine.Tests;
@@ -239,6 +240,73 @@ public sealed class DrawingTests : IDisposable
             Pixel[] copy = [];
             texture.ReadPixels(0, (rows, _) => copy = rows.ToArray());
             return copy;
+        }
+    }
+
+    [Fact]
+    public void A_packaged_mesh_holds_only_its_box_until_read_and_reads_the_same_after_its_package_is_closed_and_its_file_deleted()
+    {
+        var given = Mesh.Quad();
+        given.SetPositions((Vector3[])[new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)]);
+        given.SetColors((Color[])[Color.Red, Color.Green, Color.Blue, Color.White]);
+        var (file, other) = (Path.GetTempFileName(), Path.GetTempFileName());
+        try
+        {
+            var (package, otherPackage) = (Packaged(file), Packaged(other));
+            var (mesh, damaged) = (package.Load<Mesh>("ground")!, otherPackage.Load<Mesh>("ground")!);
+            Assert.False(mesh.HoldsChannels);
+            Assert.Equal((4, 4, 4, 4, true), (mesh.VertexCount, mesh.NormalCount, mesh.UvCount, mesh.ColorCount, mesh.HasTriangles));
+            Near.Equal(given.Bounds.Min, mesh.Bounds.Min);
+            Near.Equal(given.Bounds.Max, mesh.Bounds.Max);
+            package.Close();
+            otherPackage.Close();
+            File.Delete(file);
+
+            var version = mesh.Version;
+            using (var channels = mesh.ReadChannels())
+            {
+                Assert.Equal(given.Indices, channels.Indices);
+                Assert.Equal(given.Colors.ToArray().Select(Pixel.From), channels.StoredColors.ToArray());
+            }
+
+            // What collides with it sorts its triangles from the file, and leaves it holding nothing more.
+            new SceneObject("ground") { Position = new Vector3(0, -2, 0) }.Add(new MeshCollider { Mesh = mesh });
+            Assert.True(Physics.Raycast(new Vector3(0.5f, 5, 0.25f), Vectors.Down, out var hit, 100));
+            Near.Equal(new Vector3(0.5f, -2, 0.25f), hit.Point);
+            Assert.False(mesh.HoldsChannels);
+
+            // Its points alone are held alone; read as a whole, it keeps what it read, and is the same mesh as before.
+            Assert.Equal(given.Positions, mesh.Positions);
+            Assert.False(mesh.HoldsChannels);
+            Assert.Equal(given.Normals, mesh.Normals);
+            Assert.Equal(given.Uvs, mesh.Uvs);
+            Assert.Equal(given.Colors, mesh.Colors);
+            Assert.Equal((true, version), (mesh.HoldsChannels, mesh.Version));
+
+            // A package's file written over in place no longer has the mesh: it is left empty, as a changed mesh, and not drawn.
+            using (var stream = new FileStream(other, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) stream.Write(new byte[stream.Length]);
+            var before = damaged.Version;
+            Assert.Equal(0, damaged.Positions.Length);
+            Assert.Equal((0, false, true), (damaged.VertexCount, damaged.HasTriangles, damaged.Version != before));
+        }
+        finally
+        {
+            File.Delete(file);
+            File.Delete(other);
+        }
+
+        AssetPackage Packaged(string path)
+        {
+            using (var zip = new ZipArchive(File.Create(path), ZipArchiveMode.Create))
+            {
+                foreach (var name in (ReadOnlySpan<string>)["ground.mesh", "rock.mesh"])
+                {
+                    using var entry = zip.CreateEntry(name).Open();
+                    entry.Write(MeshFile.Write(given));
+                }
+            }
+
+            return AssetPackage.Open(path)!;
         }
     }
 
