@@ -276,13 +276,14 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Draws the whole frame with every view drawn, then with the views that a later camera's picture holds taken from it and then
-    /// drawn again, writes the last two pictures of every eighth such frame beside the log (FILE.FRAME.across.png,
-    /// FILE.FRAME.drawn.png), and says how many pixels they differ in, by more than two levels and by how many levels at most, and
-    /// the two drawn alike, and the draws, triangles and this thread's time of each.
+    /// drawn again, at the quality's shadows and at the high quality's, writes the last two pictures of every eighth such frame
+    /// beside the log (FILE.FRAME.across.png and FILE.FRAME.drawn.png, FILE.FRAME.high-across.png and FILE.FRAME.high-drawn.png),
+    /// and says how many pixels they differ in, by more than two levels and by how many levels at most, and the two drawn alike,
+    /// and the draws, triangles and this thread's time of each.
     /// </summary>
     private string DrawnAcrossBothWays()
     {
-        var kept = GlRenderer.TakesViewsAcross;
+        var kept = (GlRenderer.TakesViewsAcross, Quality.ShadowResolution, Quality.ShadowDistance);
         (Texture Picture, long Draws, long Triangles, double Milliseconds, long Across) Draw(bool across, string? name)
         {
             GlRenderer.TakesViewsAcross = across;
@@ -296,17 +297,25 @@ internal sealed partial class FrameLog
             return (picture, DrawCounts.Draws - draws, DrawCounts.Triangles - triangles, spent, DrawCounts.ViewsTakenAcross - taken);
         }
 
-        var first = Draw(false, null);
-        var across = Draw(true, "across");
-        var drawn = Draw(false, "drawn");
-        GlRenderer.TakesViewsAcross = kept;
+        var line = new StringBuilder();
+        foreach (var high in new[] { false, true })
+        {
+            if (high) (Quality.ShadowResolution, Quality.ShadowDistance) = (ShadowResolution.High, 60);
+            var prefix = high ? "high-" : "";
+            var first = Draw(false, null);
+            var across = Draw(true, prefix + "across");
+            var drawn = Draw(false, prefix + "drawn");
+            var (differing, beyondTwo, most) = Levels(across.Picture, drawn.Picture);
+            line.Append(CultureInfo.InvariantCulture,
+                $"frame {_frames}{(high ? " at high quality" : "")}: {differing} of {drawn.Picture.Pixels.Length} pixels differ, "
+                + $"{beyondTwo} by more than two levels, by {most} at most, {Differing(first.Picture, drawn.Picture)} between the two "
+                + $"drawn alike; {across.Across} views taken across; {across.Draws} draws, {across.Triangles} triangles and "
+                + $"{Format(across.Milliseconds)} ms of this thread against {drawn.Draws}, {drawn.Triangles} and "
+                + $"{Format(drawn.Milliseconds)} ms\n");
+        }
 
-        var (differing, beyondTwo, most) = Levels(across.Picture, drawn.Picture);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"frame {_frames}: {differing} of {drawn.Picture.Pixels.Length} pixels differ, {beyondTwo} by more than two levels, "
-            + $"by {most} at most, {Differing(first.Picture, drawn.Picture)} between the two drawn alike; {across.Across} views "
-            + $"taken across; {across.Draws} draws, {across.Triangles} triangles and {Format(across.Milliseconds)} ms of this "
-            + $"thread against {drawn.Draws}, {drawn.Triangles} and {Format(drawn.Milliseconds)} ms\n");
+        (GlRenderer.TakesViewsAcross, Quality.ShadowResolution, Quality.ShadowDistance) = kept;
+        return line.ToString();
     }
 
     private static (int Differing, int BeyondTwo, int Most) Levels(Texture one, Texture other)

@@ -342,8 +342,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             (viewer, firstQueue) = (seen, Math.Min(firstQueue, renderer.Material.Queue));
         }
 
-        if (viewer is null || viewer.Target.IsAlive() || viewer.Node.Get<ScreenPass>() is { IsRunning: true }
-            || firstQueue < RenderQueues.AfterSky || !DrawsAlike(drawing, viewer)
+        // A pass on the later camera's picture, such as the grey screen of a destroyed tank, comes after all that it draws.
+        if (viewer is null || viewer.Target.IsAlive() || firstQueue < RenderQueues.AfterSky || !DrawsAlike(drawing, viewer)
             || !IsSameView(viewer.View * viewer.Projection, drawing.View * drawing.Projection))
             return false;
 

@@ -498,6 +498,15 @@ public class PictureTests
             Assert.InRange(levels.Count(level => level > 64), 0, 50);
             Assert.Contains(taken.Pixels, pixel => pixel.R > 200 && pixel.B < 50);
 
+            // A pass on the screen's picture, such as the grey screen of a destroyed tank, comes after the wave.
+            var grey = screen.Node.Add<SaturationPass>();
+            grey.Saturation = 0;
+            var (greyTaken, greyDrawn) = (Look(true), Look(false));
+            Assert.Equal((1, 0), (greyTaken.TakenAcross, greyDrawn.TakenAcross));
+            Assert.InRange(greyTaken.Pixels.Zip(greyDrawn.Pixels, Levels).Count(level => level > 0), 1, 1_000);
+            Assert.Contains(greyTaken.Pixels, pixel => pixel.R > 50 && pixel.R == pixel.G);
+            grey.Enabled = false;
+
             // Something blended in the picture's layers after the wave: the screen's picture does not hold it as the wave is drawn.
             var later = Square("Unlit/Alpha", new Color(0, 1, 0, 0.5f), new Vector3(1.2f, -0.2f, 4.5f));
             later.Material!.Queue = 3020;
