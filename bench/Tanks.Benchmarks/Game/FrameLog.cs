@@ -276,7 +276,7 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Draws the whole frame with every view drawn, then with the views that a later camera's picture holds taken from it and then
-    /// drawn again, at the quality's shadows and at the high quality's, writes the last two pictures of every eighth such frame
+    /// drawn again, at the quality's shadows and at the high quality's, writes the last two pictures of every fourth such frame
     /// beside the log (FILE.FRAME.across.png and FILE.FRAME.drawn.png, FILE.FRAME.high-across.png and FILE.FRAME.high-drawn.png),
     /// and says how many pixels they differ in, by more than two levels and by how many levels at most, and the two drawn alike,
     /// and the draws, triangles and this thread's time of each.
@@ -293,7 +293,7 @@ internal sealed partial class FrameLog
             var picture = target.ReadBack();
             var spent = (MainThreadNanoseconds() - time) / 1e6;
             target.Destroy();
-            if (name is not null && _readFrames % 8 == 0) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
+            if (name is not null && _readFrames % 4 == 0) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
             return (picture, DrawCounts.Draws - draws, DrawCounts.Triangles - triangles, spent, DrawCounts.ViewsTakenAcross - taken);
         }
 

@@ -323,8 +323,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// than drawn again: the scene behind a distortion, which the camera that draws the distortions has just drawn at the screen's
     /// size. So it is only where that picture then holds what the view would: the later camera clears the same way over the same
     /// part of the screen, and draws the view's layers with the same limits, and in them nothing in its sight after the first
-    /// reader; and in its other layers nothing in sight but the readers. The picture goes across at the view's size, smoothed,
-    /// into the part of the view that is needed.
+    /// reader; and in its other layers nothing in sight but the readers. The picture goes across at the view's size, a pixel of
+    /// it for each of the view's, into the part of the view that is needed: a view drawn at a smaller size also takes one point of
+    /// the scene for each pixel, with the same steps along its edges, where a smoothed copy would show them softer.
     /// </summary>
     private bool TakesAcross(int index, ViewPart part)
     {
@@ -391,10 +392,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
             _gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
             _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, view.Framebuffer);
-            var scaled = (to.Width, to.Height) != (view.Width, view.Height);
             _gl.BlitFramebuffer(
                 view.X, view.Y, view.X + view.Width, view.Y + view.Height, to.X, to.Y, to.X + to.Width, to.Y + to.Height,
-                ClearBufferMask.ColorBufferBit, scaled ? BlitFramebufferFilter.Linear : BlitFramebufferFilter.Nearest);
+                ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         }
 
         view.Bind(_gl);
@@ -455,7 +455,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _gl.Scissor(0, 0, 1, 1);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, canvas.Framebuffer);
         _gl.BlitFramebuffer(
-            canvas.X, canvas.Y, canvas.X + 2, canvas.Y + 2, 0, 0, 1, 1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+            canvas.X, canvas.Y, canvas.X + 2, canvas.Y + 2, 0, 0, 1, 1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         canvas.Bind(_gl);
         picture.DestroyNow();
     }

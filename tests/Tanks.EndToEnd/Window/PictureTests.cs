@@ -491,11 +491,11 @@ public class PictureTests
             Assert.Equal(drawn.Draws - 1, taken.Draws); // the red square, the one in the part that the wave needs
             Assert.Equal(drawn.Pixels, Look(false).Pixels); // so that what differs is the copy's
 
-            // The copy is smoothed where the view drawn at half the size steps: along the square's edges across the ring, 576
-            // pixels, 21 of them by more than a quarter of the levels.
+            // The copy takes the scene's pixel beside the point that the view drawn at half the size takes: where a step along the
+            // square's edges across the ring falls a pixel over, 288 pixels, 76 of them by more than a quarter of the levels.
             var levels = taken.Pixels.Zip(drawn.Pixels, Levels).ToArray();
             Assert.InRange(levels.Count(level => level > 0), 1, 1_000);
-            Assert.InRange(levels.Count(level => level > 64), 0, 50);
+            Assert.InRange(levels.Count(level => level > 64), 0, 150);
             Assert.Contains(taken.Pixels, pixel => pixel.R > 200 && pixel.B < 50);
 
             // A pass on the screen's picture, such as the grey screen of a destroyed tank, comes after the wave.
