@@ -807,4 +807,3 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _painter.Draw(_quad, pass.Material, Matrix4x4.Identity);
     }
 }
-
