@@ -28,8 +28,9 @@ internal sealed partial class FrameLog
     /// both ways), "batches" for the interface's widgets joining batches past others, "halves" for its images at half size reading
     /// copies of their pictures at half size, "interface" for the interface camera,
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
-    /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), anything else for the map's combined squares. The column
-    /// "apart" says when it is off.
+    /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
+    /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
+    /// <see cref="DrawnAcrossBothWays"/>), anything else for the map's combined squares. The column "apart" says when it is off.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -39,7 +40,7 @@ internal sealed partial class FrameLog
         "second", "counted", "apart", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
         "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out",
         "resident_mb", "heap_used_mb", "heap_free_mb", "heap_mapped_mb", "meshes_mb", "pictures_mb", "managed_mb",
-        "managed_committed_mb", "read_part", "read_part_world");
+        "managed_committed_mb", "read_part", "read_part_world", "views_taken_across");
 
     private readonly string _path;
     private readonly StringBuilder _lines = new();
@@ -94,6 +95,7 @@ internal sealed partial class FrameLog
             end.Gen0 - start.Gen0, end.Gen1 - start.Gen1, end.Gen2 - start.Gen2, end.MeshesSent - start.MeshesSent,
             end.TexturesSent - start.TexturesSent, end.Programs - start.Programs, end.Bytes - start.Bytes,
             end.ViewsLeftOut - start.ViewsLeftOut);
+        var takenAcross = end.ViewsTakenAcross - start.ViewsTakenAcross;
         var heap = mallinfo2();
         var collector = GC.GetGCMemoryInfo();
         _lines.Append('\t').AppendJoin('\t', Format(ResidentBytes() / 1048576.0), Format(heap.Used / 1048576.0),
@@ -101,7 +103,7 @@ internal sealed partial class FrameLog
             Format(GpuTexture.ResidentBytes / 1048576.0), Format(collector.HeapSizeBytes / 1048576.0),
             Format(collector.TotalCommittedBytes / 1048576.0));
         var (part, worldPart) = ReadBehindParts();
-        _lines.Append('\t').Append(Format(part)).Append('\t').Append(Format(worldPart));
+        _lines.Append('\t').Append(Format(part)).Append('\t').Append(Format(worldPart)).Append('\t').Append(takenAcross);
         _lines.Append('\n');
         if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
@@ -115,6 +117,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "halves") Widgets.ImageWidget.ReadsHalfSizeCopies = !_apart;
             else if (_alternated == "interface") Widgets.UiCamera.Current?.Camera.Enabled = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
+            else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
             else
             {
@@ -126,6 +129,8 @@ internal sealed partial class FrameLog
         // Every other frame in which something that reads only behind itself is in view, at most 60 times.
         if (_alternated == "meshbox" && _counted && part > 0 && ++_readFrames % 2 == 0 && _readFrames <= 120)
             File.AppendAllText(_path + ".both", DrawnWithBothParts());
+        if (_alternated == "acrosslook" && _counted && part > 0 && ++_readFrames % 2 == 0 && _readFrames <= 120)
+            File.AppendAllText(_path + ".both", DrawnAcrossBothWays());
 
         // Every five spells, in the middle of one.
         var drawnBothWays = _alternated == "tilings" || Switch(_alternated) is not null;
@@ -271,6 +276,66 @@ internal sealed partial class FrameLog
             + $"{Format(world.Milliseconds)} ms\n");
     }
 
+    /// <summary>
+    /// Draws the whole frame with every view drawn, then with the views that a later camera's picture holds taken from it and then
+    /// drawn again, at the quality's shadows and at the high quality's, writes the last two pictures of every fourth such frame
+    /// beside the log (FILE.FRAME.across.png and FILE.FRAME.drawn.png, FILE.FRAME.high-across.png and FILE.FRAME.high-drawn.png),
+    /// and says how many pixels they differ in, by more than two levels and by how many levels at most, and the two drawn alike,
+    /// and the draws, triangles and this thread's time of each.
+    /// </summary>
+    private string DrawnAcrossBothWays()
+    {
+        var kept = (GlRenderer.TakesViewsAcross, Quality.ShadowResolution, Quality.ShadowDistance);
+        (Texture Picture, long Draws, long Triangles, double Milliseconds, long Across) Draw(bool across, string? name)
+        {
+            GlRenderer.TakesViewsAcross = across;
+            var (draws, triangles, time, taken) = (DrawCounts.Draws, DrawCounts.Triangles, MainThreadNanoseconds(), DrawCounts.ViewsTakenAcross);
+            var target = new RenderTexture((int)Screen.Width, (int)Screen.Height);
+            ((GlRenderer)EngineLoop.Host.Renderer).DrawFrameInto(target);
+            var picture = target.ReadBack();
+            var spent = (MainThreadNanoseconds() - time) / 1e6;
+            target.Destroy();
+            if (name is not null && _readFrames % 4 == 0) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
+            return (picture, DrawCounts.Draws - draws, DrawCounts.Triangles - triangles, spent, DrawCounts.ViewsTakenAcross - taken);
+        }
+
+        var line = new StringBuilder();
+        foreach (var high in new[] { false, true })
+        {
+            if (high) (Quality.ShadowResolution, Quality.ShadowDistance) = (ShadowResolution.High, 60);
+            var prefix = high ? "high-" : "";
+            var first = Draw(false, null);
+            var across = Draw(true, prefix + "across");
+            var drawn = Draw(false, prefix + "drawn");
+            var (differing, beyondTwo, most) = Levels(across.Picture, drawn.Picture);
+            line.Append(CultureInfo.InvariantCulture,
+                $"frame {_frames}{(high ? " at high quality" : "")}: {differing} of {drawn.Picture.Pixels.Length} pixels differ, "
+                + $"{beyondTwo} by more than two levels, by {most} at most, {Differing(first.Picture, drawn.Picture)} between the two "
+                + $"drawn alike; {across.Across} views taken across; {across.Draws} draws, {across.Triangles} triangles and "
+                + $"{Format(across.Milliseconds)} ms of this thread against {drawn.Draws}, {drawn.Triangles} and "
+                + $"{Format(drawn.Milliseconds)} ms\n");
+        }
+
+        (GlRenderer.TakesViewsAcross, Quality.ShadowResolution, Quality.ShadowDistance) = kept;
+        return line.ToString();
+    }
+
+    private static (int Differing, int BeyondTwo, int Most) Levels(Texture one, Texture other)
+    {
+        var a = one.Pixels;
+        var b = other.Pixels;
+        var (differing, beyondTwo, most) = (0, 0, 0);
+        for (var i = 0; i < a.Length; i++)
+        {
+            var level = Math.Max(Math.Max(Math.Abs(a[i].R - b[i].R), Math.Abs(a[i].G - b[i].G)), Math.Abs(a[i].B - b[i].B));
+            differing += level > 0 ? 1 : 0;
+            beyondTwo += level > 2 ? 1 : 0;
+            most = Math.Max(most, level);
+        }
+
+        return (differing, beyondTwo, most);
+    }
+
     private static int Differing(Texture one, Texture other)
     {
         var a = one.Pixels;
@@ -322,11 +387,12 @@ internal sealed partial class FrameLog
 
     private readonly record struct Sample(
         long Time, long MainCpu, TimeSpan AllCpu, long Draws, long Triangles, int Gen0, int Gen1, int Gen2, long MeshesSent,
-        long TexturesSent, long Programs, long Bytes, long ViewsLeftOut)
+        long TexturesSent, long Programs, long Bytes, long ViewsLeftOut, long ViewsTakenAcross)
     {
         public static Sample Take() => new(
             Stopwatch.GetTimestamp(), MainThreadNanoseconds(), Environment.CpuUsage.TotalTime, DrawCounts.Draws,
             DrawCounts.Triangles, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), DrawCounts.MeshesSent,
-            DrawCounts.TexturesSent, DrawCounts.ProgramsLinked, GC.GetTotalAllocatedBytes(), DrawCounts.ViewsLeftOut);
+            DrawCounts.TexturesSent, DrawCounts.ProgramsLinked, GC.GetTotalAllocatedBytes(), DrawCounts.ViewsLeftOut,
+            DrawCounts.ViewsTakenAcross);
     }
 }

@@ -22,7 +22,12 @@ internal static class DrawCounts
     /// <summary>Cameras that drew a picture for materials, left out as none of those was in view.</summary>
     public static long ViewsLeftOut { get; private set; }
 
+    /// <summary>Cameras that drew a picture for materials, taken instead from a later camera's picture as it was drawn.</summary>
+    public static long ViewsTakenAcross { get; private set; }
+
     public static void NoteViewLeftOut() => ViewsLeftOut++;
+
+    public static void NoteViewTakenAcross() => ViewsTakenAcross++;
 
     public static void NoteMeshSent() => MeshesSent++;
 

@@ -32,6 +32,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// </summary>
     internal static bool TestsCellsByPlanesCrossed { get; set; } = true;
 
+    /// <summary>
+    /// Whether a view that a later camera's picture holds is taken from that picture rather than drawn again; off, to compare.
+    /// </summary>
+    internal static bool TakesViewsAcross { get; set; } = true;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private readonly GL _gl = GlLoader.Load();
@@ -58,6 +63,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly List<uint> _runCounts = [];
     private Frustum _culling;
     private bool[] _inView = [];
+    private readonly List<Across> _across = [];
+    private bool _acrossPrepared;
 
     /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>
     public GlRenderer(bool? smoothEdges)
@@ -88,18 +95,20 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (Application.IsPaused) return;
         GiveBackCollected();
         SortCameras();
+        _across.Clear();
         for (var i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
             if (!camera.Target.IsAlive()) continue;
-            if (PartSeen(i) is { } part) Draw(camera, _painter.SurfaceOf(camera.Target!), part);
-            else DrawCounts.NoteViewLeftOut();
+            if (PartSeen(i) is not { } part) DrawCounts.NoteViewLeftOut();
+            else if (!TakesAcross(i, part)) Draw(camera, _painter.SurfaceOf(camera.Target!), part);
         }
 
         var picture = Letterbox.Picture;
         DrawScreen(
             new Surface(0, (int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height),
             new Surface(0, 0, 0, Letterbox.WindowWidth, Letterbox.WindowHeight));
+        _across.Clear();
         _painter.EndFrame();
         _joins.EndFrame();
 
@@ -136,17 +145,19 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     internal void DrawFrameInto(RenderTexture target)
     {
         SortCameras();
+        _across.Clear();
         for (var i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
             if (!camera.Target.IsAlive()) continue;
             var picture = _painter.SurfaceOf(camera.Target!);
             ClearToBlack(picture);
-            if (PartSeen(i) is { } part) Draw(camera, picture, part);
+            if (PartSeen(i) is { } part && !TakesAcross(i, part)) Draw(camera, picture, part);
         }
 
         var surface = _painter.SurfaceOf(target);
         DrawScreen(surface, surface);
+        _across.Clear();
     }
 
     public void ReadBack(RenderTexture source, Span<Pixel> pixels)
@@ -306,6 +317,107 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Whether the view of the camera at the index is to be taken from the picture of the one later camera that shows its readers,
+    /// seen from the same place, as that picture stands just before the first of them is drawn (<see cref="TakeAcross"/>), rather
+    /// than drawn again: the scene behind a distortion, which the camera that draws the distortions has just drawn at the screen's
+    /// size. So it is only where that picture then holds what the view would: the later camera clears the same way over the same
+    /// part of the screen, and draws the view's layers with the same limits, and in them nothing in its sight after the first
+    /// reader; and in its other layers nothing in sight but the readers. The picture goes across at the view's size, a pixel of
+    /// it for each of the view's, into the part of the view that is needed: a view drawn at a smaller size also takes one point of
+    /// the scene for each pixel, with the same steps along its edges, where a smoothed copy would show them softer.
+    /// </summary>
+    private bool TakesAcross(int index, ViewPart part)
+    {
+        var drawing = _cameras[index];
+        if (!TakesViewsAcross || _smoothCanvas is not null || drawing.Node.Get<ScreenPass>() is { IsRunning: true }) return false;
+        var target = drawing.Target!;
+        var renderers = Renderer.All;
+        Camera? viewer = null;
+        var firstQueue = int.MaxValue;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.HasPicture || !renderer.Material!.Reads(target) || ViewerOf(index, renderer) is not { } seen) continue;
+            if (viewer is not null && seen != viewer) return false;
+            (viewer, firstQueue) = (seen, Math.Min(firstQueue, renderer.Material.Queue));
+        }
+
+        // A pass on the later camera's picture, such as the grey screen of a destroyed tank, comes after all that it draws.
+        if (viewer is null || viewer.Target.IsAlive() || firstQueue < RenderQueues.AfterSky || !DrawsAlike(drawing, viewer)
+            || !IsSameView(viewer.View * viewer.Projection, drawing.View * drawing.Projection))
+            return false;
+
+        var frustum = new Frustum(viewer.View * viewer.Projection);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var layer = 1 << renderer.Node.Layer;
+            if ((viewer.Mask & layer) == 0 || !renderer.HasPicture) continue;
+            var reads = renderer.Material!.Reads(target);
+            var fits = (drawing.Mask & layer) != 0 ? !reads && renderer.Material.Queue < firstQueue : reads;
+            if (!fits && frustum.Touches(renderer.Bounds)) return false;
+        }
+
+        _across.Add(new Across(drawing, viewer, part));
+        DrawCounts.NoteViewTakenAcross();
+        return true;
+    }
+
+    /// <summary>Whether a later camera clears and draws all that the earlier one does, as the earlier one would.</summary>
+    private static bool DrawsAlike(Camera earlier, Camera later)
+    {
+        if (earlier.Clear != later.Clear || earlier.Clear is not (CameraClear.Sky or CameraClear.Color)) return false;
+        if (earlier.Clear == CameraClear.Color && earlier.Background != later.Background) return false;
+        if (earlier.Viewport != later.Viewport || (earlier.Mask & ~later.Mask) != 0) return false;
+        var (limits, laterLimits) = (earlier.LayerCullDistances, later.LayerCullDistances);
+        if (limits is null || laterLimits is null) return limits == laterLimits;
+        return limits.AsSpan().SequenceEqual(laterLimits);
+    }
+
+    /// <summary>
+    /// Copies the camera's picture as it stands into the part needed of each view taken from it (<see cref="TakesAcross"/>), at
+    /// that view's size, and leaves its own surface bound again.
+    /// </summary>
+    private void TakeAcross(Camera viewer, Surface view, Surface clip)
+    {
+        foreach (var across in _across)
+        {
+            if (across.Viewer != viewer) continue;
+            var to = _painter.SurfaceOf(across.Drawing.Target!).Part(across.Drawing.Viewport);
+            var part = across.Part == ViewPart.Whole
+                ? to
+                : across.Part.Grown(2f / to.Width * SeenMargin, 2f / to.Height * SeenMargin).In(to);
+            if (part.Width <= 0 || part.Height <= 0) continue;
+            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
+            _gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, view.Framebuffer);
+            _gl.BlitFramebuffer(
+                view.X, view.Y, view.X + view.Width, view.Y + view.Height, to.X, to.Y, to.X + to.Width, to.Y + to.Height,
+                ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+
+        view.Bind(_gl);
+        if (clip != view) _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
+    }
+
+    /// <summary>The first item whose material reads a view taken from this camera's picture; the length where none does.</summary>
+    private int FirstReaderAcross(Camera viewer, ReadOnlySpan<DrawList.Item> items)
+    {
+        for (var i = 0; i < items.Length; i++)
+        {
+            foreach (var across in _across)
+            {
+                if (across.Viewer == viewer && items[i].Renderer.Material!.Reads(across.Drawing.Target!)) return i;
+            }
+        }
+
+        return items.Length;
+    }
+
+    /// <summary>A view to be taken from a later camera's picture, in the part of it that is needed.</summary>
+    private readonly record struct Across(Camera Drawing, Camera Viewer, ViewPart Part);
+
     /// <param name="screen">Where the game's screen goes.</param>
     /// <param name="whole">The screen with the black bars beside it.</param>
     private void DrawScreen(Surface screen, Surface whole)
@@ -321,7 +433,31 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             if (!camera.Target.IsAlive()) Draw(camera, canvas);
         }
 
+        if (!_acrossPrepared && TakesViewsAcross && _smoothCanvas is null && screen.Framebuffer == 0) PrepareAcross(canvas);
         if (canvas != screen) canvas.CopyTo(_gl, screen);
+    }
+
+    /// <summary>
+    /// Copies a little of the first picture of the screen that shows the world, with the sky, into a half-float picture of its own
+    /// as <see cref="TakeAcross"/> would, so that a software renderer compiles what that copy needs then, with the rest of what the
+    /// first such frame compiles, and not in the frame of the first view taken across (some 50 ms of the main thread).
+    /// </summary>
+    private void PrepareAcross(Surface canvas)
+    {
+        if (!_isSoftware || canvas.Width < 2 || canvas.Height < 2) return;
+        var showsWorld = false;
+        foreach (var camera in _cameras) showsWorld |= !camera.Target.IsAlive() && camera.Clear == CameraClear.Sky;
+        if (!showsWorld) return;
+        _acrossPrepared = true;
+        var picture = new RenderTexture(1, 1, halfFloat: true);
+        var to = _painter.CopySurfaceOf(picture);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
+        _gl.Scissor(0, 0, 1, 1);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, canvas.Framebuffer);
+        _gl.BlitFramebuffer(
+            canvas.X, canvas.Y, canvas.X + 2, canvas.Y + 2, 0, 0, 1, 1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        canvas.Bind(_gl);
+        picture.DestroyNow();
     }
 
     /// <summary>Clears what lies outside the screen.</summary>
@@ -415,7 +551,15 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         while (beforeSky < items.Length && items[beforeSky].Queue < RenderQueues.AfterSky) beforeSky++;
         Draw(items[..beforeSky], shadowed);
         if (camera.Clear == CameraClear.Sky) _sky.Draw(_painter, view, clip, frame);
-        Draw(items[beforeSky..], shadowed);
+        if (_across.Count == 0) Draw(items[beforeSky..], shadowed);
+        else
+        {
+            var afterSky = items[beforeSky..];
+            var firstReader = FirstReaderAcross(camera, afterSky);
+            Draw(afterSky[..firstReader], shadowed);
+            if (firstReader < afterSky.Length) TakeAcross(camera, view, clip);
+            Draw(afterSky[firstReader..], shadowed);
+        }
 
         if (camera.Node.Get<ScreenPass>() is { IsRunning: true } pass) Apply(pass, view);
     }

@@ -469,6 +469,80 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_picture_behind_a_wave_seen_from_the_same_place_is_taken_from_the_screen_s_picture_and_looks_the_same()
+    {
+        using var window = new TestWindow();
+        const int WaveLayer = 4;
+        var screen = FlatCamera(Color.Black);
+        screen.Mask = 1 | 1 << WaveLayer;
+        var stage = new SceneObject().Add<Camera>();
+        stage.CopyFrom(screen);
+        (stage.Mask, stage.Depth, stage.Target) = (1, -1, new RenderTexture(640, 360, halfFloat: true));
+
+        // A square across the wave's ring, turned so that its edges run aslant, and one away from it.
+        var behind = Square("Unlit/Opaque", Color.Red, new Vector3(1.2f, 0.3f, 5));
+        (behind.Node.LocalScale, behind.Node.Rotation) = (new Vector3(0.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f));
+        Square("Unlit/Opaque", Color.Blue, new Vector3(-1.2f, 0, 5));
+        var wave = Square("Fx/Distortion", Color.White, new Vector3(1.2f, 0, 4));
+        (wave.Node.Layer, wave.Node.LocalScale) = (WaveLayer, new Vector3(0.8f));
+        wave.Material!.MainTexture = null;
+        wave.Material.SetTexture("_AAARender", stage.Target);
+        var middle = screen.WorldToScreen(wave.Node.Position);
+        wave.Material.SetVector("_Position", new Vector4(middle.X / Screen.Width, middle.Y / Screen.Height, 0, 0));
+
+        (Pixel[] Pixels, long Draws, long TakenAcross) Look(bool across)
+        {
+            GlRenderer.TakesViewsAcross = across;
+            var (draws, taken) = (DrawCounts.Draws, DrawCounts.ViewsTakenAcross);
+            var picture = window.Look();
+            TestWindow.KeepPicture(picture, across ? "wave-across" : "wave-drawn");
+            return (picture.Pixels.ToArray(), DrawCounts.Draws - draws, DrawCounts.ViewsTakenAcross - taken);
+        }
+
+        try
+        {
+            var (taken, drawn) = (Look(true), Look(false));
+            Assert.Equal((1, 0), (taken.TakenAcross, drawn.TakenAcross));
+            Assert.Equal(drawn.Draws - 1, taken.Draws); // the red square, the one in the part that the wave needs
+            Assert.Equal(drawn.Pixels, Look(false).Pixels); // so that what differs is the copy's
+
+            // The copy takes the scene's pixel beside the point that the view drawn at half the size takes: where a step along the
+            // square's edges across the ring falls a pixel over, 288 pixels, 76 of them by more than a quarter of the levels.
+            var levels = taken.Pixels.Zip(drawn.Pixels, Levels).ToArray();
+            Assert.InRange(levels.Count(level => level > 0), 1, 1_000);
+            Assert.InRange(levels.Count(level => level > 64), 0, 150);
+            Assert.Contains(taken.Pixels, pixel => pixel.R > 200 && pixel.B < 50);
+
+            // A pass on the screen's picture, such as the grey screen of a destroyed tank, comes after the wave.
+            var grey = screen.Node.Add<SaturationPass>();
+            grey.Saturation = 0;
+            var (greyTaken, greyDrawn) = (Look(true), Look(false));
+            Assert.Equal((1, 0), (greyTaken.TakenAcross, greyDrawn.TakenAcross));
+            Assert.InRange(greyTaken.Pixels.Zip(greyDrawn.Pixels, Levels).Count(level => level > 0), 1, 1_000);
+            Assert.Contains(greyTaken.Pixels, pixel => pixel.R > 50 && pixel.R == pixel.G);
+            grey.Enabled = false;
+
+            // Something blended in the picture's layers after the wave: the screen's picture does not hold it as the wave is drawn.
+            var later = Square("Unlit/Alpha", new Color(0, 1, 0, 0.5f), new Vector3(1.2f, -0.2f, 4.5f));
+            later.Material!.Queue = 3020;
+            var (laterTaken, laterDrawn) = (Look(true), Look(false));
+            Assert.Equal((0, 0), (laterTaken.TakenAcross, laterDrawn.TakenAcross));
+            Assert.Equal(laterDrawn.Pixels, laterTaken.Pixels);
+
+            // A picture that sees what the screen does not.
+            later.Node.Active = false;
+            stage.Mask |= 1 << 3;
+            Assert.Equal(0, Look(true).TakenAcross);
+        }
+        finally
+        {
+            GlRenderer.TakesViewsAcross = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void The_game_s_loop_shows_every_picture_in_turn_when_frames_follow_at_once_and_the_last_one_when_it_stops()
     {
         using var window = new TestWindow();
@@ -626,6 +700,10 @@ public class PictureTests
         window.Engine.Renderer.LinkEveryShader();
         Assert.Empty(window.Errors);
     }
+
+    /// <summary>How many levels two pixels differ by, in the channel where they differ most.</summary>
+    private static int Levels(Pixel a, Pixel b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     private static Camera FlatCamera(Color background) => new SceneObject().Add(
         new Camera { Orthographic = true, OrthographicSize = 1, Clear = CameraClear.Color, Background = background });
