@@ -278,11 +278,15 @@ public class PictureTests
         new SceneObject { Position = ahead - eye.Right * 3 + eye.Up * 2, Rotation = eye.Rotation, LocalScale = new Vector3(2) }
             .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("TankShader/TankOutLine") });
 
-        // Both ways within one frame, as the grass sways and the clouds drift with the time.
+        // Both ways within one frame, as the grass sways and the clouds drift with the time; each first at another resolution of
+        // the shadows, so that both maps are drawn again through the viewport of its way.
         var target = new RenderTexture(Screen.Width, Screen.Height);
         Pixel[] Look(bool widened)
         {
             Painter.WidensViewport = widened;
+            Quality.ShadowResolution = resolution == ShadowResolution.High ? ShadowResolution.Medium : ShadowResolution.High;
+            window.Engine.Renderer.DrawScreenInto(target);
+            Quality.ShadowResolution = resolution;
             var picture = new Pixel[target.Width * target.Height];
             window.Engine.Renderer.DrawScreenInto(target);
             window.Engine.Renderer.ReadBack(target, picture);
