@@ -18,6 +18,7 @@ layout(std140) uniform Frame
     vec4 Horizon;
     vec4 Haze;         // x: start, y: 1 / half distance
     vec4 ShadowSizes;  // x, y: a texel of the static and the moving map in world units, z: reach of the moving one
+    vec4 ClipScale;    // x, y: what the view's clip space is shrunk by, where the viewport reaches beyond the view
 };
 
 #ifdef VERTEX

@@ -18,7 +18,7 @@ void main()
     vec3 world = worldPosition();
     vec2 corner = vec2(gl_InstanceID & 1, gl_InstanceID >> 1) * 2.0 - 1.0;
     gl_Position = toClip(world + normalize(world - Eye.xyz) * SetBack);
-    gl_Position.xy += corner * vec2(ViewPixels.w / ViewPixels.z, 1.0) * Width * gl_Position.w;
+    gl_Position.xy += corner * vec2(ViewPixels.w / ViewPixels.z, 1.0) * ClipScale.xy * Width * gl_Position.w;
 }
 #else
 void main() { Result = vColor; }

@@ -24,9 +24,10 @@ internal sealed partial class FrameLog
     /// for copies drawn at once with tilings of their own (which also draws a frame both ways every five spells, see
     /// <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone by its copies' program, "values" for such a mesh given its
     /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
-    /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer (these three also draw frames
-    /// both ways), "batches" for the interface's widgets joining batches past others, "halves" for its images at half size reading
-    /// copies of their pictures at half size, "interface" for the interface camera,
+    /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer, "viewport" for a software
+    /// renderer's viewport widened beyond the view (these four also draw frames both ways), "batches" for the interface's widgets
+    /// joining batches past others, "halves" for its images at half size reading copies of their pictures at half size,
+    /// "interface" for the interface camera,
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
@@ -212,6 +213,7 @@ internal sealed partial class FrameLog
         "planes" => on => GlRenderer.TestsCellsByPlanesCrossed = on,
         "values" => on => Painter.AloneByValues = on,
         "places" => on => Painter.WritesPlacesInPlace = on,
+        "viewport" => on => Painter.WidensViewport = on,
         _ => null,
     };
 

@@ -16,6 +16,9 @@ internal struct FrameData
     public Vector4 Eye, EyeRight, EyeUp, EyeForward, ViewPixels;
     public Vector4 ToSun, Sun, SkyLight, GroundLight, Zenith, Horizon, Haze, ShadowSizes;
 
+    /// <summary>What the view's clip space is shrunk by across (x) and up (y) to fit the viewport, which may be wider (see Painter).</summary>
+    public Vector4 ClipScale;
+
     public static FrameData For(Camera camera, Surface view)
     {
         var (node, light) = (camera.Node, Daylight.CurrentColors);

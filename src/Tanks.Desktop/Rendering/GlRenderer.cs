@@ -398,6 +398,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         }
 
         view.Bind(_gl);
+        _painter.UseWidenedViewport();
         if (clip != view) _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
     }
 

@@ -33,6 +33,8 @@ internal sealed unsafe class Painter : IDisposable
     private ShaderProgram? _program;
     private Material? _material;
     private DrawState _state;
+    private Surface _view, _widened;
+    private readonly (int X, int Y) _largestViewport;
 
     public Painter(GL gl, bool isSoftware)
     {
@@ -54,6 +56,9 @@ internal sealed unsafe class Painter : IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
         gl.PolygonOffset(-2, -8);
         gl.Enable(EnableCap.ScissorTest);
+        Span<int> largest = stackalloc int[2];
+        gl.GetInteger(GetPName.MaxViewportDims, largest);
+        _largestViewport = (largest[0], largest[1]);
         GpuMesh.SetMissingChannels(gl);
         Asset.Released += Release;
     }
@@ -70,8 +75,66 @@ internal sealed unsafe class Painter : IDisposable
     public void Begin(Surface view, in FrameData frame)
     {
         view.Bind(_gl);
-        _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameData>(in frame), BufferUsageARB.StreamDraw);
+        _view = view;
+        _widened = WidenedOf(view);
+        var data = frame;
+        if (_widened != view)
+        {
+            _gl.Viewport(_widened.X, _widened.Y, (uint)_widened.Width, (uint)_widened.Height);
+            data.WorldToClip *= Matrix4x4.CreateScale((float)view.Width / _widened.Width, (float)view.Height / _widened.Height, 1);
+        }
+
+        data.ClipScale = new Vector4((float)view.Width / _widened.Width, (float)view.Height / _widened.Height, 1, 1);
+        _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameData>(in data), BufferUsageARB.StreamDraw);
         _material = null;
+    }
+
+    /// <summary>
+    /// Whether a software renderer is given a viewport wider than the view (<see cref="WidenedOf"/>); the scissor keeps the drawing
+    /// to the view.
+    /// </summary>
+    public static bool WidensViewport { get; set; } = true;
+
+    /// <summary>
+    /// The software renderer clips every triangle that reaches beyond the viewport, and once a stretch of a draw's triangles has a
+    /// vertex outside, the whole stretch goes the slow way, triangle by triangle: most draws have one, a ground cell or a tank
+    /// that the edge of the view cuts. So the viewport is made up to eight times the view's size each way, about the same middle,
+    /// and the view's clip space is shrunk to match, while the scissor keeps the drawing to the view: only what crosses the near
+    /// or the far plane, or reaches beyond the wider viewport, is then clipped. The factor is a power of two, so that shrinking
+    /// and widening again are exact and every vertex lands on the same pixel as before, to the last bit. A graphics card clips
+    /// only what it must without this.
+    /// </summary>
+    private Surface WidenedOf(Surface view)
+    {
+        if (!_isSoftware || !WidensViewport) return view;
+        var (across, up) = (Widening(view.Width, _largestViewport.X), Widening(view.Height, _largestViewport.Y));
+        return new Surface(
+            view.Framebuffer, view.X - (across - 1) * view.Width / 2, view.Y - (up - 1) * view.Height / 2, across * view.Width,
+            up * view.Height);
+
+        // An odd size has no whole middle to widen about.
+        static int Widening(int size, int largest)
+        {
+            if (size % 2 != 0) return 1;
+            var times = 8;
+            while (times > 1 && times * size > largest) times /= 2;
+            return times;
+        }
+    }
+
+    /// <summary>
+    /// Sets the view's own viewport, for a square that covers it by its corners (screen.glsl), which no clipping would cut: its
+    /// pixels then come out exactly as they always did. <see cref="Begin"/> widens it again for the next view.
+    /// </summary>
+    public void UseViewOwnViewport()
+    {
+        if (_widened != _view) _gl.Viewport(_view.X, _view.Y, (uint)_view.Width, (uint)_view.Height);
+    }
+
+    /// <summary>Widens the viewport again after <see cref="UseViewOwnViewport"/>.</summary>
+    public void UseWidenedViewport()
+    {
+        if (_widened != _view) _gl.Viewport(_widened.X, _widened.Y, (uint)_widened.Width, (uint)_widened.Height);
     }
 
     /// <summary>Clears the bound surface's depth and, if a colour is given, its colours.</summary>

@@ -32,7 +32,9 @@ internal sealed class Sky(GL gl)
         var (bottom, top) = (Math.Max(view.Y + view.Height - rows, clip.Y), clip.Y + clip.Height);
         if (top <= bottom) return;
         gl.Scissor(clip.X, bottom, (uint)clip.Width, (uint)(top - bottom));
+        painter.UseViewOwnViewport();
         painter.Draw(_quad, _material, Matrix4x4.Identity);
+        painter.UseWidenedViewport();
         gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
     }
 

@@ -257,6 +257,61 @@ public class PictureTests
         Assert.Empty(window.Errors);
     }
 
+    /// <summary>At the default quality's shadows and at the high one's, whose static map is too large to be widened as far.</summary>
+    [Theory]
+    [InlineData(ShadowResolution.Medium)]
+    [InlineData(ShadowResolution.High)]
+    public void A_view_drawn_through_a_viewport_wider_than_itself_looks_the_same_outlines_sky_and_shadows_included(
+        ShadowResolution resolution)
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        (Quality.ShadowResolution, Quality.ShadowDistance) = (resolution, 60);
+        var eye = Camera.Main!.Node;
+        (eye.Position, eye.EulerAngles) = (eye.Position with { Y = eye.Position.Y + 1 }, new Vector3(4, eye.EulerAngles.Y, 0));
+
+        // The ground and a moving plate cut by the edges of the view, and an outlined plate, whose outline is pushed out in the
+        // view's own space, against the sky.
+        var ahead = eye.Position + eye.Forward * 14;
+        new SceneObject { Position = ahead + eye.Right * 7.5f - eye.Up, Rotation = eye.Rotation, LocalScale = new Vector3(4) }
+            .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } });
+        new SceneObject { Position = ahead - eye.Right * 3 + eye.Up * 2, Rotation = eye.Rotation, LocalScale = new Vector3(2) }
+            .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("TankShader/TankOutLine") });
+
+        // Both ways within one frame, as the grass sways and the clouds drift with the time; each first at another resolution of
+        // the shadows, so that both maps are drawn again through the viewport of its way.
+        var target = new RenderTexture(Screen.Width, Screen.Height);
+        Pixel[] Look(bool widened)
+        {
+            Painter.WidensViewport = widened;
+            Quality.ShadowResolution = resolution == ShadowResolution.High ? ShadowResolution.Medium : ShadowResolution.High;
+            window.Engine.Renderer.DrawScreenInto(target);
+            Quality.ShadowResolution = resolution;
+            var picture = new Pixel[target.Width * target.Height];
+            window.Engine.Renderer.DrawScreenInto(target);
+            window.Engine.Renderer.ReadBack(target, picture);
+            return picture;
+        }
+
+        try
+        {
+            window.Step(2);
+            var (plain, widened, again) = (Look(false), Look(true), Look(false));
+            Assert.Equal(plain, again);
+
+            // Only triangles that the view's edges used to cut can round otherwise at their edges, a pixel here and there.
+            static int Apart(Pixel a, Pixel b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+            var differing = plain.Zip(widened).Count(pair => Apart(pair.First, pair.Second) > 0);
+            Assert.True(differing < plain.Length / 2000, $"{differing} pixels differ");
+        }
+        finally
+        {
+            Painter.WidensViewport = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
     [Fact]
     public void A_run_of_blended_things_that_look_the_same_is_drawn_at_once_in_its_order()
     {
