@@ -377,7 +377,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Copies the camera's picture as it stands into the part needed of each view taken from it (<see cref="TakesAcross"/>), at
-    /// that view's size, and leaves its own surface bound again.
+    /// that view's size, and leaves its own surface bound again, through the viewport that the painter gave it.
     /// </summary>
     private void TakeAcross(Camera viewer, Surface view, Surface clip)
     {
