@@ -24,8 +24,9 @@ internal sealed partial class FrameLog
     /// for copies drawn at once with tilings of their own (which also draws a frame both ways every five spells, see
     /// <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone by its copies' program, "values" for such a mesh given its
     /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
-    /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer (these three also draw frames
-    /// both ways), "batches" for the interface's widgets joining batches past others, "interface" for the interface camera,
+    /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer, "flush:N" for the software
+    /// renderer handed N draws at a time rather than <see cref="Painter.DrawsPerFlush"/> (N while "apart"; these four also draw
+    /// frames both ways), "batches" for the interface's widgets joining batches past others, "interface" for the interface camera,
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), anything else for the map's combined squares. The column
     /// "apart" says when it is off.
@@ -205,8 +206,12 @@ internal sealed partial class FrameLog
         "planes" => on => GlRenderer.TestsCellsByPlanesCrossed = on,
         "values" => on => Painter.AloneByValues = on,
         "places" => on => Painter.WritesPlacesInPlace = on,
+        { } flush when flush.StartsWith("flush:", StringComparison.Ordinal) => on => Painter.DrawsPerFlush =
+            on ? DrawsPerFlush : int.Parse(flush[6..], CultureInfo.InvariantCulture),
         _ => null,
     };
+
+    private static readonly int DrawsPerFlush = Painter.DrawsPerFlush;
 
     /// <summary>
     /// Draws the screen without copies that keep their own tilings (or without the change named), then with them and then without
