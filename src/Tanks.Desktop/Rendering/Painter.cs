@@ -13,8 +13,14 @@ internal sealed unsafe class Painter : IDisposable
     /// <summary>How many copies of a mesh one draw places at most.</summary>
     public const int MostCopies = 16;
 
-    /// <summary>How many draws a software renderer is handed at a time.</summary>
-    private const int DrawsPerFlush = 32;
+    /// <summary>
+    /// How many draws a software renderer is handed at a time, at most. Each hand-over wakes all of its threads, which meet twice
+    /// when it is done, whatever it holds.
+    /// </summary>
+    internal static int DrawsPerFlush { get; set; } = 64;
+
+    /// <summary>Or as many triangles, which a crowd's draws come to sooner: more in one hand-over cost this thread more.</summary>
+    private const int TrianglesPerFlush = 16_000;
 
     private readonly GL _gl;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
@@ -29,6 +35,7 @@ internal sealed unsafe class Painter : IDisposable
     private readonly bool _canFilterAnisotropically;
     private readonly bool _isSoftware;
     private int _unflushedDraws;
+    private long _trianglesFlushed;
     private Shader? _shader;
     private ShaderProgram? _program;
     private Material? _material;
@@ -389,9 +396,11 @@ internal sealed unsafe class Painter : IDisposable
     // one would then wait for them.
     private void HandOver()
     {
-        if (!_isSoftware || ++_unflushedDraws < DrawsPerFlush) return;
+        if (!_isSoftware) return;
+        if (++_unflushedDraws < DrawsPerFlush && DrawCounts.Triangles - _trianglesFlushed < TrianglesPerFlush) return;
         _gl.Flush();
         _unflushedDraws = 0;
+        _trianglesFlushed = DrawCounts.Triangles;
     }
 
     private void SetState(Shader shader)

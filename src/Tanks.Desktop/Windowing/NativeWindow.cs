@@ -37,6 +37,7 @@ internal sealed unsafe class NativeWindow : IDisposable
 
         Raylib.SetTraceLogCallback(&OnWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        RendererThreads.Choose(); // read as the window's GL context is made
         Raylib.InitWindow(width, height, title);
         Raylib.SetTraceLogLevel(TraceLogLevel.None); // from here on, no warning is fatal
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Tanks.Desktop;
 using Tanks.Testing;
 
 namespace Tanks.EndToEnd;
@@ -41,6 +43,22 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("SaveData_Language", File.ReadAllText(Path.Combine(_dataFolder.FullName, Preferences.FileName)));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("3")]
+    public void The_software_renderer_leaves_a_core_to_the_game_unless_told(string? given)
+    {
+        var cores = Environment.ProcessorCount;
+        var expected = given is null ? RendererThreads.For(cores) ?? (cores > 1 ? cores : 0) : int.Parse(given, CultureInfo.InvariantCulture);
+        var game = Start(["--resource-url", ShippedContent.ResourceUrl, "--language", "en"], (RendererThreads.Variable, given));
+        for (var watch = Stopwatch.StartNew(); !HasPackages; Thread.Sleep(100))
+            Assert.True(!game.HasExited && watch.Elapsed < Patience, "the game did not patch");
+
+        var threads = Directory.GetDirectories($"/proc/{game.Id}/task")
+            .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe-", StringComparison.Ordinal));
+        Assert.Equal(expected, threads);
+    }
+
     public void Dispose()
     {
         _game?.Kill();
@@ -50,13 +68,18 @@ public sealed class StartupTests : IDisposable
         _dataFolder.Delete(recursive: true);
     }
 
-    private Process Start(string[] options, params (string Name, string Value)[] environment)
+    /// <param name="environment">Variables for the game, a null value to leave one out.</param>
+    private Process Start(string[] options, params (string Name, string? Value)[] environment)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Tanks.Desktop.dll");
         string[] folders = ["--data-dir", _dataFolder.FullName, "--built-in-dir", ShippedContent.Build.BuiltInFolder];
         var start = new ProcessStartInfo("dotnet", [program, .. folders, .. options]) { RedirectStandardError = true };
         start.Environment.Remove("WAYLAND_DISPLAY");
-        foreach (var (name, value) in environment) start.Environment[name] = value;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         return _game = Process.Start(start)!;
     }
 }
