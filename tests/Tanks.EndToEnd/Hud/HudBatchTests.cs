@@ -72,24 +72,11 @@ public sealed class HudBatchTests(ITestOutputHelper output) : ServedWindowTest
         {
             Window.Engine.Step();
             var calls = Scenes.FindAll<UiRoot>().SelectMany(root => root.DrawCalls.ToArray()).ToList();
-            return (Texture.FromScreen(), calls.Count, calls.Where(call => !call.Material.MainTexture!.Smooth).Sum(Area));
+            return (Texture.FromScreen(), calls.Count, calls.Where(call => !call.Material.MainTexture!.Smooth).Sum(HudOutlineTests.Area));
         }
         finally
         {
             (DrawCall.JoinsPastOthers, ImageWidget.ReadsHalfSizeCopies) = (true, true);
         }
-    }
-
-    private static double Area(DrawCall call)
-    {
-        var points = call.Mesh.Positions;
-        var indices = call.Mesh.Indices;
-        var area = 0.0;
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-        {
-            var (a, b, c) = (points[indices[i]], points[indices[i + 1]], points[indices[i + 2]]);
-            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
-        }
-        return area * Screen.Height / 720;
     }
 }

@@ -67,7 +67,8 @@ public sealed class HudOutlineTests(ITestOutputHelper output) : ServedWindowTest
         }
     }
 
-    private static double Area(DrawCall call)
+    /// <summary>The window pixels that a draw's triangles cover, at the screen's height of 720.</summary>
+    internal static double Area(DrawCall call)
     {
         var points = call.Mesh.Positions;
         var indices = call.Mesh.Indices;

@@ -200,13 +200,6 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(picture.Pixels.ToArray(), Lent(loaded)); // still there to lend again
         Assert.Equal(picture.Pixels.ToArray(), loaded.Pixels.ToArray());
         Assert.Equal(picture.Pixels.ToArray(), Lent(loaded));
-
-        static Pixel[] Lent(Texture texture)
-        {
-            Pixel[] copy = [];
-            texture.ReadPixels(0, (rows, _) => copy = rows.ToArray());
-            return copy;
-        }
     }
 
     [Fact]
@@ -234,13 +227,6 @@ public sealed class DrawingTests : IDisposable
         source.Apply();
         Assert.Equal([Pixel.From(Color.Black), Pixel.From(Color.White)], Lent(made));
         Assert.True(made.Version > version);
-
-        static Pixel[] Lent(Texture texture)
-        {
-            Pixel[] copy = [];
-            texture.ReadPixels(0, (rows, _) => copy = rows.ToArray());
-            return copy;
-        }
     }
 
     [Fact]
@@ -330,4 +316,12 @@ public sealed class DrawingTests : IDisposable
     private static MeshRenderer Add(string name, string shader, float distance) =>
         new SceneObject(name) { Position = Vector3.UnitZ * distance }.Add(
             new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(shader) });
+
+    /// <summary>The pixels that a picture lends the renderer.</summary>
+    private static Pixel[] Lent(Texture texture)
+    {
+        Pixel[] copy = [];
+        texture.ReadPixels(0, (rows, _) => copy = rows.ToArray());
+        return copy;
+    }
 }
