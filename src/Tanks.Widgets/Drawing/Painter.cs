@@ -76,10 +76,25 @@ internal sealed class Painter
         var (texelsMin, texelsMax) = (uv.Min * size, uv.Max * size);
         return IsWhole(pixelsMin) && IsWhole(pixelsMax) && IsWhole(texelsMin / 2) && IsWhole(texelsMax / 2)
             && Vector2.Distance((texelsMax - texelsMin) / 2, pixelsMax - pixelsMin) < Tolerance;
-
-        static bool IsWhole(Vector2 value) =>
-            MathF.Abs(value.X - MathF.Round(value.X)) < Tolerance && MathF.Abs(value.Y - MathF.Round(value.Y)) < Tolerance;
     }
+
+    /// <summary>
+    /// Whether a stretch of a texture drawn over a rectangle of the aligned widget lies at its own size on whole window pixels:
+    /// the rectangle's corners on pixel corners, the stretch's on texel corners, a texel to a pixel each way. Every pixel's sample
+    /// then falls on the middle of a texel, which the smoothing gives as it stands.
+    /// </summary>
+    public bool LiesAtOwnSize(Rect rect, Rect uv, Texture texture)
+    {
+        if (!IsAligned) return false;
+        var size = new Vector2(texture.Width, texture.Height);
+        var (pixelsMin, pixelsMax) = (ToPixels(rect.Min), ToPixels(rect.Max));
+        var (texelsMin, texelsMax) = (uv.Min * size, uv.Max * size);
+        return IsWhole(pixelsMin) && IsWhole(pixelsMax) && IsWhole(texelsMin) && IsWhole(texelsMax)
+            && Vector2.Distance(texelsMax - texelsMin, pixelsMax - pixelsMin) < Tolerance;
+    }
+
+    private static bool IsWhole(Vector2 value) =>
+        MathF.Abs(value.X - MathF.Round(value.X)) < Tolerance && MathF.Abs(value.Y - MathF.Round(value.Y)) < Tolerance;
 
     /// <summary>Halves go up, whatever the noise in the pose, so that a rectangle keeps its size.</summary>
     public static Vector2 Round(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.51f), MathF.Floor(pixels.Y + 0.51f));
