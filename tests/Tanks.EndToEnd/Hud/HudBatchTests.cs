@@ -39,6 +39,11 @@ public sealed class HudBatchTests(ITestOutputHelper output) : ServedWindowTest
         Window.Step(30);
         foreach (var live in new[] { "UITankFight_Main/Connection", "UITankFight_Main/FrameRate" }) Scenes.Find(live)?.Active = false;
         Compare("battle", fewest: 10, halved: 100_000, unsmoothedText: 3_000);
+
+        // At high quality only the shadows differ.
+        (Quality.ShadowResolution, Quality.ShadowDistance) = (ShadowResolution.High, 60);
+        Window.Step();
+        Compare("battle at high quality", fewest: 10, halved: 100_000, unsmoothedText: 3_000);
         Assert.Empty(Window.Errors);
     }
 
@@ -48,8 +53,8 @@ public sealed class HudBatchTests(ITestOutputHelper output) : ServedWindowTest
         var (whole, wholeDraws, _, _) = Draw(joined: true, halves: false);
         var (smoothed, smoothedDraws, _, _) = Draw(joined: true, unsmoothedGlyphs: false);
         var (joined, joinedDraws, halvedArea, textArea) = Draw(joined: true);
-        TestWindow.KeepPicture(apart, $"batches-{scene}-apart");
-        TestWindow.KeepPicture(joined, $"batches-{scene}-joined");
+        TestWindow.KeepPicture(apart, $"batches-{scene.Replace(' ', '-')}-apart");
+        TestWindow.KeepPicture(joined, $"batches-{scene.Replace(' ', '-')}-joined");
         var differ = Differing(apart, joined);
         var differHalved = Differing(whole, joined);
         var differSmoothed = Differing(smoothed, joined);
