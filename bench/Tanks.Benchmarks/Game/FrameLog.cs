@@ -28,7 +28,8 @@ internal sealed partial class FrameLog
     /// renderer's viewport widened beyond the view, "flush:N" for the software renderer handed N draws at a time rather than
     /// <see cref="Painter.DrawsPerFlush"/> (N while "apart"; these five also draw frames both ways), "batches" for the interface's
     /// widgets joining batches past others, "halves" for its images at half size reading copies of their pictures at half size,
-    /// "interface" for the interface camera,
+    /// "interface" for the interface camera, "glyphs" for texts at their own size reading the glyph sheet without smoothing,
+    /// "even" for images stretched along an axis along which their picture is even reading its copy at half size,
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
@@ -118,6 +119,8 @@ internal sealed partial class FrameLog
             else if (_alternated == "batches") Widgets.DrawCall.JoinsPastOthers = !_apart;
             else if (_alternated == "halves") Widgets.ImageWidget.ReadsHalfSizeCopies = !_apart;
             else if (_alternated == "interface") Widgets.UiCamera.Current?.Camera.Enabled = !_apart;
+            else if (_alternated == "glyphs") Widgets.Label.ReadsGlyphsUnsmoothed = !_apart;
+            else if (_alternated == "even") Widgets.ImageWidget.ReadsCopiesWhereEven = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);

@@ -43,6 +43,11 @@ internal sealed unsafe class Painter : IDisposable
     private Surface _view, _widened;
     private readonly (int X, int Y) _largestViewport;
 
+    /// <summary>The sampling bound to each texture unit that materials use, 0 where the picture's own holds.</summary>
+    private readonly uint[] _unitSamplers = new uint[8];
+
+    private uint _unsmoothedClamped, _unsmoothedRepeating;
+
     public Painter(GL gl, bool isSoftware)
     {
         _gl = gl;
@@ -302,6 +307,8 @@ internal sealed unsafe class Painter : IDisposable
         foreach (var program in _programs.Values) program.Dispose();
         _gl.DeleteBuffer(_frameBlock);
         _gl.DeleteBuffer(_places);
+        if (_unsmoothedClamped != 0) _gl.DeleteSampler(_unsmoothedClamped);
+        if (_unsmoothedRepeating != 0) _gl.DeleteSampler(_unsmoothedRepeating);
     }
 
     private void Release(Asset asset)
@@ -434,10 +441,42 @@ internal sealed unsafe class Painter : IDisposable
                 case PropertyKind.Tiling: _gl.Uniform4(slot, material.GetTiling(name)); break;
                 case PropertyKind.Texture:
                     var texture = material.GetTexture(name).OrNull() ?? _white;
-                    _textures[texture].Bind(texture, slot, anisotropy);
+                    var pixels = texture.SharesPixelsOf.OrNull() ?? texture;
+                    _textures[pixels].Bind(pixels, slot, anisotropy);
+                    SampleUnsmoothed(slot, pixels != texture ? texture : null);
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Has a unit read its picture without smoothing where the material gives a picture that shares another's pixels
+    /// (<see cref="Texture.Unsmoothed"/>), and as the picture's own settings say otherwise. The renderer holds the pixels once: the
+    /// unit is given a sampling of its own over them.
+    /// </summary>
+    private void SampleUnsmoothed(int unit, Texture? view)
+    {
+        if ((uint)unit >= (uint)_unitSamplers.Length) return;
+        uint sampler = 0;
+        if (view is not null)
+        {
+            ref var made = ref view.Repeat ? ref _unsmoothedRepeating : ref _unsmoothedClamped;
+            if (made == 0) made = UnsmoothedSampler(view.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+            sampler = made;
+        }
+
+        if (_unitSamplers[unit] == sampler) return;
+        _gl.BindSampler((uint)unit, _unitSamplers[unit] = sampler);
+    }
+
+    private uint UnsmoothedSampler(GLEnum wrap)
+    {
+        var sampler = _gl.GenSampler();
+        _gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)GLEnum.Nearest);
+        _gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)GLEnum.Nearest);
+        _gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)wrap);
+        _gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)wrap);
+        return sampler;
     }
 
     private void Switch(EnableCap feature, bool on, ref bool? was)

@@ -13,6 +13,7 @@ public class Texture : Asset
     private Pixel[] _pixels;
     private byte[]? _undecodedPng;
     private (Texture Source, PixelRecipe Recipe)? _madeFrom;
+    private Texture? _unsmoothed;
     private int _version;
 
     /// <summary>A clear picture of the given size.</summary>
@@ -38,10 +39,29 @@ public class Texture : Asset
     public bool Mipmaps { get; set; }
 
     /// <summary>The rows, bottom first. Call <see cref="Apply"/> after writing to them.</summary>
-    public Span<Pixel> Pixels => _undecodedPng is null && _madeFrom is null ? _pixels : Decode();
+    public Span<Pixel> Pixels =>
+        SharesPixelsOf is { } shared ? shared.Pixels : _undecodedPng is null && _madeFrom is null ? _pixels : Decode();
 
     /// <summary>Rises with every <see cref="Apply"/>, and for a picture made from another, with the other's.</summary>
-    public int Version => _version + (_madeFrom?.Source.Version ?? 0);
+    public int Version => SharesPixelsOf?.Version ?? _version + (_madeFrom?.Source.Version ?? 0);
+
+    /// <summary>The picture whose pixels this one shows, read in its own way (<see cref="Unsmoothed"/>), if any.</summary>
+    public Texture? SharesPixelsOf { get; private init; }
+
+    /// <summary>
+    /// The same picture read without smoothing, sharing its pixels here and in the renderer. Where every pixel drawn samples the
+    /// middle of a texel, the smoothing gives that texel as it stands, and so does the nearest texel, for one read rather than
+    /// four. A picture that is not smoothed, or has smaller copies, is its own.
+    /// </summary>
+    public Texture Unsmoothed
+    {
+        get
+        {
+            if (!Smooth || Mipmaps || SharesPixelsOf is not null) return this;
+            if (_unsmoothed is { } view && view.Width == Width && view.Height == Height && view.Repeat == Repeat) return view;
+            return _unsmoothed = new Texture(Width, Height, []) { SharesPixelsOf = this, Smooth = false, Repeat = Repeat, Name = Name };
+        }
+    }
 
     public Color GetPixel(int x, int y) => Pixels[IndexOf(x, y)].ToColor();
 
@@ -52,6 +72,13 @@ public class Texture : Asset
     /// have.
     /// </summary>
     public (int Version, int First, int Count)? ChangedRows { get; private set; }
+
+    /// <summary>Its <see cref="Unsmoothed"/> form goes with it.</summary>
+    public override void DestroyNow()
+    {
+        _unsmoothed?.DestroyNow();
+        base.DestroyNow();
+    }
 
     /// <summary>Makes the changed pixels and settings show.</summary>
     public void Apply()
@@ -105,6 +132,12 @@ public class Texture : Asset
     /// </summary>
     public void ReadPixels<TState>(TState state, ReadOnlySpanAction<Pixel, TState> read)
     {
+        if (SharesPixelsOf is { } shared)
+        {
+            shared.ReadPixels(state, read);
+            return;
+        }
+
         if (_madeFrom is { } madeFrom)
         {
             using var made = new SKBitmap(Layout(Width, Height));

@@ -68,18 +68,44 @@ internal sealed class Painter
     /// pixels: the rectangle's corners on pixel corners, the stretch's on even texels, two texels to a pixel each way. Every pixel's
     /// sample then falls where four texels meet, the same four as for a copy of the texture at half its size.
     /// </summary>
-    public bool LiesAtHalfSize(Rect rect, Rect uv, Texture texture)
+    public bool LiesAtHalfSize(Rect rect, Rect uv, Texture texture) => HalfSizeAxes(rect, uv, texture) is (true, true);
+
+    /// <summary>
+    /// Along which axes a stretch of a texture drawn over a rectangle of the aligned widget lies at exactly half its size on whole
+    /// window pixels (<see cref="LiesAtHalfSize"/>): there every pixel's sample falls between two texels, the same two as for a
+    /// copy of the texture at half its size.
+    /// </summary>
+    public (bool Across, bool Up) HalfSizeAxes(Rect rect, Rect uv, Texture texture)
+    {
+        if (!IsAligned) return default;
+        var size = new Vector2(texture.Width, texture.Height);
+        var (pixelsMin, pixelsMax) = (ToPixels(rect.Min), ToPixels(rect.Max));
+        var (texelsMin, texelsMax) = (uv.Min * size, uv.Max * size);
+        return (Halves(pixelsMin.X, pixelsMax.X, texelsMin.X, texelsMax.X), Halves(pixelsMin.Y, pixelsMax.Y, texelsMin.Y, texelsMax.Y));
+
+        static bool Halves(float pixelsMin, float pixelsMax, float texelsMin, float texelsMax) =>
+            IsWhole(pixelsMin) && IsWhole(pixelsMax) && IsWhole(texelsMin / 2) && IsWhole(texelsMax / 2)
+            && MathF.Abs((texelsMax - texelsMin) / 2 - (pixelsMax - pixelsMin)) < Tolerance;
+    }
+
+    /// <summary>
+    /// Whether a stretch of a texture drawn over a rectangle of the aligned widget lies at its own size on whole window pixels:
+    /// the rectangle's corners on pixel corners, the stretch's on texel corners, a texel to a pixel each way. Every pixel's sample
+    /// then falls on the middle of a texel, which the smoothing gives as it stands.
+    /// </summary>
+    public bool LiesAtOwnSize(Rect rect, Rect uv, Texture texture)
     {
         if (!IsAligned) return false;
         var size = new Vector2(texture.Width, texture.Height);
         var (pixelsMin, pixelsMax) = (ToPixels(rect.Min), ToPixels(rect.Max));
         var (texelsMin, texelsMax) = (uv.Min * size, uv.Max * size);
-        return IsWhole(pixelsMin) && IsWhole(pixelsMax) && IsWhole(texelsMin / 2) && IsWhole(texelsMax / 2)
-            && Vector2.Distance((texelsMax - texelsMin) / 2, pixelsMax - pixelsMin) < Tolerance;
-
-        static bool IsWhole(Vector2 value) =>
-            MathF.Abs(value.X - MathF.Round(value.X)) < Tolerance && MathF.Abs(value.Y - MathF.Round(value.Y)) < Tolerance;
+        return IsWhole(pixelsMin) && IsWhole(pixelsMax) && IsWhole(texelsMin) && IsWhole(texelsMax)
+            && Vector2.Distance(texelsMax - texelsMin, pixelsMax - pixelsMin) < Tolerance;
     }
+
+    private static bool IsWhole(Vector2 value) => IsWhole(value.X) && IsWhole(value.Y);
+
+    private static bool IsWhole(float value) => MathF.Abs(value - MathF.Round(value)) < Tolerance;
 
     /// <summary>Halves go up, whatever the noise in the pose, so that a rectangle keeps its size.</summary>
     public static Vector2 Round(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.51f), MathF.Floor(pixels.Y + 0.51f));

@@ -42,6 +42,13 @@ public abstract class ImageWidget : Widget
     /// </summary>
     public static bool ReadsHalfSizeCopies { get; set; } = true;
 
+    /// <summary>
+    /// Whether an image reads the copy of its picture at half size also where it is stretched along an axis along which its
+    /// stretch of the picture is even (<see cref="Outlines.EvenAxes"/>), as a plate's plain middle and sides are: every sample
+    /// there gives the same colour, smoothed or not, at any size. Off, only images at half size along both axes read copies.
+    /// </summary>
+    public static bool ReadsCopiesWhereEven { get; set; } = true;
+
     /// <summary>What is shown, as of the last measuring.</summary>
     private protected ImageRegion? Region { get; private set; }
 
@@ -54,7 +61,7 @@ public abstract class ImageWidget : Widget
     }
 
     private protected override int PaintVersion(Painter painter) =>
-        painter.Version * 4 + (DrawsOnlyWhatShows ? 1 : 0) + (ReadsHalfSizeCopies ? 2 : 0);
+        painter.Version * 8 + (DrawsOnlyWhatShows ? 1 : 0) + (ReadsHalfSizeCopies ? 2 : 0) + (ReadsCopiesWhereEven ? 4 : 0);
 
     private protected override void Paint(Painter painter, Rect rect, Color color)
     {
@@ -67,8 +74,8 @@ public abstract class ImageWidget : Widget
         Span<Vector2> at = stackalloc Vector2[4], uv = stackalloc Vector2[4];
         if (sliced) SliceLines(painter, rect, region, at, uv);
         var halved = ReadsHalfSizeCopies && HalfSizeCopies.CanHalve(region.Texture) && (sliced
-            ? AllCellsLieAtHalfSize(painter, at, uv, region.Texture)
-            : painter.LiesAtHalfSize(rect, region.Uv, region.Texture));
+            ? AllCellsReadCopies(painter, at, uv, region.Texture)
+            : ReadsCopy(painter, rect, region.Uv, region.Texture));
         painter.Use(halved ? HalfSizeCopies.Of(region.Texture) : region.Texture);
 
         if (_fill == FillKind.Radial && _fillAmount < 1) PaintWedge(painter, rect, region.Uv, color);
@@ -113,17 +120,29 @@ public abstract class ImageWidget : Widget
     }
 
     // A cell that is not drawn, having no area, may lie as it will.
-    private static bool AllCellsLieAtHalfSize(Painter painter, ReadOnlySpan<Vector2> at, ReadOnlySpan<Vector2> uv, Texture texture)
+    private static bool AllCellsReadCopies(Painter painter, ReadOnlySpan<Vector2> at, ReadOnlySpan<Vector2> uv, Texture texture)
     {
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
             {
                 var cell = Cell(at, column, row);
-                if (cell.Width > 0 && cell.Height > 0 && !painter.LiesAtHalfSize(cell, Cell(uv, column, row), texture)) return false;
+                if (cell.Width > 0 && cell.Height > 0 && !ReadsCopy(painter, cell, Cell(uv, column, row), texture)) return false;
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether a stretch of a picture drawn over a rectangle gives the same colours read from the picture's copy at half size
+    /// without smoothing: along each axis it lies at half size on whole pixels, or the picture is even along it there.
+    /// </summary>
+    private static bool ReadsCopy(Painter painter, Rect rect, Rect uv, Texture texture)
+    {
+        var (halfAcross, halfUp) = painter.HalfSizeAxes(rect, uv, texture);
+        if ((halfAcross && halfUp) || !ReadsCopiesWhereEven) return halfAcross && halfUp;
+        var (evenAcross, evenUp) = Outlines.EvenAxes(texture, uv);
+        return (halfAcross || evenAcross) && (halfUp || evenUp);
     }
 
     private static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>

@@ -27,7 +27,16 @@ internal static class Outlines
     /// The outline's corners, anticlockwise, as fractions of the stretch from its bottom left; empty when nothing of it shows;
     /// null when it is to be drawn whole.
     /// </summary>
-    public static Vector2[]? Of(Texture texture, Rect uv)
+    public static Vector2[]? Of(Texture texture, Rect uv) => SheetOf(texture, uv)?.Outline(uv);
+
+    /// <summary>
+    /// Along which axes every pixel that a sample of the stretch may take in, smoothed or from a copy at half size, is the same
+    /// as its neighbours: a row of the same pixels across, a column of them up, both for a plate's plain middle. Along such an
+    /// axis every way of sampling gives the same colour.
+    /// </summary>
+    public static (bool Across, bool Up) EvenAxes(Texture texture, Rect uv) => SheetOf(texture, uv)?.EvenAxes(uv) ?? default;
+
+    private static Sheet? SheetOf(Texture texture, Rect uv)
     {
         // Smaller copies and wrapping take in pixels from further afield; a render texture's pixels are on the graphics card.
         if (texture is RenderTexture || texture.Mipmaps || texture.Repeat || uv.Width <= 0 || uv.Height <= 0) return null;
@@ -37,27 +46,42 @@ internal static class Outlines
             sheet = new Sheet(texture);
             Sheets.AddOrUpdate(texture, sheet);
         }
-        return sheet.Outline(uv);
+        return sheet;
     }
 
-    /// <summary>Which pixels of one version of a texture are not wholly clear, a bit each, and the outlines found so far.</summary>
+    /// <summary>
+    /// Which pixels of one version of a texture are not wholly clear, and which are the same as the next across and up, a bit
+    /// each; and the outlines and even axes found so far.
+    /// </summary>
     private sealed class Sheet
     {
-        private readonly ulong[] _shown;
+        /// <summary>
+        /// Pixels round a stretch that its samples may take in: a smoothed one the pixel beyond its edge, one from a copy at half
+        /// size the pixel beyond that at an odd edge; the rest is for rounding.
+        /// </summary>
+        private const int EvenRoom = 2;
+
+        private readonly ulong[] _shown, _sameAcross, _sameUp;
         private readonly int _width, _height, _wordsPerRow;
         private readonly Dictionary<Rect, Vector2[]?> _outlines = [];
+        private readonly Dictionary<Rect, (bool, bool)> _evenAxes = [];
 
         public Sheet(Texture texture)
         {
             (Version, _width, _height) = (texture.Version, texture.Width, texture.Height);
             _wordsPerRow = (_width + 63) / 64;
-            _shown = new ulong[_wordsPerRow * _height];
+            (_shown, _sameAcross, _sameUp) =
+                (new ulong[_wordsPerRow * _height], new ulong[_wordsPerRow * _height], new ulong[_wordsPerRow * _height]);
             texture.ReadPixels(this, static (pixels, sheet) =>
             {
-                for (var y = 0; y < sheet._height; y++)
-                    for (var x = 0; x < sheet._width; x++)
+                var (width, height) = (sheet._width, sheet._height);
+                for (var y = 0; y < height; y++)
+                    for (var x = 0; x < width; x++)
                     {
-                        if (pixels[y * sheet._width + x].A != 0) sheet._shown[y * sheet._wordsPerRow + x / 64] |= 1UL << (x % 64);
+                        var (pixel, word, bit) = (pixels[y * width + x], y * sheet._wordsPerRow + x / 64, 1UL << (x % 64));
+                        if (pixel.A != 0) sheet._shown[word] |= bit;
+                        if (x + 1 < width && pixels[y * width + x + 1] == pixel) sheet._sameAcross[word] |= bit;
+                        if (y + 1 < height && pixels[(y + 1) * width + x] == pixel) sheet._sameUp[word] |= bit;
                     }
             });
         }
@@ -70,7 +94,26 @@ internal static class Outlines
             return outline;
         }
 
-        private bool IsShown(int x, int y) => (_shown[y * _wordsPerRow + x / 64] & (1UL << (x % 64))) != 0;
+        public (bool Across, bool Up) EvenAxes(Rect uv)
+        {
+            if (_evenAxes.TryGetValue(uv, out var even)) return even;
+            var size = new Vector2(_width, _height);
+            var (min, max) = (uv.Min * size, uv.Max * size);
+            var (fromX, toX) = (Math.Max((int)MathF.Floor(min.X) - EvenRoom, 0), Math.Min((int)MathF.Ceiling(max.X) + EvenRoom, _width - 1));
+            var (fromY, toY) = (Math.Max((int)MathF.Floor(min.Y) - EvenRoom, 0), Math.Min((int)MathF.Ceiling(max.Y) + EvenRoom, _height - 1));
+            bool across = true, up = true;
+            for (var y = fromY; y <= toY && (across || up); y++)
+                for (var x = fromX; x <= toX; x++)
+                {
+                    across &= x == toX || Has(_sameAcross, x, y);
+                    up &= y == toY || Has(_sameUp, x, y);
+                }
+            return _evenAxes[uv] = (across, up);
+        }
+
+        private bool IsShown(int x, int y) => Has(_shown, x, y);
+
+        private bool Has(ulong[] bits, int x, int y) => (bits[y * _wordsPerRow + x / 64] & (1UL << (x % 64))) != 0;
 
         private Vector2[]? Find(Rect uv)
         {

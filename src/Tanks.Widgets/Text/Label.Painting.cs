@@ -69,15 +69,25 @@ public sealed partial class Label
         return _text.Length;
     }
 
-    private protected override int PaintVersion(Painter painter) => painter.Glyphs.Version;
+    /// <summary>
+    /// Whether a text whose glyphs all lie at their own size on whole window pixels reads the glyph sheet without smoothing, which
+    /// gives the same picture for one read of it a pixel rather than four; off, every text reads it smoothed.
+    /// </summary>
+    public static bool ReadsGlyphsUnsmoothed { get; set; } = true;
+
+    private protected override int PaintVersion(Painter painter) => painter.Glyphs.Version * 2 + (ReadsGlyphsUnsmoothed ? 1 : 0);
 
     private protected override void Paint(Painter painter, Rect rect, Color color)
     {
-        painter.Use(painter.Glyphs.Texture);
+        var sheet = painter.Glyphs.Texture;
+        painter.Use(sheet);
         if (painter.Scale <= 0) return;
         ScrollToCaret(rect.Width);
-        if (_effect != TextEffect.None) PaintText(painter, rect, _effectColor, _effect);
-        PaintText(painter, rect, color, TextEffect.None);
+        bool ownSize = ReadsGlyphsUnsmoothed && painter.IsAligned;
+        if (_effect != TextEffect.None) ownSize &= PaintText(painter, rect, _effectColor, _effect);
+        ownSize &= PaintText(painter, rect, color, TextEffect.None);
+        // The caret reads the middle of the sheet's solid white, smoothed or not.
+        if (ownSize) painter.Use(sheet.Unsmoothed);
         if (_caret is not { } caret || !_caretIsLit) return;
 
         var foot = painter.Snap(LineOrigin(rect, 0) + new Vector2(WidthBefore(caret), (Ascent - LineHeight) * _shownSize));
@@ -85,7 +95,8 @@ public sealed partial class Label
         painter.Quad(Rect.FromMinMax(foot, head), painter.Glyphs.Solid, Theme.ColorOf(Ink.Accent));
     }
 
-    private void PaintText(Painter painter, Rect rect, Color color, TextEffect effect)
+    /// <summary>Paints the glyphs, and tells whether every one lies at its own size on whole window pixels.</summary>
+    private bool PaintText(Painter painter, Rect rect, Color color, TextEffect effect)
     {
         float pixels = MathF.Min(_shownSize * painter.Density.Y * painter.Scale, LargestGlyphPixels);
         bool aligned = painter.IsAligned && pixels < LargestGlyphPixels;
@@ -95,6 +106,7 @@ public sealed partial class Label
         var key = new GlyphKey(0, pixels, Bold, effect == TextEffect.Outline ? _effectSize * pixels / _shownSize : 0, 0);
         var drop = effect == TextEffect.Shadow ? new Vector2(_effectSize, -_effectSize) : Vector2.Zero;
         bool scrolls = Overflow == Overflow.Scroll;
+        bool ownSize = aligned;
 
         for (int row = 0; row < _layout.Lines.Count; row++)
         {
@@ -103,6 +115,7 @@ public sealed partial class Label
             {
                 var character = _layout.Characters[i];
                 var (box, uv) = PlaceGlyph(painter, key with { CodePoint = character.CodePoint }, pen, aligned);
+                ownSize = ownSize && (box.Width <= 0 || box.Height <= 0 || painter.LiesAtOwnSize(box, uv, painter.Glyphs.Texture));
                 var ink = effect != TextEffect.None || character.Rgb == TextLayout.NoColor ? color : Theme.Rgb(character.Rgb);
                 if (scrolls) painter.Quad(box, uv, ink, box with { X = rect.X, Width = rect.Width });
                 else if (effect != TextEffect.None || !_gradient) painter.Quad(box, uv, ink);
@@ -110,6 +123,7 @@ public sealed partial class Label
                 pen.X += character.Advance * _shownSize;
             }
         }
+        return ownSize;
     }
 
     private GlyphSheet.Glyph PlaceGlyph(Painter painter, GlyphKey key, Vector2 pen, bool aligned)

@@ -4,7 +4,8 @@ namespace Tanks.EndToEnd;
 
 /// <summary>
 /// Pictures of random texels drawn at exactly half their size, read smoothed and from their copies at half size read without
-/// smoothing: the copies hold what the renderer's smoothing gives where four texels meet.
+/// smoothing: the copies hold what the renderer's smoothing gives where four texels meet. And pictures even along an axis,
+/// stretched along it: the same there however they are sampled.
 /// </summary>
 public sealed class HalfSizeCopyTests
 {
@@ -40,9 +41,50 @@ public sealed class HalfSizeCopyTests
         Assert.Empty(window.Errors);
     }
 
-    private static Texture Look(TestWindow window, bool halved)
+    [Theory]
+    [InlineData(false, 1.37f, 0, 1)] // random rows, each the same across, stretched across and at half size up
+    [InlineData(false, 3.1f, 0, 1)]
+    [InlineData(true, 1.61f, 25, 1.3f)] // one random colour, stretched, turned and scaled
+    public void A_picture_stretched_along_an_axis_along_which_it_is_even_looks_the_same_read_from_its_copy(
+        bool plain, float stretch, float turn, float scale)
     {
-        ImageWidget.ReadsHalfSizeCopies = halved;
+        using var window = new TestWindow();
+        var behind = new SceneObject("Behind").Add<Camera>();
+        (behind.Clear, behind.Background) = (CameraClear.Color, new Color(0.2f, 0.5f, 0.7f, 1));
+        var root = UiRoot.Create();
+        var random = new Random(plain ? 1 : 2);
+        var texture = new Texture(64, 256);
+        var colour = RandomPixel(random);
+        for (var y = 0; y < texture.Height; y++)
+        {
+            if (!plain) colour = RandomPixel(random);
+            texture.Pixels.Slice(y * texture.Width, texture.Width).Fill(colour);
+        }
+        texture.Apply();
+        var node = new SceneObject("Picture", root.Node)
+        {
+            LocalPosition = new Vector3(-13, 21, 0),
+            EulerAngles = new Vector3(0, 0, turn),
+            LocalScale = new Vector3(scale),
+        };
+        var picture = node.Add(new Picture { Texture = texture, Size = new Vector2(32 * stretch, 128) });
+
+        var smoothed = Look(window, halved: true, even: false);
+        Assert.Same(texture, picture.DrawCall!.Material.MainTexture);
+        var copied = Look(window, halved: true, even: true);
+        Assert.NotSame(texture, picture.DrawCall!.Material.MainTexture);
+        var (a, b) = (smoothed.Pixels.ToArray(), copied.Pixels.ToArray());
+        Assert.InRange(a.Count(pixel => pixel != a[0]), 32 * stretch * 128 * 0.9f, double.MaxValue);
+        Assert.Equal(0, a.Zip(b).Count(pair => pair.First != pair.Second));
+        Assert.Empty(window.Errors);
+
+        static Pixel RandomPixel(Random random) =>
+            new((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
+    }
+
+    private static Texture Look(TestWindow window, bool halved, bool even = true)
+    {
+        (ImageWidget.ReadsHalfSizeCopies, ImageWidget.ReadsCopiesWhereEven) = (halved, even);
         try
         {
             window.Step();
@@ -50,7 +92,7 @@ public sealed class HalfSizeCopyTests
         }
         finally
         {
-            ImageWidget.ReadsHalfSizeCopies = true;
+            (ImageWidget.ReadsHalfSizeCopies, ImageWidget.ReadsCopiesWhereEven) = (true, true);
         }
     }
 }

@@ -230,6 +230,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_read_without_smoothing_shares_its_pixels_and_goes_with_it()
+    {
+        var sheet = new Texture(4, 2);
+        var view = sheet.Unsmoothed;
+        Assert.Same(view, sheet.Unsmoothed);
+        Assert.Same(sheet, view.SharesPixelsOf);
+        Assert.Same(view, view.Unsmoothed);
+        Assert.False(view.Smooth);
+
+        // The pixels are the sheet's, written from either side, and so is the version that tells the renderer to send them.
+        var version = view.Version;
+        sheet.SetPixel(3, 1, Color.White);
+        sheet.Apply();
+        Assert.NotEqual(version, view.Version);
+        Assert.Equal(Pixel.From(Color.White), view.Pixels[7]);
+        Assert.Equal(sheet.Pixels.ToArray(), Lent(view));
+
+        // Given another size, the sheet reads afresh as another view; destroyed, it takes its view along.
+        sheet.Resize(8, 8);
+        var larger = sheet.Unsmoothed;
+        Assert.NotSame(view, larger);
+        Assert.Equal((8, 8), (larger.Width, larger.Height));
+        sheet.DestroyNow();
+        Assert.False(larger.IsAlive());
+
+        var plain = new Texture(2, 2) { Smooth = false };
+        Assert.Same(plain, plain.Unsmoothed);
+    }
+
+    [Fact]
     public void A_packaged_mesh_holds_only_its_box_until_read_and_reads_the_same_after_its_package_is_closed_and_its_file_deleted()
     {
         var given = Mesh.Quad();
