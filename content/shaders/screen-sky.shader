@@ -4,9 +4,12 @@
 
 // The frame's values that the sky reads are handed on unchanged from the corners, the same at all four: a software renderer
 // fetches a uniform anew for every fragment, where an input that does not vary across the triangle costs it next to nothing.
-flat varying vec3 vForward, vRight, vUp, vToSun, vSun, vSkyLight, vHorizon;
+// What the fragments would work out from those values alone, the same for the whole view, is worked out here once, in the
+// same steps, so that it comes out the same to the bit: the blends' steps from one colour to the other (a blend is the first
+// colour plus the step times the amount), the cloud's colours and the cloud's drift.
+flat varying vec3 vForward, vRight, vUp, vToSun, vSun, vToHorizon, vCloudShade, vToCloudLight;
 flat varying vec4 vZenith;
-flat varying float vSeconds;
+flat varying float vDrift;
 
 #ifdef VERTEX
 void handOn()
@@ -16,10 +19,11 @@ void handOn()
     vUp = EyeUp.xyz;
     vToSun = ToSun.xyz;
     vSun = Sun.rgb;
-    vSkyLight = SkyLight.rgb;
-    vHorizon = Horizon.rgb;
+    vToHorizon = Horizon.rgb - Zenith.rgb;
+    vCloudShade = mix(Horizon.rgb, SkyLight.rgb, 0.3);
+    vToCloudLight = (Sun.rgb * 0.25 + 0.78) - vCloudShade;
     vZenith = Zenith;
-    vSeconds = Eye.w;
+    vDrift = Eye.w * 0.0012;
 }
 #endif
 #include "screen.glsl"
@@ -34,15 +38,15 @@ void main()
     float height = max(direction.y, 0.0);
     float low = 1.0 - height;
     low *= low;
-    vec3 sky = mix(vZenith.rgb, vHorizon, low * low);
+    vec3 sky = vZenith.rgb + low * low * vToHorizon;
 
     float nearSun = max(dot(direction, vToSun), 0.0);
     float glow = nearSun * nearSun;
     glow *= glow;
     sky += vSun * (glow * glow * 0.3 * (1.0 - low) + clamp((nearSun - 0.9992) * 4000.0, 0.0, 1.0));
 
-    vec2 cloud = textureLod(_MainTex, direction.xz / (height + 0.3) * 0.55 + vSeconds * 0.0012, 0.0).rg;
+    vec2 cloud = textureLod(_MainTex, direction.xz / (height + 0.3) * 0.55 + vDrift, 0.0).rg;
     float cover = clamp((cloud.r + vZenith.a - 1.0) * 9.0, 0.0, 0.92) * min(height * 7.0, 1.0);
-    Result = vec4(mix(sky, mix(mix(vHorizon, vSkyLight, 0.3), vSun * 0.25 + 0.78, cloud.g), cover), 1.0);
+    Result = vec4(mix(sky, vCloudShade + cloud.g * vToCloudLight, cover), 1.0);
 }
 #endif

@@ -25,8 +25,9 @@ internal sealed partial class FrameLog
     /// <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone by its copies' program, "values" for such a mesh given its
     /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
     /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer, "viewport" for a software
-    /// renderer's viewport widened beyond the view, "flush:N" for the software renderer handed N draws at a time rather than
-    /// <see cref="Painter.DrawsPerFlush"/> (N while "apart"; these five also draw frames both ways), "batches" for the interface's
+    /// renderer's viewport widened beyond the view, "order" for solid things that reach behind the eye or past the far plane put
+    /// in the order by the part of them that can be seen, "flush:N" for the software renderer handed N draws at a time rather than
+    /// <see cref="Painter.DrawsPerFlush"/> (N while "apart"; these six also draw frames both ways), "batches" for the interface's
     /// widgets joining batches past others, "halves" for its images at half size reading copies of their pictures at half size,
     /// "interface" for the interface camera, "glyphs" for texts at their own size reading the glyph sheet without smoothing,
     /// "even" for images stretched along an axis along which their picture is even reading its copy at half size,
@@ -215,6 +216,7 @@ internal sealed partial class FrameLog
     private static Action<bool>? Switch(string? name) => name switch
     {
         "planes" => on => GlRenderer.TestsCellsByPlanesCrossed = on,
+        "order" => on => DrawList.SortsByPartInView = on,
         "values" => on => Painter.AloneByValues = on,
         "places" => on => Painter.WritesPlacesInPlace = on,
         "viewport" => on => Painter.WidensViewport = on,

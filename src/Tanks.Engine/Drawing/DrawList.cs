@@ -10,6 +10,12 @@ public sealed class DrawList
 
     private readonly List<Item> _items = [];
 
+    /// <summary>
+    /// Whether a solid thing that reaches behind the eye or beyond the far plane is put in the order by the middle of the depths
+    /// at which it can be seen, rather than by its box's middle; off, to compare.
+    /// </summary>
+    public static bool SortsByPartInView { get; set; } = true;
+
     public ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(_items);
 
     /// <summary>Lets go of the renderers of the last view, which may be gone from the scene by the next.</summary>
@@ -33,13 +39,20 @@ public sealed class DrawList
             if (!frustum.Touches(bounds)) continue;
 
             var depth = Vector3.Dot(bounds.Center - eye, forward);
-            var nearest = depth - Vector3.Dot(Vector3.Abs(forward), bounds.Size) / 2;
+            var reach = Vector3.Dot(Vector3.Abs(forward), bounds.Size) / 2;
+            var nearest = depth - reach;
             if (camera.LayerCullDistances is { } limits && limits[layer] > 0 && nearest > limits[layer]) continue;
             if (renderer.DrawDistance > 0 && nearest > renderer.DrawDistance * zoom) continue;
 
-            // Solid things go near to far, so that what they hide is never shaded; blended things need the opposite.
+            // Solid things go near to far, so that what they hide is never shaded; blended things need the opposite. A solid
+            // thing whose box reaches behind the eye or beyond the far plane, such as the hills that ring a map, is seen only
+            // between the two: by its box's middle it would come before the nearer things that hide most of it, and be shaded
+            // under them.
             var queue = renderer.Material!.Queue;
-            _items.Add(new Item(renderer, bounds, queue, queue >= RenderQueues.Transparent ? -depth : depth, i));
+            if (queue >= RenderQueues.Transparent) depth = -depth;
+            else if (SortsByPartInView && (nearest < camera.Near || depth + reach > camera.Far))
+                depth = (MathF.Max(nearest, camera.Near) + MathF.Min(depth + reach, camera.Far)) / 2;
+            _items.Add(new Item(renderer, bounds, queue, depth, i));
         }
         _items.Sort();
     }

@@ -61,6 +61,34 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_solid_thing_that_reaches_behind_the_eye_or_past_the_far_plane_goes_by_the_part_of_it_that_can_be_seen()
+    {
+        var camera = new SceneObject().Add(new Camera { Far = 100 });
+        Add("rock", "World/Lit", 20);
+        Add("wall", "World/Lit", 40);
+        Add("tower", "World/Lit", 70);
+        Add("far tower", "World/Lit", 85);
+        // Flat squares under the eye: one from 195 behind it to 205 beyond, seen from 0.3 to 100, and one from 60 to 120, seen
+        // from 60 to 100; by their middles they would come first and last.
+        Flat("hills round the map", 5, 400);
+        Flat("long field", 90, 60);
+
+        var list = new DrawList();
+        list.Collect(camera);
+        Assert.Equal(
+            ["rock", "wall", "hills round the map", "tower", "long field", "far tower"],
+            list.Items.ToArray().Select(item => item.Renderer.Node.Name));
+
+        static void Flat(string name, float distance, float size) =>
+            new SceneObject(name)
+            {
+                Position = new Vector3(0, -1, distance),
+                EulerAngles = new Vector3(90, 0, 0),
+                LocalScale = new Vector3(size),
+            }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") });
+    }
+
+    [Fact]
     public void A_box_within_another_is_tested_only_against_the_planes_that_the_other_crosses_with_the_same_answer()
     {
         var camera = new SceneObject { Position = new Vector3(4, 10, -6), EulerAngles = new Vector3(25, 40, 0) }.Add<Camera>();
