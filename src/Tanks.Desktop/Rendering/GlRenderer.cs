@@ -50,7 +50,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly List<Camera> _cameras = [];
     private readonly Mesh _quad = Mesh.Quad();
     private readonly Sky _sky;
+    /// <summary>
+    /// The frames that the copy of the view which a screen pass reads is kept for once no pass has read it: a pass (the grey
+    /// screen of a destroyed tank) shows for a few seconds at a time, and its copy is as large as the screen.
+    /// </summary>
+    internal const int PassInputIdleFrames = 60;
+
     private RenderTexture? _passInput;
+    private int _passInputIdle;
     private bool _sceneLoaded;
     private int _fullCollections = GC.CollectionCount(GC.MaxGeneration);
     private readonly Dictionary<Mesh, int> _lastOfMesh = new(ReferenceEqualityComparer.Instance);
@@ -109,6 +116,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             new Surface(0, (int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height),
             new Surface(0, 0, 0, Letterbox.WindowWidth, Letterbox.WindowHeight));
         _across.Clear();
+        LetGoOfIdlePassInput();
         _painter.EndFrame();
         _joins.EndFrame();
 
@@ -793,8 +801,16 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     private static bool ReceivesShadows(Renderer renderer) => renderer.ReceiveShadows && renderer.Material!.Shader.Lit;
 
+    private void LetGoOfIdlePassInput()
+    {
+        if (_passInput is null || ++_passInputIdle <= PassInputIdleFrames) return;
+        _passInput.DestroyNow();
+        _passInput = null;
+    }
+
     private void Apply(ScreenPass pass, Surface view)
     {
+        _passInputIdle = 0;
         if (_passInput is null || (_passInput.Width, _passInput.Height) != (view.Width, view.Height))
         {
             _passInput?.DestroyNow();

@@ -5,8 +5,11 @@ namespace Tanks.Desktop;
 /// <summary>The C library's heap, which the software renderer draws from.</summary>
 internal static partial class NativeHeap
 {
-    /// <summary>What the renderer has freed in large pictures since the heap last gave its pages back.</summary>
-    private const long LargeFrees = 4 << 20;
+    /// <summary>
+    /// What the renderer has freed in large pictures since the heap last gave its pages back, at which it gives them back again: a
+    /// copy of the screen's picture (1280 x 720 or larger) is enough.
+    /// </summary>
+    private const long LargeFrees = 3 << 20;
 
     private static bool _canTrim = OperatingSystem.IsLinux();
     private static long _freed;

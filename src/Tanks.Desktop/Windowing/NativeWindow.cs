@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Silk.NET.OpenGL;
 
 namespace Tanks.Desktop;
 
@@ -12,6 +13,9 @@ internal sealed unsafe class NativeWindow : IDisposable
 
     private const string NoGl = "Cannot open a window: OpenGL 3.3 is not available. Update the graphics driver, or install "
         + "the packages libgl1 and libgl1-mesa-dri.";
+
+    /// <summary>How many buffers the window library may have made for its batch by the time that the window is open.</summary>
+    private const uint LibraryBuffers = 16;
 
     private static readonly (string Start, string Advice)[] FatalWarnings =
     [
@@ -40,9 +44,13 @@ internal sealed unsafe class NativeWindow : IDisposable
         RendererThreads.Choose(); // read as the window's GL context is made
         Raylib.InitWindow(width, height, title);
         Raylib.SetTraceLogLevel(TraceLogLevel.None); // from here on, no warning is fatal
+        LetGoOfLibraryDrawing();
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
     }
+
+    /// <summary>What the buffers of the window library's batch held before they were emptied, in bytes, for the last window.</summary>
+    internal static long LibraryBufferBytesLetGo { get; private set; }
 
     public bool CloseRequested { get; private set; }
 
@@ -61,6 +69,41 @@ internal sealed unsafe class NativeWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// Lets the software renderer free what the window library made to draw through itself, which the game never does (its
+    /// renderer draws through GL on its own): the library's default shader, which the renderer holds linked, and the buffers of
+    /// its batch of shapes. The library keeps their names and deletes them again as the window closes, which GL lets pass.
+    /// </summary>
+    private static unsafe void LetGoOfLibraryDrawing()
+    {
+        var gl = GlLoader.Load();
+        var program = Rlgl.GetShaderIdDefault();
+        var shaders = stackalloc uint[4];
+        uint count = 0;
+        gl.GetAttachedShaders(program, 4, &count, shaders);
+        for (var i = 0; i < count; i++)
+        {
+            gl.DetachShader(program, shaders[i]);
+            gl.DeleteShader(shaders[i]);
+        }
+
+        gl.DeleteProgram(program);
+
+        // Its batch's are the only buffers that there are yet. They keep their names with nothing in them.
+        long held = 0;
+        for (uint buffer = 1; buffer <= LibraryBuffers; buffer++)
+        {
+            if (!gl.IsBuffer(buffer)) continue;
+            gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, buffer);
+            gl.GetBufferParameter(BufferTargetARB.CopyWriteBuffer, BufferPNameARB.Size, out int bytes);
+            gl.BufferData(BufferTargetARB.CopyWriteBuffer, 0, null, BufferUsageARB.StreamDraw);
+            held += bytes;
+        }
+
+        gl.BindBuffer(BufferTargetARB.CopyWriteBuffer, 0);
+        LibraryBufferBytesLetGo = held;
+    }
 
     // The library carries on after failing to make a window, and crashes. Its warning is the last chance to say why, and an
     // exception cannot cross it.

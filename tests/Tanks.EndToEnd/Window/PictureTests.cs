@@ -389,6 +389,44 @@ public class PictureTests
     }
 
     [Fact]
+    public void The_window_library_s_own_shader_and_buffers_are_let_go_of_and_the_window_still_draws()
+    {
+        using var window = new TestWindow();
+        FlatCamera(Color.Black);
+        Square("Unlit/Opaque", Color.Red, new Vector3(0, 0, 5));
+        AssertColor(Color.Red, window.Look().GetPixel(640, 360));
+        Assert.False(GlLoader.Load().IsProgram(Raylib_cs.Rlgl.GetShaderIdDefault()));
+        Assert.InRange(NativeWindow.LibraryBufferBytesLetGo, 1 << 20, 4 << 20); // its batch of 8,192 squares
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void A_pass_s_copy_of_the_screen_goes_once_no_pass_has_read_it_for_a_while_and_comes_back_with_the_pass()
+    {
+        using var window = new TestWindow();
+        var screen = FlatCamera(Color.Black);
+        Square("Unlit/Opaque", Color.Red, new Vector3(0, 0, 5));
+        var grey = screen.Node.Add<SaturationPass>();
+        grey.Saturation = 0;
+        var before = window.Look();
+        var withCopy = GpuTexture.ResidentBytes;
+
+        grey.Enabled = false;
+        window.Step(GlRenderer.PassInputIdleFrames - 1); // with the frame that read it, as many as it is kept for
+        Assert.Equal(withCopy, GpuTexture.ResidentBytes); // kept while the pass may come back at once
+        window.Step();
+        Assert.Equal(withCopy - (long)Screen.Width * Screen.Height * 4, GpuTexture.ResidentBytes);
+        AssertColor(Color.Red, window.Look().GetPixel(640, 360));
+
+        grey.Enabled = true;
+        var after = window.Look();
+        AssertColor(new Color(0.299f, 0.299f, 0.299f), after.GetPixel(640, 360));
+        Assert.Equal(before.Pixels.ToArray(), after.Pixels.ToArray());
+        Assert.Equal(withCopy, GpuTexture.ResidentBytes);
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void The_map_s_static_meshes_are_drawn_combined_far_away_the_same_as_apart_and_still_culled()
     {
         using var window = new TestWindow();
