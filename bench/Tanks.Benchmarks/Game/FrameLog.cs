@@ -20,7 +20,7 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
-    /// shown late, "cells" for large meshes drawn by their cells, "marks" for large marks on the ground drawn by theirs, "tilings"
+    /// shown late, "showing" for a picture shown late only once the next frame comes to draw on the screen, "cells" for large meshes drawn by their cells, "marks" for large marks on the ground drawn by theirs, "tilings"
     /// for copies drawn at once with tilings of their own (which also draws a frame both ways every five spells, see
     /// <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone by its copies' program, "values" for such a mesh given its
     /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
@@ -42,7 +42,8 @@ internal sealed partial class FrameLog
         "second", "counted", "apart", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
         "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out",
         "resident_mb", "heap_used_mb", "heap_free_mb", "heap_mapped_mb", "meshes_mb", "pictures_mb", "managed_mb",
-        "managed_committed_mb", "read_part", "read_part_world", "views_taken_across");
+        "managed_committed_mb", "read_part", "read_part_world", "views_taken_across", "picture_wait_ms", "picture_handover_ms",
+        "shown_after_ms", "flushes_ms", "across_copy_ms", "last_draws", "last_triangles", "main_runnable_ms");
 
     private readonly string _path;
     private readonly StringBuilder _lines = new();
@@ -55,7 +56,13 @@ internal sealed partial class FrameLog
     private int _frames, _readFrames;
     private bool _apart;
 
-    private FrameLog(string path) => _path = path;
+    private long _lastHandedOver;
+
+    private FrameLog(string path)
+    {
+        _path = path;
+        NativeWindow.TimesPresent = true;
+    }
 
     public static FrameLog? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new FrameLog(path) : null;
@@ -106,11 +113,21 @@ internal sealed partial class FrameLog
             Format(collector.TotalCommittedBytes / 1048576.0));
         var (part, worldPart) = ReadBehindParts();
         _lines.Append('\t').Append(Format(part)).Append('\t').Append(Format(worldPart)).Append('\t').Append(takenAcross);
+
+        // The picture shown in this frame is the last one's, handed over at its end, unless it was shown at once.
+        var shown = NativeWindow.LastShown;
+        var shownAfter = shown > start.Time && _lastHandedOver != 0 && shown > _lastHandedOver ? Seconds(_lastHandedOver, shown) * 1000 : 0;
+        _lastHandedOver = DrawCounts.FrameHandedOver;
+        _lines.Append('\t').AppendJoin('\t', Ticks(end.PictureWait - start.PictureWait), Ticks(end.HandedOver - start.HandedOver),
+            Format(shownAfter), Ticks(end.InHandOvers - start.InHandOvers), Ticks(end.InCopiesAcross - start.InCopiesAcross),
+            end.Draws - DrawCounts.DrawsAtLastHandOver, end.Triangles - DrawCounts.TrianglesAtLastHandOver,
+            Format((end.MainRunnable - start.MainRunnable) / 1e6));
         _lines.Append('\n');
         if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
             _apart = !_apart;
             if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
+            else if (_alternated == "showing") GlRenderer.ShowsLastPictureLate = !_apart;
             else if (_alternated == "cells") GlRenderer.DrawsByCells = !_apart;
             else if (_alternated == "marks") GlRenderer.DrawsMarksByCells = !_apart;
             else if (_alternated == "tilings") GlRenderer.CopiesKeepOwnTilings = !_apart;
@@ -356,12 +373,21 @@ internal sealed partial class FrameLog
 
     private static string Milliseconds(long from, long to) => Format(Stopwatch.GetElapsedTime(from, to).TotalMilliseconds);
 
+    private static string Ticks(long ticks) => Format(ticks * 1000.0 / Stopwatch.Frequency);
+
     private static string Format(double value) => value.ToString("F3", CultureInfo.InvariantCulture);
 
     private static long MainThreadNanoseconds()
     {
         clock_gettime(ThreadClock, out var now);
         return now.Seconds * 1_000_000_000 + now.Nanoseconds;
+    }
+
+    /// <summary>How long this thread has waited for a core while it could run, from the scheduler's own count.</summary>
+    private static long MainThreadRunnableNanoseconds()
+    {
+        var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+        return long.Parse(fields[1], CultureInfo.InvariantCulture);
     }
 
     private static long ResidentBytes()
@@ -394,12 +420,14 @@ internal sealed partial class FrameLog
 
     private readonly record struct Sample(
         long Time, long MainCpu, TimeSpan AllCpu, long Draws, long Triangles, int Gen0, int Gen1, int Gen2, long MeshesSent,
-        long TexturesSent, long Programs, long Bytes, long ViewsLeftOut, long ViewsTakenAcross)
+        long TexturesSent, long Programs, long Bytes, long ViewsLeftOut, long ViewsTakenAcross, long PictureWait, long HandedOver,
+        long InHandOvers, long InCopiesAcross, long MainRunnable)
     {
         public static Sample Take() => new(
             Stopwatch.GetTimestamp(), MainThreadNanoseconds(), Environment.CpuUsage.TotalTime, DrawCounts.Draws,
             DrawCounts.Triangles, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), DrawCounts.MeshesSent,
             DrawCounts.TexturesSent, DrawCounts.ProgramsLinked, GC.GetTotalAllocatedBytes(), DrawCounts.ViewsLeftOut,
-            DrawCounts.ViewsTakenAcross);
+            DrawCounts.ViewsTakenAcross, NativeWindow.WaitedForPicture, NativeWindow.HandedOver, DrawCounts.InHandOvers,
+            DrawCounts.InCopiesAcross, MainThreadRunnableNanoseconds());
     }
 }
