@@ -383,12 +383,29 @@ internal sealed partial class FrameLog
         return now.Seconds * 1_000_000_000 + now.Nanoseconds;
     }
 
-    /// <summary>How long this thread has waited for a core while it could run, from the scheduler's own count.</summary>
+    /// <summary>
+    /// How long the main thread has waited for a core while it could run, from the scheduler's own count: the second number of its
+    /// schedstat, read again through a handle opened on it, into a buffer of its own, so that the frames' allocation is not changed.
+    /// </summary>
     private static long MainThreadRunnableNanoseconds()
     {
-        var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
-        return long.Parse(fields[1], CultureInfo.InvariantCulture);
+        _schedule ??= File.OpenHandle("/proc/thread-self/schedstat");
+        var read = RandomAccess.Read(_schedule, ScheduleText, 0);
+        var (field, value) = (0, 0L);
+        for (var i = 0; i < read; i++)
+        {
+            if (ScheduleText[i] is < (byte)'0' or > (byte)'9')
+            {
+                if (++field == 2) return value;
+            }
+            else if (field == 1) value = value * 10 + (ScheduleText[i] - '0');
+        }
+
+        return value;
     }
+
+    private static readonly byte[] ScheduleText = new byte[128];
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle? _schedule;
 
     private static long ResidentBytes()
     {
