@@ -9,8 +9,10 @@ namespace Tanks.Benchmarks;
 /// <summary>
 /// A line for every frame from the count-in on, written when the run ends to the file that the environment variable
 /// <see cref="Variable"/> names: where the main thread's time went, what the renderer was handed and what else happened, so that
-/// the slow frames can be told apart. Nothing is kept without it. The file beside it (FILE.clock) puts its seconds on the monotonic
-/// clock that a profiler can stamp its samples with (`perf record -k mono`), so that samples can be split by frame and by spell.
+/// the slow frames can be told apart, and how long showing each picture took, split into the wait for the renderer and the
+/// hand-over to the display (<see cref="NativeWindow.TimesPresent"/>). Nothing is kept without it. The file beside it
+/// (FILE.clock) puts its seconds on the monotonic clock that a profiler can stamp its samples with (`perf record -k mono`), so
+/// that samples can be split by frame and by spell.
 /// </summary>
 internal sealed partial class FrameLog
 {
@@ -20,7 +22,8 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
-    /// shown late, "showing" for a picture shown late only once the next frame comes to draw on the screen, "cells" for large meshes drawn by their cells, "marks" for large marks on the ground drawn by theirs, "tilings"
+    /// shown late, "showing" for a picture shown late only once the next frame knows what its first camera on the screen sees,
+    /// "cells" for large meshes drawn by their cells, "marks" for large marks on the ground drawn by theirs, "tilings"
     /// for copies drawn at once with tilings of their own (which also draws a frame both ways every five spells, see
     /// <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone by its copies' program, "values" for such a mesh given its
     /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
