@@ -49,7 +49,7 @@ public sealed class WindowedEngine : IDisposable
     /// To show the picture only once the next frame is about to be drawn. A software renderer is still filling in the last of
     /// the picture while this thread goes on with the next frame's updates, rather than both waiting for the other in turn.
     /// </param>
-    private void Step(bool showLate)
+    internal void Step(bool showLate)
     {
         _window.Poll(_input);
         Application.SetPaused(_window.IsMinimised);

@@ -9,8 +9,10 @@ namespace Tanks.Benchmarks;
 /// <summary>
 /// A line for every frame from the count-in on, written when the run ends to the file that the environment variable
 /// <see cref="Variable"/> names: where the main thread's time went, what the renderer was handed and what else happened, so that
-/// the slow frames can be told apart. Nothing is kept without it. The file beside it (FILE.clock) puts its seconds on the monotonic
-/// clock that a profiler can stamp its samples with (`perf record -k mono`), so that samples can be split by frame and by spell.
+/// the slow frames can be told apart, and how long showing each picture took, split into the wait for the renderer and the
+/// hand-over to the display (<see cref="NativeWindow.TimesPresent"/>). Nothing is kept without it. The file beside it
+/// (FILE.clock) puts its seconds on the monotonic clock that a profiler can stamp its samples with (`perf record -k mono`), so
+/// that samples can be split by frame and by spell.
 /// </summary>
 internal sealed partial class FrameLog
 {
@@ -20,7 +22,8 @@ internal sealed partial class FrameLog
 
     /// <summary>
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
-    /// shown late, "cells" for large meshes drawn by their cells, "marks" for large marks on the ground drawn by theirs, "tilings"
+    /// shown late, "showing" for a picture shown late only once the next frame knows what its first camera on the screen sees,
+    /// "cells" for large meshes drawn by their cells, "marks" for large marks on the ground drawn by theirs, "tilings"
     /// for copies drawn at once with tilings of their own (which also draws a frame both ways every five spells, see
     /// <see cref="DrawnBothWays"/>), "programs" for a mesh drawn alone by its copies' program, "values" for such a mesh given its
     /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
@@ -44,7 +47,8 @@ internal sealed partial class FrameLog
         "second", "counted", "apart", "frame_ms", "update_ms", "draw_ms", "present_ms", "main_cpu_ms", "all_cpu_ms", "draws",
         "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out",
         "resident_mb", "heap_used_mb", "heap_free_mb", "heap_mapped_mb", "meshes_mb", "pictures_mb", "managed_mb",
-        "managed_committed_mb", "read_part", "read_part_world", "views_taken_across");
+        "managed_committed_mb", "read_part", "read_part_world", "views_taken_across", "picture_wait_ms", "picture_handover_ms",
+        "shown_after_ms", "flushes_ms", "across_copy_ms", "last_draws", "last_triangles", "main_runnable_ms");
 
     private readonly string _path;
     private readonly StringBuilder _lines = new();
@@ -57,7 +61,13 @@ internal sealed partial class FrameLog
     private int _frames, _readFrames;
     private bool _apart;
 
-    private FrameLog(string path) => _path = path;
+    private long _lastHandedOver;
+
+    private FrameLog(string path)
+    {
+        _path = path;
+        NativeWindow.TimesPresent = true;
+    }
 
     public static FrameLog? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new FrameLog(path) : null;
@@ -108,11 +118,21 @@ internal sealed partial class FrameLog
             Format(collector.TotalCommittedBytes / 1048576.0));
         var (part, worldPart) = ReadBehindParts();
         _lines.Append('\t').Append(Format(part)).Append('\t').Append(Format(worldPart)).Append('\t').Append(takenAcross);
+
+        // The picture shown in this frame is the last one's, handed over at its end, unless it was shown at once.
+        var shown = NativeWindow.LastShown;
+        var shownAfter = shown > start.Time && _lastHandedOver != 0 && shown > _lastHandedOver ? Seconds(_lastHandedOver, shown) * 1000 : 0;
+        _lastHandedOver = DrawCounts.FrameHandedOver;
+        _lines.Append('\t').AppendJoin('\t', Ticks(end.PictureWait - start.PictureWait), Ticks(end.HandedOver - start.HandedOver),
+            Format(shownAfter), Ticks(end.InHandOvers - start.InHandOvers), Ticks(end.InCopiesAcross - start.InCopiesAcross),
+            end.Draws - DrawCounts.DrawsAtLastHandOver, end.Triangles - DrawCounts.TrianglesAtLastHandOver,
+            Format((end.MainRunnable - start.MainRunnable) / 1e6));
         _lines.Append('\n');
         if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
             _apart = !_apart;
             if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
+            else if (_alternated == "showing") GlRenderer.ShowsLastPictureLate = !_apart;
             else if (_alternated == "cells") GlRenderer.DrawsByCells = !_apart;
             else if (_alternated == "marks") GlRenderer.DrawsMarksByCells = !_apart;
             else if (_alternated == "tilings") GlRenderer.CopiesKeepOwnTilings = !_apart;
@@ -361,6 +381,8 @@ internal sealed partial class FrameLog
 
     private static string Milliseconds(long from, long to) => Format(Stopwatch.GetElapsedTime(from, to).TotalMilliseconds);
 
+    private static string Ticks(long ticks) => Format(ticks * 1000.0 / Stopwatch.Frequency);
+
     private static string Format(double value) => value.ToString("F3", CultureInfo.InvariantCulture);
 
     private static long MainThreadNanoseconds()
@@ -368,6 +390,30 @@ internal sealed partial class FrameLog
         clock_gettime(ThreadClock, out var now);
         return now.Seconds * 1_000_000_000 + now.Nanoseconds;
     }
+
+    /// <summary>
+    /// How long the main thread has waited for a core while it could run, from the scheduler's own count: the second number of its
+    /// schedstat, read again through a handle opened on it, into a buffer of its own, so that the frames' allocation is not changed.
+    /// </summary>
+    private static long MainThreadRunnableNanoseconds()
+    {
+        _schedule ??= File.OpenHandle("/proc/thread-self/schedstat");
+        var read = RandomAccess.Read(_schedule, ScheduleText, 0);
+        var (field, value) = (0, 0L);
+        for (var i = 0; i < read; i++)
+        {
+            if (ScheduleText[i] is < (byte)'0' or > (byte)'9')
+            {
+                if (++field == 2) return value;
+            }
+            else if (field == 1) value = value * 10 + (ScheduleText[i] - '0');
+        }
+
+        return value;
+    }
+
+    private static readonly byte[] ScheduleText = new byte[128];
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle? _schedule;
 
     private static long ResidentBytes()
     {
@@ -399,12 +445,14 @@ internal sealed partial class FrameLog
 
     private readonly record struct Sample(
         long Time, long MainCpu, TimeSpan AllCpu, long Draws, long Triangles, int Gen0, int Gen1, int Gen2, long MeshesSent,
-        long TexturesSent, long Programs, long Bytes, long ViewsLeftOut, long ViewsTakenAcross)
+        long TexturesSent, long Programs, long Bytes, long ViewsLeftOut, long ViewsTakenAcross, long PictureWait, long HandedOver,
+        long InHandOvers, long InCopiesAcross, long MainRunnable)
     {
         public static Sample Take() => new(
             Stopwatch.GetTimestamp(), MainThreadNanoseconds(), Environment.CpuUsage.TotalTime, DrawCounts.Draws,
             DrawCounts.Triangles, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), DrawCounts.MeshesSent,
             DrawCounts.TexturesSent, DrawCounts.ProgramsLinked, GC.GetTotalAllocatedBytes(), DrawCounts.ViewsLeftOut,
-            DrawCounts.ViewsTakenAcross);
+            DrawCounts.ViewsTakenAcross, NativeWindow.WaitedForPicture, NativeWindow.HandedOver, DrawCounts.InHandOvers,
+            DrawCounts.InCopiesAcross, MainThreadRunnableNanoseconds());
     }
 }

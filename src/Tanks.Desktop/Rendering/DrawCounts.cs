@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tanks.Desktop;
 
 /// <summary>What the renderer has been handed since the start, counted as it goes: shadow maps and the interface included.</summary>
@@ -24,6 +26,35 @@ internal static class DrawCounts
 
     /// <summary>Cameras that drew a picture for materials, taken instead from a later camera's picture as it was drawn.</summary>
     public static long ViewsTakenAcross { get; private set; }
+
+    /// <summary>Time this thread spent handing draws to a software renderer within its frames, in ticks.</summary>
+    public static long InHandOvers { get; private set; }
+
+    /// <summary>Time this thread spent copying the screen's picture into views taken across from it, in ticks.</summary>
+    public static long InCopiesAcross { get; private set; }
+
+    /// <summary>When the last of a frame was handed to the renderer, in ticks.</summary>
+    public static long FrameHandedOver { get; private set; }
+
+    /// <summary>The draws and triangles counted when draws were last handed over within a frame, before its end.</summary>
+    public static long DrawsAtLastHandOver { get; private set; }
+
+    /// <inheritdoc cref="DrawsAtLastHandOver"/>
+    public static long TrianglesAtLastHandOver { get; private set; }
+
+    public static void NoteHandOver(long since)
+    {
+        InHandOvers += Stopwatch.GetTimestamp() - since;
+        (DrawsAtLastHandOver, TrianglesAtLastHandOver) = (Draws, Triangles);
+    }
+
+    public static void NoteCopyAcross(long since) => InCopiesAcross += Stopwatch.GetTimestamp() - since;
+
+    public static void NoteFrameHandedOver(long since)
+    {
+        FrameHandedOver = Stopwatch.GetTimestamp();
+        InHandOvers += FrameHandedOver - since;
+    }
 
     public static void NoteViewLeftOut() => ViewsLeftOut++;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -93,12 +94,27 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <inheritdoc cref="Painter.ResidentAssets"/>
     public int ResidentAssets => _painter.ResidentAssets;
 
-    /// <summary>Called as a frame's drawing begins, before anything is drawn.</summary>
+    /// <summary>
+    /// Called once in each frame, as its drawing begins, or with a software renderer just before the first camera on the screen
+    /// draws anything (<see cref="ShowsLastPictureLate"/>).
+    /// </summary>
     public Action? BeforeDrawing { get; init; }
+
+    /// <summary>
+    /// Whether a software renderer calls <see cref="BeforeDrawing"/>, which may show the last frame's picture and so wait for its
+    /// last tiles, only once the frame has worked out what its first camera on the screen sees: this thread then does that while
+    /// the renderer's threads still fill in those tiles. Whatever draws into a camera's picture comes first; the shadow maps,
+    /// whose scenes showing the picture would wait for too, and the screen itself come after. Off, to compare, it is called as the
+    /// frame's drawing begins.
+    /// </summary>
+    internal static bool ShowsLastPictureLate { get; set; } = true;
+
+    private bool _lastPictureShown;
 
     public void DrawFrame()
     {
-        BeforeDrawing?.Invoke();
+        _lastPictureShown = false;
+        if (!ShowsLastPictureLate || !_isSoftware || Application.IsPaused) ShowLastPicture();
         if (Application.IsPaused) return;
         GiveBackCollected();
         SortCameras();
@@ -121,7 +137,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _joins.EndFrame();
 
         // So that a software renderer fills in the last of the picture while the frame ends, and not only once it is shown.
+        var handingOver = Stopwatch.GetTimestamp();
         if (_isSoftware) _gl.Flush();
+        DrawCounts.NoteFrameHandedOver(handingOver);
 
         // What was drawn is held no longer than the frame: a scene that goes in the next would otherwise outlive the collection
         // that follows its going, and stay in the oldest generation until the next map.
@@ -400,9 +418,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.Framebuffer);
             _gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
             _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, view.Framebuffer);
+            var start = Stopwatch.GetTimestamp();
             _gl.BlitFramebuffer(
                 view.X, view.Y, view.X + view.Width, view.Y + view.Height, to.X, to.Y, to.X + to.Width, to.Y + to.Height,
                 ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            DrawCounts.NoteCopyAcross(start);
         }
 
         view.Bind(_gl);
@@ -442,8 +462,17 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             if (!camera.Target.IsAlive()) Draw(camera, canvas);
         }
 
+        if (screen.Framebuffer == 0) ShowLastPicture();
         if (!_acrossPrepared && TakesViewsAcross && _smoothCanvas is null && screen.Framebuffer == 0) PrepareAcross(canvas);
         if (canvas != screen) canvas.CopyTo(_gl, screen);
+    }
+
+    /// <summary>Calls <see cref="BeforeDrawing"/>, once a frame, before the frame's first drawing on the screen.</summary>
+    private void ShowLastPicture()
+    {
+        if (_lastPictureShown) return;
+        _lastPictureShown = true;
+        BeforeDrawing?.Invoke();
     }
 
     /// <summary>
@@ -523,6 +552,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private void ClearToBlack(Surface surface)
     {
         if (surface.Width <= 0 || surface.Height <= 0) return;
+        if (surface.Framebuffer == 0) ShowLastPicture();
         surface.Bind(_gl);
         _painter.Clear(Color.Black);
     }
@@ -541,6 +571,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _drawList.Collect(camera, culling);
         _culling = new Frustum(culling);
         var shadowed = Quality.Shadows != ShadowQuality.Off && SeesShadowReceiver();
+        if (view.Framebuffer == 0) ShowLastPicture();
         if (shadowed) _shadows.Prepare(camera, ref frame);
 
         _painter.Begin(view, frame);

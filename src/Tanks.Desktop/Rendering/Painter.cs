@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using static Tanks.Desktop.ShaderProgram;
 using Shader = Tanks.Engine.Shader;
@@ -405,7 +406,9 @@ internal sealed unsafe class Painter : IDisposable
     {
         if (!_isSoftware) return;
         if (++_unflushedDraws < DrawsPerFlush && DrawCounts.Triangles - _trianglesFlushed < TrianglesPerFlush) return;
+        var start = Stopwatch.GetTimestamp();
         _gl.Flush();
+        DrawCounts.NoteHandOver(start);
         _unflushedDraws = 0;
         _trianglesFlushed = DrawCounts.Triangles;
     }

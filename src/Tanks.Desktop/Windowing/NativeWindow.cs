@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -25,6 +26,8 @@ internal sealed unsafe class NativeWindow : IDisposable
         ("GLFW: Error: 65543 ", NoGl), // not this version
         ("GLFW: Error: 65545 ", NoGl), // no fitting pixel format
     ];
+
+    private static delegate* unmanaged<void> _finish;
 
     /// <exception cref="StartupException">The window library cannot be loaded.</exception>
     public NativeWindow(string title, int width, int height)
@@ -59,7 +62,42 @@ internal sealed unsafe class NativeWindow : IDisposable
     /// <summary>In the pixels that are drawn, which may be finer than the pointer's.</summary>
     public Letterbox Frame => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    public void Present() => Raylib.SwapScreenBuffer();
+    /// <summary>
+    /// Whether showing the picture first waits for the renderer to finish it, timed apart (<see cref="WaitedForPicture"/>) from
+    /// handing it to the display (<see cref="HandedOver"/>); off, both are one call, as the renderer waits by itself.
+    /// </summary>
+    internal static bool TimesPresent { get; set; }
+
+    /// <summary>With <see cref="TimesPresent"/>, the time spent waiting for the renderer to finish the pictures shown, in ticks.</summary>
+    internal static long WaitedForPicture { get; private set; }
+
+    /// <summary>With <see cref="TimesPresent"/>, the time spent handing the finished pictures to the display, in ticks.</summary>
+    internal static long HandedOver { get; private set; }
+
+    /// <summary>When the last picture began to be shown, in ticks.</summary>
+    internal static long LastShown { get; private set; }
+
+    public void Present()
+    {
+        LastShown = Stopwatch.GetTimestamp();
+        if (!TimesPresent)
+        {
+            Raylib.SwapScreenBuffer();
+            return;
+        }
+
+        Finish();
+        var finished = Stopwatch.GetTimestamp();
+        Raylib.SwapScreenBuffer();
+        (WaitedForPicture, HandedOver) = (WaitedForPicture + finished - LastShown, HandedOver + Stopwatch.GetTimestamp() - finished);
+    }
+
+    // Waits for the renderer to finish all that it was handed. Only a log of the frames asks for this, on a system with GL.
+    private static void Finish()
+    {
+        if (_finish == null) _finish = (delegate* unmanaged<void>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glFinish");
+        _finish();
+    }
 
     /// <summary>Hands what has happened since the last call to the engine.</summary>
     public void Poll(WindowInput input)

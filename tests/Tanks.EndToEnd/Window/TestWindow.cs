@@ -57,12 +57,14 @@ public sealed class TestWindow : IDisposable
         Step(5);
     }
 
-    public void Step(int frames = 1)
+    /// <param name="frames">How many.</param>
+    /// <param name="showLate">To show each picture only as the next frame comes to draw on the screen, as the game's loop does.</param>
+    public void Step(int frames = 1, bool showLate = false)
     {
         for (var i = 0; i < frames; i++)
         {
             _clock.Advance(HeadlessEngine.FrameSeconds);
-            Engine.Step();
+            Engine.Step(showLate);
         }
     }
 
