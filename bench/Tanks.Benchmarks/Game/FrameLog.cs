@@ -246,10 +246,26 @@ internal sealed partial class FrameLog
         var first = Draw(false, null);
         var together = Draw(true, "together");
         var apart = Draw(false, "apart");
-        change(kept);
-        return string.Create(CultureInfo.InvariantCulture,
+        var line = string.Create(CultureInfo.InvariantCulture,
             $"frame {_frames}: {Differing(together.Picture, apart.Picture)} of {apart.Picture.Pixels.Length} pixels differ, "
             + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");
+
+        // The shadows' changes are also drawn both ways at the high quality's shadows.
+        if (_alternated == "pieces")
+        {
+            var quality = (Quality.ShadowResolution, Quality.ShadowDistance);
+            (Quality.ShadowResolution, Quality.ShadowDistance) = (ShadowResolution.High, 60);
+            first = Draw(false, null);
+            together = Draw(true, "high-together");
+            apart = Draw(false, "high-apart");
+            (Quality.ShadowResolution, Quality.ShadowDistance) = quality;
+            line += string.Create(CultureInfo.InvariantCulture,
+                $"frame {_frames} at high quality: {Differing(together.Picture, apart.Picture)} pixels differ, "
+                + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");
+        }
+
+        change(kept);
+        return line;
     }
 
     /// <summary>

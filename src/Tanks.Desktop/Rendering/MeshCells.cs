@@ -42,8 +42,9 @@ internal sealed class MeshCells
     public int Count => Starts.Length;
 
     /// <summary>
-    /// The first piece of each cell, and one past the last cell's last. A piece is a shorter stretch of a cell's triangles that
-    /// lie closer together, by which a cell that needs a shadow map for some of it is drawn with the map only there.
+    /// The first piece of each cell, and one past the last cell's last; none where the mesh does not face one way. A piece is a
+    /// shorter stretch of a cell's triangles that lie closer together, by which a cell that needs a shadow map for some of it is
+    /// drawn with the map only there.
     /// </summary>
     public int[] FirstPieces { get; }
 
@@ -119,9 +120,13 @@ internal sealed class MeshCells
         var counts = new int[starts.Count];
         for (var run = 0; run < counts.Length; run++)
             counts[run] = (run + 1 < starts.Count ? starts[run + 1] : indices.Length) - starts[run];
-        return new MeshCells(
-            [.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))], [.. firstPieces], [.. pieceStarts],
-            [.. pieceBoxes], up * 3 == indices.Length || down * 3 == indices.Length);
+        // Only a surface that faces one way is drawn by its pieces (see GlRenderer.DrawByLevels); others keep none.
+        var facesOneWay = up * 3 == indices.Length || down * 3 == indices.Length;
+        return facesOneWay
+            ? new MeshCells(
+                [.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))], [.. firstPieces], [.. pieceStarts], [.. pieceBoxes],
+                true)
+            : new MeshCells([.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))], [], [], [], false);
 
         static float Widest(in Bounds box) => MathF.Max(box.Size.X, MathF.Max(box.Size.Y, box.Size.Z));
     }
