@@ -831,7 +831,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Whether the material draws a mesh once, one-sided, solid, testing and writing the depth.</summary>
     private static bool AnyOrderGivesOnePicture(Material material) => material.Shader is
     {
-        Next: null, TwoSided: false, DepthTest: true, DepthWrite: true, Blend: BlendMode.Opaque, Copies: 1,
+        Next: null, TwoSided: false, DepthTest: true, DepthWrite: true, Blend: BlendMode.Opaque, Decal: false, Copies: 1,
     };
 
     /// <summary>How many pixels of the view a box in the world covers at most.</summary>

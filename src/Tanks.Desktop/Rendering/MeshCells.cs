@@ -56,8 +56,8 @@ internal sealed class MeshCells
 
     /// <summary>
     /// Whether every triangle of the mesh faces the same way along its up axis, as the ground's do: a surface with no overhang.
-    /// Seen from anywhere, two of its faces that both face the eye cover one pixel only where one lies behind the other, so
-    /// that drawn one-sided with a depth test, its triangles give the same picture in any order.
+    /// Seen from anywhere, two of its faces that both face the eye cover one pixel only where one lies behind the other (or right
+    /// at a corner that they share), so that drawn one-sided with a depth test, its triangles give the same picture in any order.
     /// </summary>
     public bool FacesOneWay { get; }
 
