@@ -26,8 +26,8 @@ internal sealed partial class FrameLog
     /// matrix as the values of its attributes, "planes" for the cells of large meshes tested only against the planes that the
     /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer, "viewport" for a software
     /// renderer's viewport widened beyond the view, "flush:N" for the software renderer handed N draws at a time rather than
-    /// <see cref="Painter.DrawsPerFlush"/> (N while "apart"), "pieces" for the ground's cells taking the moving shadow map piece
-    /// by piece, with the boxes of casters and receivers turned once (these six also draw frames both ways), "batches" for the
+    /// <see cref="Painter.DrawsPerFlush"/> (N while "apart"), "levels" for the ground under moving shadows drawn a call for each
+    /// level of shadows, with the boxes of casters and receivers turned once (these six also draw frames both ways), "batches" for the
     /// interface's widgets joining batches past others, "halves" for its images at half size reading copies of their pictures at half size,
     /// "interface" for the interface camera,
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
@@ -216,7 +216,7 @@ internal sealed partial class FrameLog
         "values" => on => Painter.AloneByValues = on,
         "places" => on => Painter.WritesPlacesInPlace = on,
         "viewport" => on => Painter.WidensViewport = on,
-        "pieces" => on => GlRenderer.ShadowsByPieces = Shadows.TightBoxes = on,
+        "levels" => on => GlRenderer.DrawsLevelsApart = Shadows.TightBoxes = on,
         { } flush when flush.StartsWith("flush:", StringComparison.Ordinal) => on => Painter.DrawsPerFlush =
             on ? DrawsPerFlush : int.Parse(flush[6..], CultureInfo.InvariantCulture),
         _ => null,
@@ -251,7 +251,7 @@ internal sealed partial class FrameLog
             + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");
 
         // The shadows' changes are also drawn both ways at the high quality's shadows.
-        if (_alternated == "pieces")
+        if (_alternated == "levels")
         {
             var quality = (Quality.ShadowResolution, Quality.ShadowDistance);
             (Quality.ShadowResolution, Quality.ShadowDistance) = (ShadowResolution.High, 60);

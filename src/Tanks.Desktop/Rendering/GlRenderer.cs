@@ -13,7 +13,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private const int FewestRunTriangles = 32;
 
     /// <summary>
-    /// The cells and pieces of a level of a large mesh are drawn apart from the next level up only where their boxes cover this
+    /// The cells of a level of a large mesh are drawn apart from the next level up only where their boxes cover this
     /// many pixels for each map that they spare: a call costs the thread that sets up the draws about what a lookup in some
     /// thousands of fragments costs the others, and a box covers more pixels than its triangles do.
     /// </summary>
@@ -40,10 +40,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     internal static bool TestsCellsByPlanesCrossed { get; set; } = true;
 
     /// <summary>
-    /// Whether the cells of a large mesh take their shadow maps piece by piece (<see cref="MeshCells.FirstPieces"/>) rather than
-    /// cell by cell; off, to compare.
+    /// Whether a large mesh that faces one way is drawn with a call for each level of shadows, out of its order, where a moving
+    /// shadow falls on it (<see cref="MeshCells.FacesOneWay"/>), and the boxes of moving things are taken closer
+    /// (<see cref="Shadows.TightBoxes"/>); off, to compare.
     /// </summary>
-    internal static bool ShadowsByPieces { get; set; } = true;
+    internal static bool DrawsLevelsApart { get; set; } = true;
 
     /// <summary>
     /// Whether a view that a later camera's picture holds is taken from that picture rather than drawn again; off, to compare.
@@ -79,8 +80,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private (float Width, float Height) _clipPixels;
     private bool[] _inView = [];
     private ShadowLevel[] _cellLevels = [];
-    private readonly List<ShadowLevel> _pieceLevels = [];
-    private readonly List<(int Start, int End)> _pieceRanges = [];
+    private readonly List<ShadowLevel> _rangeLevels = [];
+    private readonly List<(int Start, int End)> _levelRanges = [];
     private readonly List<Across> _across = [];
     private bool _acrossPrepared;
 
@@ -676,9 +677,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             else _levelRuns.Add(new LevelRun(level, cell, cell, triangles));
         }
 
-        if (ShadowsByPieces && shadows == ShadowLevel.StaticAndMoving && cells.FacesOneWay && AnyOrderGivesOnePicture(material))
+        if (DrawsLevelsApart && shadows == ShadowLevel.StaticAndMoving && cells.FacesOneWay && AnyOrderGivesOnePicture(material))
         {
-            DrawByLevels(mesh, material, meshToWorld, cells, sunlit);
+            DrawByLevels(mesh, material, meshToWorld, cells);
             return;
         }
 
@@ -752,36 +753,23 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Draws the cells in view of a surface that faces one way (<see cref="MeshCells.FacesOneWay"/>), as <see cref="DrawCells"/>
-    /// levelled them, with a call for each level, out of the mesh's order, and those that take the moving map by their pieces: a
-    /// piece that no moving shadow can reach takes only its cell's other maps, where the moving map's lookup would only have
-    /// given full sun. A level goes with the next one up where the lookups that drawing it apart would spare, counted by the
-    /// pixels that its cells' and pieces' boxes cover, cost less than a call (<see cref="PixelsForACall"/>).
+    /// levelled them, with a call for each level, out of the mesh's order: so a cell between two under a moving shadow need not
+    /// take the moving map to save a call, as a short run drawn in order does. A level goes with the next one up where the
+    /// lookups that drawing it apart would spare, counted by the pixels that its cells' boxes cover, cost less than a call
+    /// (<see cref="PixelsForACall"/>).
     /// </summary>
-    private void DrawByLevels(Mesh mesh, Material material, Matrix4x4 meshToWorld, MeshCells cells, bool[]? sunlit)
+    private void DrawByLevels(Mesh mesh, Material material, Matrix4x4 meshToWorld, MeshCells cells)
     {
         var inPlace = meshToWorld.IsIdentity;
-        _pieceRanges.Clear();
-        _pieceLevels.Clear();
+        _levelRanges.Clear();
+        _rangeLevels.Clear();
         Span<float> pixels = stackalloc float[3];
         pixels.Fill(-1);
         for (var cell = 0; cell < cells.Count; cell++)
         {
             if (!_inView[cell]) continue;
-            var cellLevel = _cellLevels[cell];
-            if (cellLevel != ShadowLevel.StaticAndMoving)
-            {
-                var cellBox = inPlace ? cells.Boxes[cell] : cells.Boxes[cell].Transformed(meshToWorld);
-                Add(cellLevel, cells.Starts[cell], cells.Starts[cell] + cells.Counts[cell], cellBox, pixels);
-                continue;
-            }
-
-            var without = sunlit?[cell] ?? false ? ShadowLevel.None : _shadows.WithoutMoving;
-            for (var piece = cells.FirstPieces[cell]; piece < cells.FirstPieces[cell + 1]; piece++)
-            {
-                var box = inPlace ? cells.PieceBoxes[piece] : cells.PieceBoxes[piece].Transformed(meshToWorld);
-                var level = _shadows.MovingShadowFallsOn(box) ? ShadowLevel.StaticAndMoving : without;
-                Add(level, cells.PieceStarts[piece], cells.PieceEnd(piece), box, pixels);
-            }
+            var box = inPlace ? cells.Boxes[cell] : cells.Boxes[cell].Transformed(meshToWorld);
+            Add(_cellLevels[cell], cells.Starts[cell], cells.Starts[cell] + cells.Counts[cell], box, pixels);
         }
 
         Span<ShadowLevel> drawnAs = [ShadowLevel.None, ShadowLevel.Static, ShadowLevel.StaticAndMoving];
@@ -797,10 +785,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         {
             _runStarts.Clear();
             _runCounts.Clear();
-            for (var range = 0; range < _pieceRanges.Count; range++)
+            for (var range = 0; range < _levelRanges.Count; range++)
             {
-                if (drawnAs[(int)_pieceLevels[range]] != (ShadowLevel)level) continue;
-                var (start, end) = _pieceRanges[range];
+                if (drawnAs[(int)_rangeLevels[range]] != (ShadowLevel)level) continue;
+                var (start, end) = _levelRanges[range];
                 _runStarts.Add((nint)start * sizeof(uint));
                 _runCounts.Add((uint)(end - start));
             }
@@ -818,12 +806,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             // Counted only as far as the test below needs; the moving map's level is never drawn with another.
             var counts = level != ShadowLevel.StaticAndMoving && known < PixelsForACall;
             pixels[(int)level] = MathF.Max(known, 0) + (counts ? PixelsOf(box) : 0);
-            if (_pieceRanges.Count > 0 && _pieceLevels[^1] == level && _pieceRanges[^1].End == start)
-                _pieceRanges[^1] = (_pieceRanges[^1].Start, end);
+            if (_levelRanges.Count > 0 && _rangeLevels[^1] == level && _levelRanges[^1].End == start)
+                _levelRanges[^1] = (_levelRanges[^1].Start, end);
             else
             {
-                _pieceRanges.Add((start, end));
-                _pieceLevels.Add(level);
+                _levelRanges.Add((start, end));
+                _rangeLevels.Add(level);
             }
         }
     }

@@ -13,17 +13,12 @@ internal sealed class MeshCells
     /// <summary>The widest a run may grow along any axis, in the mesh's units.</summary>
     private const float Side = 8;
 
-    /// <summary>The widest a piece of a cell may grow along any axis, in the mesh's units; a larger triangle is a piece alone.</summary>
-    private const float PieceSide = 4;
-
     /// <summary>How far a swaying vertex may leave its mesh's box (sway.glsl).</summary>
     private const float SwayRoom = 1;
 
-    private MeshCells(
-        int[] starts, int[] counts, Bounds[] boxes, int[] firstPieces, int[] pieceStarts, Bounds[] pieceBoxes, bool facesOneWay)
+    private MeshCells(int[] starts, int[] counts, Bounds[] boxes, bool facesOneWay)
     {
         (Starts, Counts, Boxes, Whole, FacesOneWay) = (starts, counts, boxes, boxes[0], facesOneWay);
-        (FirstPieces, PieceStarts, PieceBoxes) = (firstPieces, pieceStarts, pieceBoxes);
         foreach (var box in boxes) Whole = Whole.Including(box);
     }
 
@@ -42,27 +37,11 @@ internal sealed class MeshCells
     public int Count => Starts.Length;
 
     /// <summary>
-    /// The first piece of each cell, and one past the last cell's last; none where the mesh does not face one way. A piece is a
-    /// shorter stretch of a cell's triangles that lie closer together, by which a cell that needs a shadow map for some of it is
-    /// drawn with the map only there.
-    /// </summary>
-    public int[] FirstPieces { get; }
-
-    /// <summary>Where each piece starts in the mesh's indices; it runs to the next piece's start, or the end of the indices.</summary>
-    public int[] PieceStarts { get; }
-
-    /// <summary>The box round each piece, in the mesh's space, without room for swaying.</summary>
-    public Bounds[] PieceBoxes { get; }
-
-    /// <summary>
     /// Whether every triangle of the mesh faces the same way along its up axis, as the ground's do: a surface with no overhang.
     /// Seen from anywhere, two of its faces that both face the eye cover one pixel only where one lies behind the other (or right
     /// at a corner that they share), so that drawn one-sided with a depth test, its triangles give the same picture in any order.
     /// </summary>
     public bool FacesOneWay { get; }
-
-    /// <summary>Where a piece ends in the mesh's indices.</summary>
-    public int PieceEnd(int piece) => piece + 1 < PieceStarts.Length ? PieceStarts[piece + 1] : Starts[^1] + Counts[^1];
 
     /// <summary>
     /// The cells that no static shadow reaches, for one static renderer of the mesh and one drawing of the map. The renderer is held
@@ -82,52 +61,34 @@ internal sealed class MeshCells
         // A mesh with triangles past its vertices is not drawn at all (see GpuMesh).
         if (indices.Length < FewestTriangles * 3 || indices.ContainsAnyExceptInRange(0, positions.Length - 1)) return null;
 
-        List<int> starts = [0], firstPieces = [0], pieceStarts = [0];
-        List<Bounds> boxes = [], pieceBoxes = [];
+        List<int> starts = [0];
+        List<Bounds> boxes = [];
         var box = Bounds.Around([positions[indices[0]]]);
-        var piece = box;
         var (up, down) = (0, 0);
         for (var i = 0; i < indices.Length; i += 3)
         {
-            var triangle = Bounds.Around([positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]]);
-            var joined = box.Including(triangle);
-            var joinedPiece = piece.Including(triangle);
             var (a, b, c) = (positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
+            var triangle = Bounds.Around([a, b, c]);
             var rising = Vector3.Cross(b - a, c - a).Y;
             (up, down) = (up + (rising > 0 ? 1 : 0), down + (rising < 0 ? 1 : 0));
-            if (i > starts[^1] && Widest(joined) > Side)
+            var joined = box.Including(triangle);
+            var joinedSize = joined.Size;
+            if (i > starts[^1] && MathF.Max(joinedSize.X, MathF.Max(joinedSize.Y, joinedSize.Z)) > Side)
             {
                 boxes.Add(box);
                 starts.Add(i);
                 joined = triangle;
-                firstPieces.Add(pieceStarts.Count);
             }
 
-            if (i > pieceStarts[^1] && (starts[^1] == i || Widest(joinedPiece) > PieceSide))
-            {
-                pieceBoxes.Add(piece);
-                pieceStarts.Add(i);
-                joinedPiece = triangle;
-            }
-
-            (box, piece) = (joined, joinedPiece);
+            box = joined;
         }
 
         boxes.Add(box);
-        pieceBoxes.Add(piece);
-        firstPieces.Add(pieceStarts.Count);
         if (starts.Count == 1) return null;
         var counts = new int[starts.Count];
         for (var run = 0; run < counts.Length; run++)
             counts[run] = (run + 1 < starts.Count ? starts[run + 1] : indices.Length) - starts[run];
-        // Only a surface that faces one way is drawn by its pieces (see GlRenderer.DrawByLevels); others keep none.
         var facesOneWay = up * 3 == indices.Length || down * 3 == indices.Length;
-        return facesOneWay
-            ? new MeshCells(
-                [.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))], [.. firstPieces], [.. pieceStarts], [.. pieceBoxes],
-                true)
-            : new MeshCells([.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))], [], [], [], false);
-
-        static float Widest(in Bounds box) => MathF.Max(box.Size.X, MathF.Max(box.Size.Y, box.Size.Z));
+        return new MeshCells([.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))], facesOneWay);
     }
 }

@@ -78,9 +78,9 @@ public class LargeMeshTests
         }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } })).ToList();
 
         var target = new RenderTexture(Screen.Width, Screen.Height);
-        (Pixel[] Picture, long Moving) Look(bool byPieces)
+        (Pixel[] Picture, long Moving) Look(bool apart)
         {
-            (GlRenderer.ShadowsByPieces, Shadows.TightBoxes) = (byPieces, byPieces);
+            (GlRenderer.DrawsLevelsApart, Shadows.TightBoxes) = (apart, apart);
             var moving = DrawCounts.TrianglesWithMovingShadows;
             var picture = Drawn(window, target, _ => { }, true).Picture;
             return (picture, DrawCounts.TrianglesWithMovingShadows - moving);
@@ -89,21 +89,21 @@ public class LargeMeshTests
         try
         {
             window.Step(2);
-            var (pieces, cells) = (Look(true), Look(false));
-            Assert.Equal(cells.Picture, pieces.Picture);
-            Assert.True(pieces.Moving < cells.Moving * 0.8f, $"{pieces.Moving} with the moving map by pieces, {cells.Moving} by cells");
-            Assert.True(pieces.Moving > 0);
+            var (apart, inOrder) = (Look(true), Look(false));
+            Assert.Equal(inOrder.Picture, apart.Picture);
+            Assert.True(apart.Moving < inOrder.Moving * 0.8f, $"{apart.Moving} with the moving map by levels, {inOrder.Moving} in order");
+            Assert.True(apart.Moving > 0);
 
             // The plates' shadows are in the picture.
             foreach (var plate in plates) plate.Enabled = false;
             window.Step();
             var unshaded = Look(true).Picture;
-            var brighter = pieces.Picture.Zip(unshaded).Count(pair => pair.Second.G > pair.First.G + 10);
+            var brighter = apart.Picture.Zip(unshaded).Count(pair => pair.Second.G > pair.First.G + 10);
             Assert.InRange(brighter, 1000, unshaded.Length / 4);
         }
         finally
         {
-            (GlRenderer.ShadowsByPieces, Shadows.TightBoxes) = (true, true);
+            (GlRenderer.DrawsLevelsApart, Shadows.TightBoxes) = (true, true);
         }
 
         Assert.Empty(window.Errors);
