@@ -17,7 +17,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// many pixels for each map that they spare: a call costs the thread that sets up the draws about what a lookup in some
     /// thousands of fragments costs the others, and a box covers more pixels than its triangles do.
     /// </summary>
-    private const float PixelsForACall = 16_000;
+    private const float PixelsForACall = 48_000;
 
     /// <summary>Pixels drawn round the part of a view that is needed, for the smoothing of the pictures' lookups.</summary>
     private const int SeenMargin = 2;
