@@ -30,10 +30,12 @@ internal sealed partial class FrameLog
     /// whole crosses, "places" for the copies' matrices written straight into the renderer's buffer, "viewport" for a software
     /// renderer's viewport widened beyond the view, "order" for solid things that reach behind the eye or past the far plane put
     /// in the order by the part of them that can be seen, "flush:N" for the software renderer handed N draws at a time rather than
-    /// <see cref="Painter.DrawsPerFlush"/> (N while "apart"; these six also draw frames both ways), "batches" for the interface's
-    /// widgets joining batches past others, "halves" for its images at half size reading copies of their pictures at half size,
-    /// "interface" for the interface camera, "glyphs" for texts at their own size reading the glyph sheet without smoothing,
-    /// "even" for images stretched along an axis along which their picture is even reading its copy at half size,
+    /// <see cref="Painter.DrawsPerFlush"/> (N while "apart"), "levels" for the ground under moving shadows drawn a call for each
+    /// level of shadows, with the boxes of casters and receivers turned once (these seven also draw frames both ways), "batches"
+    /// for the interface's widgets joining batches past others, "halves" for its images at half size reading copies of their
+    /// pictures at half size, "interface" for the interface camera, "glyphs" for texts at their own size reading the glyph sheet
+    /// without smoothing, "even" for images stretched along an axis along which their picture is even reading its copy at half
+    /// size,
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
@@ -240,6 +242,7 @@ internal sealed partial class FrameLog
         "values" => on => Painter.AloneByValues = on,
         "places" => on => Painter.WritesPlacesInPlace = on,
         "viewport" => on => Painter.WidensViewport = on,
+        "levels" => on => GlRenderer.DrawsLevelsApart = Shadows.TightBoxes = on,
         { } flush when flush.StartsWith("flush:", StringComparison.Ordinal) => on => Painter.DrawsPerFlush =
             on ? DrawsPerFlush : int.Parse(flush[6..], CultureInfo.InvariantCulture),
         _ => null,
@@ -269,10 +272,26 @@ internal sealed partial class FrameLog
         var first = Draw(false, null);
         var together = Draw(true, "together");
         var apart = Draw(false, "apart");
-        change(kept);
-        return string.Create(CultureInfo.InvariantCulture,
+        var line = string.Create(CultureInfo.InvariantCulture,
             $"frame {_frames}: {Differing(together.Picture, apart.Picture)} of {apart.Picture.Pixels.Length} pixels differ, "
             + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");
+
+        // The shadows' changes are also drawn both ways at the high quality's shadows.
+        if (_alternated == "levels")
+        {
+            var quality = (Quality.ShadowResolution, Quality.ShadowDistance);
+            (Quality.ShadowResolution, Quality.ShadowDistance) = (ShadowResolution.High, 60);
+            first = Draw(false, null);
+            together = Draw(true, "high-together");
+            apart = Draw(false, "high-apart");
+            (Quality.ShadowResolution, Quality.ShadowDistance) = quality;
+            line += string.Create(CultureInfo.InvariantCulture,
+                $"frame {_frames} at high quality: {Differing(together.Picture, apart.Picture)} pixels differ, "
+                + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");
+        }
+
+        change(kept);
+        return line;
     }
 
     /// <summary>

@@ -13,6 +13,9 @@ internal static class DrawCounts
     /// <summary>As the triangles give them, three to each, whether or not they share.</summary>
     public static long Vertices { get; private set; }
 
+    /// <summary>Triangles of large meshes drawn by their cells with both shadow maps, as each of their fragments looks up both.</summary>
+    public static long TrianglesWithMovingShadows { get; private set; }
+
     /// <summary>Meshes sent to the renderer, new or changed.</summary>
     public static long MeshesSent { get; private set; }
 
@@ -61,6 +64,8 @@ internal static class DrawCounts
     public static void NoteViewTakenAcross() => ViewsTakenAcross++;
 
     public static void NoteMeshSent() => MeshesSent++;
+
+    public static void NoteTrianglesWithMovingShadows(long triangles) => TrianglesWithMovingShadows += triangles;
 
     public static void NoteTextureSent() => TexturesSent++;
 

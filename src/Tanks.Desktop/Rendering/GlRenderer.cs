@@ -13,6 +13,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>A run of a large mesh's cells with fewer triangles is drawn with a neighbour that needs more maps.</summary>
     private const int FewestRunTriangles = 32;
 
+    /// <summary>
+    /// The cells of a level of a large mesh are drawn apart from the next level up only where their boxes cover this
+    /// many pixels for each map that they spare: a call costs the thread that sets up the draws about what a lookup in some
+    /// thousands of fragments costs the others, and a box covers more pixels than its triangles do.
+    /// </summary>
+    private const float PixelsForACall = 48_000;
+
     /// <summary>Pixels drawn round the part of a view that is needed, for the smoothing of the pictures' lookups.</summary>
     private const int SeenMargin = 2;
 
@@ -32,6 +39,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// Whether a large mesh's cells are tested only against the planes of the view that the whole crosses; off, to compare.
     /// </summary>
     internal static bool TestsCellsByPlanesCrossed { get; set; } = true;
+
+    /// <summary>
+    /// Whether a large mesh that faces one way is drawn with a call for each level of shadows, out of its order, where a moving
+    /// shadow falls on it (<see cref="MeshCells.FacesOneWay"/>), and the boxes of moving things are taken closer
+    /// (<see cref="Shadows.TightBoxes"/>); off, to compare.
+    /// </summary>
+    internal static bool DrawsLevelsApart { get; set; } = true;
 
     /// <summary>
     /// Whether a view that a later camera's picture holds is taken from that picture rather than drawn again; off, to compare.
@@ -70,7 +84,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly List<nint> _runStarts = [];
     private readonly List<uint> _runCounts = [];
     private Frustum _culling;
+    private Matrix4x4 _toClip;
+    private (float Width, float Height) _clipPixels;
     private bool[] _inView = [];
+    private ShadowLevel[] _cellLevels = [];
+    private readonly List<ShadowLevel> _rangeLevels = [];
+    private readonly List<(int Start, int End)> _levelRanges = [];
     private readonly List<Across> _across = [];
     private bool _acrossPrepared;
 
@@ -570,6 +589,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var culling = camera.View * camera.Projection * (clip == view ? Matrix4x4.Identity : ViewPart.Of(clip, view).ToWhole());
         _drawList.Collect(camera, culling);
         _culling = new Frustum(culling);
+        (_toClip, _clipPixels) = (culling, (clip.Width, clip.Height));
         var shadowed = Quality.Shadows != ShadowQuality.Off && SeesShadowReceiver();
         if (view.Framebuffer == 0) ShowLastPicture();
         if (shadowed) _shadows.Prepare(camera, ref frame);
@@ -676,7 +696,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var allInView = crossed == 0;
         if (!TestsCellsByPlanesCrossed) crossed = Frustum.AllPlanes;
         var sunlit = shadows == ShadowLevel.None ? null : _shadows.StaticallySunlit(renderer, cells);
-        if (_inView.Length < cells.Count) _inView = new bool[cells.Count * 2];
+        if (_inView.Length < cells.Count) (_inView, _cellLevels) = (new bool[cells.Count * 2], new ShadowLevel[cells.Count * 2]);
         _levelRuns.Clear();
         for (var cell = 0; cell < cells.Count; cell++)
         {
@@ -689,10 +709,17 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 _ => sunlit?[cell] ?? false ? ShadowLevel.None : _shadows.WithoutMoving,
             };
 
+            _cellLevels[cell] = level;
             var triangles = cells.Counts[cell] / 3;
             if (_levelRuns.Count > 0 && _levelRuns[^1].Level == level)
                 _levelRuns[^1] = _levelRuns[^1] with { LastCell = cell, Triangles = _levelRuns[^1].Triangles + triangles };
             else _levelRuns.Add(new LevelRun(level, cell, cell, triangles));
+        }
+
+        if (DrawsLevelsApart && shadows == ShadowLevel.StaticAndMoving && cells.FacesOneWay && AnyOrderGivesOnePicture(material))
+        {
+            DrawByLevels(mesh, material, meshToWorld, cells);
+            return;
         }
 
         JoinShortRuns();
@@ -712,9 +739,18 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 }
             }
 
+            if (run.Level == ShadowLevel.StaticAndMoving) NoteMovingShadows();
             var starts = CollectionsMarshal.AsSpan(_runStarts);
             _painter.DrawRuns(mesh, material, meshToWorld, run.Level, starts, CollectionsMarshal.AsSpan(_runCounts));
         }
+    }
+
+    /// <summary>Counts the triangles of the runs about to be drawn with the moving map.</summary>
+    private void NoteMovingShadows()
+    {
+        long indices = 0;
+        foreach (var count in _runCounts) indices += count;
+        DrawCounts.NoteTrianglesWithMovingShadows(indices / 3);
     }
 
     /// <summary>
@@ -753,6 +789,84 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     /// <summary>Cells of a large mesh drawn with one level of shadows, from the first to the last in the mesh's order.</summary>
     private readonly record struct LevelRun(ShadowLevel Level, int FirstCell, int LastCell, int Triangles);
+
+    /// <summary>
+    /// Draws the cells in view of a surface that faces one way (<see cref="MeshCells.FacesOneWay"/>), as <see cref="DrawCells"/>
+    /// levelled them, with a call for each level, out of the mesh's order: so a cell between two under a moving shadow need not
+    /// take the moving map to save a call, as a short run drawn in order does. A level goes with the next one up where the
+    /// lookups that drawing it apart would spare, counted by the pixels that its cells' boxes cover, cost less than a call
+    /// (<see cref="PixelsForACall"/>).
+    /// </summary>
+    private void DrawByLevels(Mesh mesh, Material material, Matrix4x4 meshToWorld, MeshCells cells)
+    {
+        var inPlace = meshToWorld.IsIdentity;
+        _levelRanges.Clear();
+        _rangeLevels.Clear();
+        Span<float> pixels = stackalloc float[3];
+        pixels.Fill(-1);
+        for (var cell = 0; cell < cells.Count; cell++)
+        {
+            if (!_inView[cell]) continue;
+            var box = inPlace ? cells.Boxes[cell] : cells.Boxes[cell].Transformed(meshToWorld);
+            Add(_cellLevels[cell], cells.Starts[cell], cells.Starts[cell] + cells.Counts[cell], box, pixels);
+        }
+
+        Span<ShadowLevel> drawnAs = [ShadowLevel.None, ShadowLevel.Static, ShadowLevel.StaticAndMoving];
+        for (var level = 1; level >= 0; level--)
+        {
+            if (pixels[level] < 0) continue;
+            var higher = pixels[level + 1] >= 0 ? level + 1 : level == 0 && pixels[2] >= 0 ? 2 : -1;
+            if (higher < 0 || pixels[level] * (higher - level) >= PixelsForACall) continue;
+            (drawnAs[level], pixels[level]) = (drawnAs[higher], -1);
+        }
+
+        for (var level = 0; level < 3; level++)
+        {
+            _runStarts.Clear();
+            _runCounts.Clear();
+            for (var range = 0; range < _levelRanges.Count; range++)
+            {
+                if (drawnAs[(int)_rangeLevels[range]] != (ShadowLevel)level) continue;
+                var (start, end) = _levelRanges[range];
+                _runStarts.Add((nint)start * sizeof(uint));
+                _runCounts.Add((uint)(end - start));
+            }
+
+            if (_runCounts.Count == 0) continue;
+            if (level == (int)ShadowLevel.StaticAndMoving) NoteMovingShadows();
+            var starts = CollectionsMarshal.AsSpan(_runStarts);
+            _painter.DrawRuns(mesh, material, meshToWorld, (ShadowLevel)level, starts, CollectionsMarshal.AsSpan(_runCounts));
+        }
+
+        // Ranges that follow on one another at one level are joined; the pixels of each level are summed, -1 for none.
+        void Add(ShadowLevel level, int start, int end, in Bounds box, Span<float> pixels)
+        {
+            var known = pixels[(int)level];
+            // Counted only as far as the test below needs; the moving map's level is never drawn with another.
+            var counts = level != ShadowLevel.StaticAndMoving && known < PixelsForACall;
+            pixels[(int)level] = MathF.Max(known, 0) + (counts ? PixelsOf(box) : 0);
+            if (_levelRanges.Count > 0 && _rangeLevels[^1] == level && _levelRanges[^1].End == start)
+                _levelRanges[^1] = (_levelRanges[^1].Start, end);
+            else
+            {
+                _levelRanges.Add((start, end));
+                _rangeLevels.Add(level);
+            }
+        }
+    }
+
+    /// <summary>Whether the material draws a mesh once, one-sided, solid, testing and writing the depth.</summary>
+    private static bool AnyOrderGivesOnePicture(Material material) => material.Shader is
+    {
+        Next: null, TwoSided: false, DepthTest: true, DepthWrite: true, Blend: BlendMode.Opaque, Decal: false, Copies: 1,
+    };
+
+    /// <summary>How many pixels of the view a box in the world covers at most.</summary>
+    private float PixelsOf(in Bounds box)
+    {
+        var part = ViewPart.Covered(box, _toClip);
+        return MathF.Max(part.MaxX - part.MinX, 0) * MathF.Max(part.MaxY - part.MinY, 0) / 4 * _clipPixels.Width * _clipPixels.Height;
+    }
 
     /// <summary>Whether some pass of the material takes the daylight, and with it the shadows.</summary>
     private static bool IsLit(Material material)

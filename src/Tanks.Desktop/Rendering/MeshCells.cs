@@ -16,9 +16,9 @@ internal sealed class MeshCells
     /// <summary>How far a swaying vertex may leave its mesh's box (sway.glsl).</summary>
     private const float SwayRoom = 1;
 
-    private MeshCells(int[] starts, int[] counts, Bounds[] boxes)
+    private MeshCells(int[] starts, int[] counts, Bounds[] boxes, bool facesOneWay)
     {
-        (Starts, Counts, Boxes, Whole) = (starts, counts, boxes, boxes[0]);
+        (Starts, Counts, Boxes, Whole, FacesOneWay) = (starts, counts, boxes, boxes[0], facesOneWay);
         foreach (var box in boxes) Whole = Whole.Including(box);
     }
 
@@ -35,6 +35,13 @@ internal sealed class MeshCells
     public Bounds Whole { get; }
 
     public int Count => Starts.Length;
+
+    /// <summary>
+    /// Whether every triangle of the mesh faces the same way along its up axis, as the ground's do: a surface with no overhang.
+    /// Seen from anywhere, two of its faces that both face the eye cover one pixel only where one lies behind the other (or right
+    /// at a corner that they share), so that drawn one-sided with a depth test, its triangles give the same picture in any order.
+    /// </summary>
+    public bool FacesOneWay { get; }
 
     /// <summary>
     /// The cells that no static shadow reaches, for one static renderer of the mesh and one drawing of the map. The renderer is held
@@ -57,9 +64,13 @@ internal sealed class MeshCells
         List<int> starts = [0];
         List<Bounds> boxes = [];
         var box = Bounds.Around([positions[indices[0]]]);
+        var (up, down) = (0, 0);
         for (var i = 0; i < indices.Length; i += 3)
         {
-            var triangle = Bounds.Around([positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]]);
+            var (a, b, c) = (positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
+            var triangle = Bounds.Around([a, b, c]);
+            var rising = Vector3.Cross(b - a, c - a).Y;
+            (up, down) = (up + (rising > 0 ? 1 : 0), down + (rising < 0 ? 1 : 0));
             var joined = box.Including(triangle);
             var joinedSize = joined.Size;
             if (i > starts[^1] && MathF.Max(joinedSize.X, MathF.Max(joinedSize.Y, joinedSize.Z)) > Side)
@@ -77,6 +88,7 @@ internal sealed class MeshCells
         var counts = new int[starts.Count];
         for (var run = 0; run < counts.Length; run++)
             counts[run] = (run + 1 < starts.Count ? starts[run + 1] : indices.Length) - starts[run];
-        return new MeshCells([.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))]);
+        var facesOneWay = up * 3 == indices.Length || down * 3 == indices.Length;
+        return new MeshCells([.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))], facesOneWay);
     }
 }

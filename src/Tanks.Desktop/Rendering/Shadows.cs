@@ -33,6 +33,9 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     private readonly List<Bounds> _shadowsOnReceiver = [];
 
     private readonly List<Bounds> _staticShadowsOnReceiver = [];
+
+    /// <summary>Whether the last receiver given to <see cref="LevelFor"/> sways, and so may leave its box.</summary>
+    private bool _receiverSways = true;
     private (int Casters, Vector3 Sun, int Resolution) _staticDrawnFor;
 
     /// <summary>Where each static caster's shadow may fall, as the sun sees it: its box and everything behind it.</summary>
@@ -43,6 +46,13 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     private (Bounds Box, int Casters, int Count, Vector3 Sun, int Resolution)? _movingDrawnFor;
     private Matrix4x4 _sunView;
     private Vector3 _eye;
+
+    /// <summary>
+    /// Whether the boxes of moving casters and receivers are turned to the sun's view from their meshes' own boxes, and given room
+    /// for swaying only where a shader sways them, rather than turned from their boxes in the world with room for all; off, to
+    /// compare.
+    /// </summary>
+    internal static bool TightBoxes { get; set; } = true;
 
     private static (int Static, int Moving) Resolutions => Quality.ShadowResolution switch
     {
@@ -90,7 +100,10 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         var withoutMoving = WithoutMoving;
         if (_movingShadows.Count == 0 || !WithinMovingReach(bounds)) return withoutMoving;
 
-        var seen = SeenFromTheSun(bounds);
+        _receiverSways = !TightBoxes || Sways(receiver.Material!);
+        var seen = TightBoxes
+            ? SeenFromTheSun(receiver.Mesh!.Bounds, receiver.MeshToWorld)
+            : SeenFromTheSun(bounds, Matrix4x4.Identity);
         foreach (var shadow in _movingShadows)
         {
             if (shadow.Overlaps(seen)) _shadowsOnReceiver.Add(shadow);
@@ -108,7 +121,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     public bool MovingShadowFallsOn(in Bounds part)
     {
         if (_shadowsOnReceiver.Count == 0 || !WithinMovingReach(part)) return false;
-        var seen = SeenFromTheSun(part);
+        var seen = SeenFromTheSun(part, Matrix4x4.Identity);
         foreach (var shadow in _shadowsOnReceiver)
         {
             if (shadow.Overlaps(seen)) return true;
@@ -130,7 +143,8 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
             return known.Sunlit;
 
         var toSun = place * _sunView;
-        var margin = 4 * _static.TexelSize + Sway;
+        // The cells' boxes hold the room for swaying already; this is the room for what a lookup reaches.
+        var margin = 4 * _static.TexelSize + (!TightBoxes || Sways(receiver.Material!) ? Sway : 0);
         _staticShadowsOnReceiver.Clear();
         var seenWhole = cells.Whole.Transformed(toSun).Grown(margin);
         foreach (var shadow in _staticShadows)
@@ -168,10 +182,23 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
 
     /// <summary>
     /// A receiver's box as the sun sees it, grown by what its lookups of the moving map may reach beyond it: the point looked up
-    /// lies up to three texels off the surface (lighting.glsl), the filtering reads a texel further, and swaying vertices leave
-    /// the box by up to <see cref="Sway"/>. No lookup from within it reads a texel that a caster outside it drew.
+    /// lies up to three texels off the surface (lighting.glsl), the filtering reads a texel further, and where a shader sways
+    /// them, vertices leave the box by up to <see cref="Sway"/>. No lookup from within it reads a texel that a caster outside it
+    /// drew.
     /// </summary>
-    private Bounds SeenFromTheSun(in Bounds receiver) => receiver.Transformed(_sunView).Grown(5 * _moving.TexelSize + Sway);
+    private Bounds SeenFromTheSun(in Bounds receiver, in Matrix4x4 toWorld) =>
+        receiver.Transformed(toWorld * _sunView).Grown(5 * _moving.TexelSize + (_receiverSways ? Sway : 0));
+
+    /// <summary>Whether some pass of the material moves the vertices off their mesh's place.</summary>
+    private static bool Sways(Material material)
+    {
+        for (var shader = material.Shader; shader is not null; shader = shader.Next is { } n ? Tanks.Engine.Shader.Find(n) : null)
+        {
+            if (shader.Sways) return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Whether any of the receiver lies near enough to the eye for a moving shadow to show on it. Every point of a receiver lies
@@ -223,7 +250,10 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
             }
             else if ((camera.Mask & (1 << renderer.Node.Layer)) != 0)
             {
-                var seen = renderer.Bounds.Transformed(_sunView);
+                // Turned once, from the mesh's own box, rather than twice: the box round the world's box is larger.
+                var seen = TightBoxes
+                    ? renderer.Mesh!.Bounds.Transformed(renderer.MeshToWorld * _sunView)
+                    : renderer.Bounds.Transformed(_sunView);
                 if (!seen.Overlaps(nearCamera)) continue;
                 _movingCasters.Add(renderer);
                 moving += HashCode.Combine(renderer);

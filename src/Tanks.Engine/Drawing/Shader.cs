@@ -29,6 +29,7 @@ public sealed partial class Shader
         Source = ReadFile("common.glsl") + WithIncludes(string.Join('\n', lines));
         Lit = Source.Contains("SHADOWS", StringComparison.Ordinal);
         TilingPerCopy = Source.Contains("_TilingOfCopy", StringComparison.Ordinal);
+        Sways = Source.Contains("swayedPosition()", StringComparison.Ordinal);
     }
 
     public static IReadOnlyList<Shader> All => ByName.Values;
@@ -68,6 +69,9 @@ public sealed partial class Shader
     /// of tanks that each scroll their own, can be drawn at once.
     /// </summary>
     public bool TilingPerCopy { get; }
+
+    /// <summary>Whether it moves the vertices a little off their mesh's place, as swaying grass does (sway.glsl).</summary>
+    public bool Sways { get; }
 
     /// <summary>Whether it takes the daylight, and with it shadows.</summary>
     public bool Lit { get; }

@@ -59,6 +59,59 @@ public class LargeMeshTests
     [Theory]
     [InlineData(20, ShadowResolution.Medium)]
     [InlineData(60, ShadowResolution.High)]
+    public void The_ground_takes_the_moving_map_only_where_a_moving_shadow_may_fall_and_looks_the_same(
+        float shadowDistance, ShadowResolution resolution)
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        (Quality.ShadowDistance, Quality.ShadowResolution) = (shadowDistance, resolution);
+        var camera = Camera.Main!;
+        (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
+
+        // Moving plates, small beside a ground cell, turned about the up axis so that their boxes are larger than they are.
+        (float X, float Z)[] places = [(97, -129), (99, -125), (106, -131), (111, -127), (103, -120), (95, -112)];
+        var plates = places.Select((place, i) => new SceneObject
+        {
+            Position = GroundAt(place.X, place.Z) + new Vector3(0, 1.2f, 0),
+            EulerAngles = new Vector3(90, 20 + 25 * i, 0),
+            LocalScale = new Vector3(1.2f),
+        }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } })).ToList();
+
+        var target = new RenderTexture(Screen.Width, Screen.Height);
+        (Pixel[] Picture, long Moving) Look(bool apart)
+        {
+            (GlRenderer.DrawsLevelsApart, Shadows.TightBoxes) = (apart, apart);
+            var moving = DrawCounts.TrianglesWithMovingShadows;
+            var picture = Drawn(window, target, _ => { }, true).Picture;
+            return (picture, DrawCounts.TrianglesWithMovingShadows - moving);
+        }
+
+        try
+        {
+            window.Step(2);
+            var (apart, inOrder) = (Look(true), Look(false));
+            Assert.Equal(inOrder.Picture, apart.Picture);
+            Assert.True(apart.Moving < inOrder.Moving * 0.8f, $"{apart.Moving} with the moving map by levels, {inOrder.Moving} in order");
+            Assert.True(apart.Moving > 0);
+
+            // The plates' shadows are in the picture.
+            foreach (var plate in plates) plate.Enabled = false;
+            window.Step();
+            var unshaded = Look(true).Picture;
+            var brighter = apart.Picture.Zip(unshaded).Count(pair => pair.Second.G > pair.First.G + 10);
+            Assert.InRange(brighter, 1000, unshaded.Length / 4);
+        }
+        finally
+        {
+            (GlRenderer.DrawsLevelsApart, Shadows.TightBoxes) = (true, true);
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
+    [Theory]
+    [InlineData(20, ShadowResolution.Medium)]
+    [InlineData(60, ShadowResolution.High)]
     public void A_border_band_drawn_by_its_cells_looks_as_drawn_whole(float shadowDistance, ShadowResolution resolution)
     {
         using var window = new TestWindow();
