@@ -13,21 +13,12 @@ public class LargeMeshTests
     public void The_ground_drawn_by_its_cells_looks_as_drawn_whole_with_moving_shadows_on_parts_of_it(
         float shadowDistance, ShadowResolution resolution)
     {
-        using var window = new TestWindow();
-        window.LoadScene("Meadow");
-        (Quality.ShadowDistance, Quality.ShadowResolution) = (shadowDistance, resolution);
-        var camera = Camera.Main!;
-        (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
+        using var window = OnTheMeadow(shadowDistance, resolution);
 
         // Plates that move, hung low over the corners and edges of the ground's squares near the eye, so that their shadows fall
         // on some of a square and not on the rest; one beyond the shadows' distance casts none.
         (float X, float Z)[] places = [(97, -129), (99, -125), (106, -131), (111, -127), (127, -126), (95, -112), (104, -100)];
-        var plates = places.Select(place => new SceneObject
-        {
-            Position = GroundAt(place.X, place.Z) + new Vector3(0, 1.2f, 0),
-            EulerAngles = new Vector3(90, 20, 0), // facing up, into the sun
-            LocalScale = new Vector3(1.6f),
-        }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } })).ToList();
+        var plates = Plates(places, size: 1.6f, turn: 0);
 
         // Both ways within one frame, as the grass sways and the clouds drift with the time.
         var target = new RenderTexture(Screen.Width, Screen.Height);
@@ -62,20 +53,11 @@ public class LargeMeshTests
     public void The_ground_takes_the_moving_map_only_where_a_moving_shadow_may_fall_and_looks_the_same(
         float shadowDistance, ShadowResolution resolution)
     {
-        using var window = new TestWindow();
-        window.LoadScene("Meadow");
-        (Quality.ShadowDistance, Quality.ShadowResolution) = (shadowDistance, resolution);
-        var camera = Camera.Main!;
-        (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
+        using var window = OnTheMeadow(shadowDistance, resolution);
 
         // Moving plates, small beside a ground cell, turned about the up axis so that their boxes are larger than they are.
         (float X, float Z)[] places = [(97, -129), (99, -125), (106, -131), (111, -127), (103, -120), (95, -112)];
-        var plates = places.Select((place, i) => new SceneObject
-        {
-            Position = GroundAt(place.X, place.Z) + new Vector3(0, 1.2f, 0),
-            EulerAngles = new Vector3(90, 20 + 25 * i, 0),
-            LocalScale = new Vector3(1.2f),
-        }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } })).ToList();
+        var plates = Plates(places, size: 1.2f, turn: 25);
 
         var target = new RenderTexture(Screen.Width, Screen.Height);
         (Pixel[] Picture, long Moving) Look(bool apart)
@@ -114,11 +96,7 @@ public class LargeMeshTests
     [InlineData(60, ShadowResolution.High)]
     public void A_border_band_drawn_by_its_cells_looks_as_drawn_whole(float shadowDistance, ShadowResolution resolution)
     {
-        using var window = new TestWindow();
-        window.LoadScene("Meadow");
-        (Quality.ShadowDistance, Quality.ShadowResolution) = (shadowDistance, resolution);
-        var camera = Camera.Main!;
-        (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
+        using var window = OnTheMeadow(shadowDistance, resolution);
 
         // A band far longer than the view is wide, across it near the eye, and one that turns back along itself.
         var band = new SceneObject().Add<MapSideMeshMono>();
@@ -183,6 +161,29 @@ public class LargeMeshTests
     }
 
     /// <summary>The screen drawn into the target with a switch set as given, and the triangles handed over for it.</summary>
+    /// <summary>A window on the meadow, the eye low over its ground near the middle, with shadows of the quality given.</summary>
+    private static TestWindow OnTheMeadow(float shadowDistance, ShadowResolution resolution)
+    {
+        var window = new TestWindow();
+        window.LoadScene("Meadow");
+        (Quality.ShadowDistance, Quality.ShadowResolution) = (shadowDistance, resolution);
+        var camera = Camera.Main!;
+        (camera.Node.Position, camera.Node.EulerAngles) = (GroundAt(101, -141) + new Vector3(0, 3, 0), new Vector3(12, 8, 0));
+        return window;
+    }
+
+    /// <summary>
+    /// Grey plates that move, hung low over the ground at the places given and facing up, into the sun; each turned about the up
+    /// axis by <paramref name="turn"/> degrees more than the last.
+    /// </summary>
+    private static List<MeshRenderer> Plates((float X, float Z)[] places, float size, float turn) =>
+        places.Select((place, i) => new SceneObject
+        {
+            Position = GroundAt(place.X, place.Z) + new Vector3(0, 1.2f, 0),
+            EulerAngles = new Vector3(90, 20 + turn * i, 0),
+            LocalScale = new Vector3(size),
+        }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } })).ToList();
+
     private static (Pixel[] Picture, long Triangles) Drawn(TestWindow window, RenderTexture target, Action<bool> set, bool on)
     {
         set(on);
