@@ -40,8 +40,9 @@ internal sealed partial class FrameLog
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
     /// <see cref="DrawnAcrossBothWays"/>), anything else for the map's combined squares. The column "apart" says when it is off.
-    /// "groups" is for the cells of large meshes that the view's edge cuts tested a group at a time first, "own" for those with
-    /// the receivers' vertices looked at by blocks and the interface's order and boxes kept (both drawing frames both ways too).
+    /// "groups" is for the cells of large meshes that the view's edge cuts tested a group at a time first, "blocks" for the
+    /// vertices of large static receivers looked at by blocks for the moving shadows' reach, "own" for those two with
+    /// the interface's order and boxes kept (all three drawing frames both ways too).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -241,6 +242,7 @@ internal sealed partial class FrameLog
     {
         "planes" => on => GlRenderer.TestsCellsByPlanesCrossed = on,
         "groups" => on => GlRenderer.TestsCellsByGroups = on,
+        "blocks" => on => Shadows.SkipsFarBlocks = on,
         "own" => on => GlRenderer.TestsCellsByGroups = Shadows.SkipsFarBlocks = Widgets.Canvas.ReusesLastOrder =
             Widgets.Geometry.KeepsBounds = on,
         "order" => on => DrawList.SortsByPartInView = on,
