@@ -40,6 +40,9 @@ internal sealed partial class FrameLog
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
     /// <see cref="DrawnAcrossBothWays"/>), anything else for the map's combined squares. The column "apart" says when it is off.
+    /// "groups" is for the cells of large meshes that the view's edge cuts tested a group at a time first, "blocks" for the
+    /// vertices of large static receivers looked at by blocks for the moving shadows' reach, "own" for those two with
+    /// the interface's order and boxes kept (all three drawing frames both ways too).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -238,6 +241,10 @@ internal sealed partial class FrameLog
     private static Action<bool>? Switch(string? name) => name switch
     {
         "planes" => on => GlRenderer.TestsCellsByPlanesCrossed = on,
+        "groups" => on => GlRenderer.TestsCellsByGroups = on,
+        "blocks" => on => Shadows.SkipsFarBlocks = on,
+        "own" => on => GlRenderer.TestsCellsByGroups = Shadows.SkipsFarBlocks = Widgets.Canvas.ReusesLastOrder =
+            Widgets.Geometry.KeepsBounds = on,
         "order" => on => DrawList.SortsByPartInView = on,
         "values" => on => Painter.AloneByValues = on,
         "places" => on => Painter.WritesPlacesInPlace = on,

@@ -41,6 +41,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     internal static bool TestsCellsByPlanesCrossed { get; set; } = true;
 
     /// <summary>
+    /// Whether the cells of a large mesh that the view's edge cuts are tested a group at a time before one at a time
+    /// (<see cref="MeshCells.Groups"/>, <see cref="Frustum.Sorts"/>); off, to compare.
+    /// </summary>
+    internal static bool TestsCellsByGroups { get; set; } = true;
+
+    /// <summary>
     /// Whether a large mesh that faces one way is drawn with a call for each level of shadows, out of its order, where a moving
     /// shadow falls on it (<see cref="MeshCells.FacesOneWay"/>), and the boxes of moving things are taken closer
     /// (<see cref="Shadows.TightBoxes"/>); off, to compare.
@@ -698,22 +704,40 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var sunlit = shadows == ShadowLevel.None ? null : _shadows.StaticallySunlit(renderer, cells);
         if (_inView.Length < cells.Count) (_inView, _cellLevels) = (new bool[cells.Count * 2], new ShadowLevel[cells.Count * 2]);
         _levelRuns.Clear();
-        for (var cell = 0; cell < cells.Count; cell++)
+        for (var group = 0; group < cells.Groups.Length; group++)
         {
-            var box = inPlace ? cells.Boxes[cell] : cells.Boxes[cell].Transformed(meshToWorld);
-            if (!(_inView[cell] = allInView || _culling.Touches(box, crossed))) continue;
-            var level = shadows switch
+            var first = group * MeshCells.GroupSize;
+            var end = Math.Min(first + MeshCells.GroupSize, cells.Count);
+            var planes = allInView ? 0 : crossed;
+            if (planes != 0 && TestsCellsByGroups)
             {
-                ShadowLevel.None => ShadowLevel.None,
-                ShadowLevel.StaticAndMoving when _shadows.MovingShadowFallsOn(box) => ShadowLevel.StaticAndMoving,
-                _ => sunlit?[cell] ?? false ? ShadowLevel.None : _shadows.WithoutMoving,
-            };
+                var groupBox = inPlace ? cells.Groups[group] : cells.Groups[group].Transformed(meshToWorld);
+                if (!_culling.Sorts(groupBox, planes, out var inside))
+                {
+                    Array.Clear(_inView, first, end - first);
+                    continue;
+                }
 
-            _cellLevels[cell] = level;
-            var triangles = cells.Counts[cell] / 3;
-            if (_levelRuns.Count > 0 && _levelRuns[^1].Level == level)
-                _levelRuns[^1] = _levelRuns[^1] with { LastCell = cell, Triangles = _levelRuns[^1].Triangles + triangles };
-            else _levelRuns.Add(new LevelRun(level, cell, cell, triangles));
+                planes &= ~inside;
+            }
+
+            for (var cell = first; cell < end; cell++)
+            {
+                var box = inPlace ? cells.Boxes[cell] : cells.Boxes[cell].Transformed(meshToWorld);
+                if (!(_inView[cell] = planes == 0 || _culling.Touches(box, planes))) continue;
+                var level = shadows switch
+                {
+                    ShadowLevel.None => ShadowLevel.None,
+                    ShadowLevel.StaticAndMoving when _shadows.MovingShadowFallsOn(box) => ShadowLevel.StaticAndMoving,
+                    _ => sunlit?[cell] ?? false ? ShadowLevel.None : _shadows.WithoutMoving,
+                };
+
+                _cellLevels[cell] = level;
+                var triangles = cells.Counts[cell] / 3;
+                if (_levelRuns.Count > 0 && _levelRuns[^1].Level == level)
+                    _levelRuns[^1] = _levelRuns[^1] with { LastCell = cell, Triangles = _levelRuns[^1].Triangles + triangles };
+                else _levelRuns.Add(new LevelRun(level, cell, cell, triangles));
+            }
         }
 
         if (DrawsLevelsApart && shadows == ShadowLevel.StaticAndMoving && cells.FacesOneWay && AnyOrderGivesOnePicture(material))

@@ -16,10 +16,16 @@ internal sealed class MeshCells
     /// <summary>How far a swaying vertex may leave its mesh's box (sway.glsl).</summary>
     private const float SwayRoom = 1;
 
+    /// <summary>How many cells, one after another, each box of <see cref="Groups"/> holds.</summary>
+    public const int GroupSize = 8;
+
     private MeshCells(int[] starts, int[] counts, Bounds[] boxes, bool facesOneWay)
     {
         (Starts, Counts, Boxes, Whole, FacesOneWay) = (starts, counts, boxes, boxes[0], facesOneWay);
         foreach (var box in boxes) Whole = Whole.Including(box);
+        Groups = new Bounds[(boxes.Length + GroupSize - 1) / GroupSize];
+        for (var cell = 0; cell < boxes.Length; cell++)
+            Groups[cell / GroupSize] = cell % GroupSize == 0 ? boxes[cell] : Groups[cell / GroupSize].Including(boxes[cell]);
     }
 
     /// <summary>Where each run starts in the mesh's indices.</summary>
@@ -30,6 +36,13 @@ internal sealed class MeshCells
 
     /// <summary>The box round each run, in the mesh's space, with room for swaying.</summary>
     public Bounds[] Boxes { get; }
+
+    /// <summary>
+    /// The box round each <see cref="GroupSize"/> cells in a row, the last group perhaps fewer: the cells of a mesh that the view's
+    /// edge cuts are tested a group at a time first, and a group that lies wholly on one side of a plane needs no test of its cells
+    /// against it.
+    /// </summary>
+    public Bounds[] Groups { get; }
 
     /// <summary>The box round all of them.</summary>
     public Bounds Whole { get; }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Tanks.Desktop;
@@ -215,14 +216,32 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     private bool HasVertexWithinMovingReach(Renderer receiver)
     {
         var reach = Quality.ShadowDistance + MovingFade + Sway + FadeRoom;
-        var (toWorld, reachSquared) = (receiver.MeshToWorld, reach * reach);
-        foreach (var position in receiver.Mesh!.Positions)
-        {
-            if (Vector3.DistanceSquared(Vector3.Transform(position, toWorld), _eye) < reachSquared) return true;
-        }
-
-        return false;
+        var mesh = receiver.Mesh!;
+        var positions = mesh.Positions;
+        var blocks = SkipsFarBlocks && receiver.Static ? BlocksOf(mesh, positions) : null;
+        return PointBlocks.AnyNearer(positions, blocks, receiver.MeshToWorld, _eye, reach);
     }
+
+    /// <summary>
+    /// Whether the vertices of a large static receiver are looked at by blocks, skipping those whose box lies beyond the moving
+    /// shadows' reach (<see cref="PointBlocks"/>); off, to compare, every vertex is looked at until one lies within it.
+    /// </summary>
+    internal static bool SkipsFarBlocks { get; set; } = true;
+
+    private readonly ConditionalWeakTable<Mesh, MeshBlocks> _blocks = new();
+
+    /// <summary>The blocks of a static receiver's mesh, made once for each version of it; null for a small mesh.</summary>
+    private PointBlocks? BlocksOf(Mesh mesh, ReadOnlySpan<Vector3> positions)
+    {
+        if (positions.Length < 4 * PointBlocks.Size) return null;
+        var version = mesh.Version;
+        if (_blocks.TryGetValue(mesh, out var known) && known.Version == version) return known.Blocks;
+        var blocks = PointBlocks.Around(positions);
+        _blocks.AddOrUpdate(mesh, new MeshBlocks(version, blocks));
+        return blocks;
+    }
+
+    private sealed record MeshBlocks(int Version, PointBlocks Blocks);
 
     public void Dispose()
     {

@@ -44,6 +44,36 @@ public readonly struct Frustum
         return true;
     }
 
+    /// <summary>
+    /// Sorts a box against the planes of the mask, for the boxes within it: false where it lies wholly outside one of them, so that
+    /// none of them touches the frustum; else true, with the planes that it lies wholly inside of in <paramref name="inside"/>, so
+    /// that <see cref="Touches(in Bounds, int)"/> of a box within it gives the same answer without them. Only a box that lies
+    /// beyond a plane by more than the rounding of these sums could undo counts either way, so that the answers for the boxes
+    /// within it are those that testing each of them would give.
+    /// </summary>
+    public bool Sorts(in Bounds box, int planes, out int inside)
+    {
+        var (centre, half) = (new Vector4(box.Center, 1), box.Size / 2);
+        var size = new Vector4(Vector3.Abs(box.Center) + half, 1);
+        inside = 0;
+        for (var i = 0; i < 6; i++)
+        {
+            if ((planes & (1 << i)) == 0) continue;
+            var (middle, reach) = (Vector4.Dot(_planes[i], centre), Vector3.Dot(_reaches[i], half));
+            var room = RoundingRoom * Vector4.Dot(Vector4.Abs(_planes[i]), size);
+            if (middle + reach < -room) return false;
+            if (middle - reach > room) inside |= 1 << i;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// How far beyond a plane, for each unit of the sum of the sizes of its terms, a box must lie to count as beyond it in
+    /// <see cref="Sorts"/>: far more than floats round by.
+    /// </summary>
+    private const float RoundingRoom = 1e-4f;
+
     /// <summary>The planes, a bit each, that the box does not lie wholly inside of; 0 for a box that the frustum holds.</summary>
     public int PlanesCrossed(in Bounds box)
     {

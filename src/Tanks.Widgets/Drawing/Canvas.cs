@@ -18,18 +18,23 @@ internal sealed class Canvas(SceneObject root)
     private int _visited;
     private bool _isInOrder;
 
+    /// <summary>The places of the widgets of the last frame that was sorted, as they were visited, and where each went.</summary>
+    private readonly List<Place> _lastPlaces = [];
+    private int[] _lastOrder = [];
+    private readonly List<Entry> _sorting = [];
+
     public ReadOnlySpan<DrawCall> DrawCalls => CollectionsMarshal.AsSpan(_drawCalls)[.._drawCallsInUse];
 
     public void Refresh()
     {
         Survey();
-        if (!_isInOrder) _widgets.Sort();
+        if (!_isInOrder) Sort();
 
         // Filling the glyph sheet up empties it, which spoils the labels that were painted before.
         for (int pass = 0, sheet = -1; pass < MostRepaints && sheet != _painter.Glyphs.Version; pass++)
         {
             sheet = _painter.Glyphs.Version;
-            foreach (var (widget, scope) in _widgets) widget.Repaint(_painter, scope.Surroundings);
+            foreach (var (widget, scope, _) in _widgets) widget.Repaint(_painter, scope.Surroundings);
         }
         _painter.Glyphs.Apply();
         Batch();
@@ -113,7 +118,7 @@ internal sealed class Canvas(SceneObject root)
         if (widget.Depth != 0) scope.Place.Depth = widget.Depth;
         if (scope.Surroundings.Alpha < Widget.FaintestAlpha || widget is not (ImageWidget or Label)) return;
         _isInOrder &= _widgets.Count == 0 || _widgets[^1].Scope.Place.CompareTo(scope.Place) <= 0;
-        _widgets.Add(new Entry(widget, scope));
+        _widgets.Add(new Entry(widget, scope, _widgets.Count));
     }
 
     private void EnterPanel(Panel panel, ref Scope scope)
@@ -127,6 +132,39 @@ internal sealed class Canvas(SceneObject root)
             ? scope.Surroundings with { Clip = region.Intersect(scope.Surroundings.Clip) }
             : scope.Surroundings with { Hole = region };
     }
+
+    /// <summary>
+    /// Puts the widgets in drawing order, by their places alone. A frame whose widgets come in the same places as the last one's,
+    /// as nearly every frame's do, takes them in the order that sorting found then, which sorting those places again would give.
+    /// </summary>
+    private void Sort()
+    {
+        var entries = CollectionsMarshal.AsSpan(_widgets);
+        if (ReusesLastOrder && entries.Length == _lastPlaces.Count && _lastOrder.Length >= entries.Length)
+        {
+            var same = true;
+            var last = CollectionsMarshal.AsSpan(_lastPlaces);
+            for (var i = 0; i < entries.Length && same; i++) same = entries[i].Scope.Place == last[i];
+            if (same)
+            {
+                _sorting.Clear();
+                _sorting.AddRange(entries);
+                var visited = CollectionsMarshal.AsSpan(_sorting);
+                for (var i = 0; i < entries.Length; i++) entries[i] = visited[_lastOrder[i]];
+                _sorting.Clear();
+                return;
+            }
+        }
+
+        _lastPlaces.Clear();
+        foreach (ref var entry in entries) _lastPlaces.Add(entry.Scope.Place);
+        _widgets.Sort();
+        if (_lastOrder.Length < entries.Length) _lastOrder = new int[entries.Length * 2];
+        for (var i = 0; i < entries.Length; i++) _lastOrder[i] = entries[i].Visit;
+    }
+
+    /// <summary>Whether a frame whose widgets come in the last one's places takes the last one's order; off, to compare.</summary>
+    internal static bool ReusesLastOrder { get; set; } = true;
 
     /// <summary>
     /// Puts each widget into a batch in drawing order. A widget joins the last batch of its texture unless something drawn
@@ -205,7 +243,8 @@ internal sealed class Canvas(SceneObject root)
         public Surroundings Surroundings = surroundings;
     }
 
-    private readonly record struct Entry(Widget Widget, Scope Scope) : IComparable<Entry>
+    /// <param name="Visit">Where the widget came as the hierarchy was walked.</param>
+    private readonly record struct Entry(Widget Widget, Scope Scope, int Visit) : IComparable<Entry>
     {
         public int CompareTo(Entry other) => Scope.Place.CompareTo(other.Scope.Place);
     }

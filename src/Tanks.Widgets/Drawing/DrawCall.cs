@@ -85,12 +85,24 @@ public sealed class DrawCall
         _indices.Clear();
         foreach (var (geometry, _) in _members)
         {
-            foreach (int index in geometry.Indices) _indices.Add(_positions.Count + index);
-            foreach (ref var vertex in CollectionsMarshal.AsSpan(geometry.Vertices))
+            var first = _positions.Count;
+            var indices = CollectionsMarshal.AsSpan(geometry.Indices);
+            var indicesAt = _indices.Count;
+            CollectionsMarshal.SetCount(_indices, indicesAt + indices.Length);
+            var joined = CollectionsMarshal.AsSpan(_indices)[indicesAt..];
+            for (var i = 0; i < indices.Length; i++) joined[i] = first + indices[i];
+
+            var vertices = CollectionsMarshal.AsSpan(geometry.Vertices);
+            CollectionsMarshal.SetCount(_positions, first + vertices.Length);
+            CollectionsMarshal.SetCount(_uvs, first + vertices.Length);
+            CollectionsMarshal.SetCount(_colors, first + vertices.Length);
+            var positions = CollectionsMarshal.AsSpan(_positions)[first..];
+            var uvs = CollectionsMarshal.AsSpan(_uvs)[first..];
+            var colors = CollectionsMarshal.AsSpan(_colors)[first..];
+            for (var i = 0; i < vertices.Length; i++)
             {
-                _positions.Add(new Vector3(vertex.Position, 0));
-                _uvs.Add(vertex.Uv);
-                _colors.Add(vertex.Color);
+                ref readonly var vertex = ref vertices[i];
+                (positions[i], uvs[i], colors[i]) = (new Vector3(vertex.Position, 0), vertex.Uv, vertex.Color);
             }
         }
         Mesh.SetPositions(_positions);

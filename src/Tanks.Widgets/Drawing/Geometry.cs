@@ -15,18 +15,29 @@ internal sealed class Geometry
     public List<int> Indices { get; } = [];
     public Texture? Texture { get; set; }
 
-    /// <summary>The rectangle round the vertices, in the root's space.</summary>
+    /// <summary>
+    /// The rectangle round the vertices, in the root's space; kept until they are made anew or added to, as vertices are only
+    /// ever added after a <see cref="Clear"/>.
+    /// </summary>
     public Rect Bounds
     {
         get
         {
             if (Vertices.Count == 0) return default;
+            if (_bounds.Version == Version && _bounds.Count == Vertices.Count && KeepsBounds) return _bounds.Rect;
             Vector2 min = new(float.MaxValue), max = new(float.MinValue);
             foreach (ref var vertex in CollectionsMarshal.AsSpan(Vertices))
                 (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
-            return Rect.FromMinMax(min, max);
+            var rect = Rect.FromMinMax(min, max);
+            _bounds = (Version, Vertices.Count, rect);
+            return rect;
         }
     }
+
+    private (int Version, int Count, Rect Rect) _bounds = (-1, 0, default);
+
+    /// <summary>Whether <see cref="Bounds"/> is kept rather than worked out again each time; off, to compare.</summary>
+    internal static bool KeepsBounds { get; set; } = true;
 
     /// <summary>Rises whenever the triangles are made anew.</summary>
     public int Version { get; private set; }

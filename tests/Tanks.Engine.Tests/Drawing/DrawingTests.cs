@@ -95,7 +95,7 @@ public sealed class DrawingTests : IDisposable
         camera.Far = 120;
         var frustum = new Frustum(camera.View * camera.Projection);
         var random = new Random(7);
-        var (crossedSome, heldWhole, outside) = (0, 0, 0);
+        var (crossedSome, heldWhole, outside, sortedOut, insideSome) = (0, 0, 0, 0, 0);
         for (var whole = 0; whole < 200; whole++)
         {
             var centre = camera.Node.Position + new Vector3(Spread(90), Spread(40), Spread(90)) + camera.Node.Forward * 50;
@@ -104,17 +104,39 @@ public sealed class DrawingTests : IDisposable
             Assert.Equal(crossed == 0, frustum.Holds(box));
             crossedSome += crossed is not 0 and not Frustum.AllPlanes ? 1 : 0;
             heldWhole += crossed == 0 ? 1 : 0;
+
             for (var cell = 0; cell < 50; cell++)
             {
-                var min = Vector3.Lerp(box.Min, box.Max, new Vector3(Fraction(), Fraction(), Fraction()));
-                var part = Bounds.FromMinMax(min, Vector3.Lerp(min, box.Max, Fraction()));
+                var part = PartOf(box);
                 Assert.Equal(frustum.Touches(part), frustum.Touches(part, crossed));
                 outside += frustum.Touches(part) ? 0 : 1;
+            }
+
+            // A part taken as a group of cells: none of them touches where it lies beyond a plane, and the planes that it lies
+            // inside of change no answer.
+            for (var group = 0; group < 10; group++)
+            {
+                var cells = PartOf(box);
+                var touches = frustum.Sorts(cells, crossed, out var inside);
+                sortedOut += touches ? 0 : 1;
+                insideSome += touches && inside != 0 && inside != crossed ? 1 : 0;
+                for (var cell = 0; cell < 10; cell++)
+                {
+                    var part = PartOf(cells);
+                    Assert.Equal(frustum.Touches(part), touches && frustum.Touches(part, crossed & ~inside));
+                }
             }
         }
 
         // So that the boxes above took in every case: cut by some planes, wholly inside, and cells wholly outside.
         Assert.True(crossedSome > 20 && heldWhole > 5 && outside > 100, $"{crossedSome}, {heldWhole}, {outside}");
+        Assert.True(sortedOut > 5 && insideSome > 20, $"{sortedOut}, {insideSome}");
+
+        Bounds PartOf(Bounds box)
+        {
+            var min = Vector3.Lerp(box.Min, box.Max, new Vector3(Fraction(), Fraction(), Fraction()));
+            return Bounds.FromMinMax(min, Vector3.Lerp(min, box.Max, Fraction()));
+        }
 
         float Fraction() => random.NextSingle();
         float Spread(float size) => (Fraction() - 0.5f) * size;

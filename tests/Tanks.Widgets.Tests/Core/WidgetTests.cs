@@ -46,9 +46,15 @@ public sealed class WidgetTests : Stage
             """);
         Engine.Step();
 
-        var alphas = Root.DrawCalls.ToArray().SelectMany(call => call.Mesh.Colors.ToArray().Chunk(4)).Select(quad => quad[0].A);
-        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], alphas);
+        float[] Alphas() =>
+            [.. Root.DrawCalls.ToArray().SelectMany(call => call.Mesh.Colors.ToArray().Chunk(4)).Select(quad => quad[0].A)];
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], Alphas());
         Assert.Equal([3000], Root.DrawCalls.ToArray().Select(call => call.Material.Queue));
+
+        // The next frames find the widgets in the same places, and take the order found for them.
+        Engine.Step();
+        Engine.Step();
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], Alphas());
     }
 
     [Fact]
