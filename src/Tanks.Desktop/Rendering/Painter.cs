@@ -157,7 +157,7 @@ internal sealed unsafe class Painter : IDisposable
     /// </summary>
     internal static bool ClearsStencilWithDepth { get; set; } = true;
 
-    /// <summary>Clears the bound surface's depth and, if a colour is given, its colours.</summary>
+    /// <summary>Clears the bound surface's depth, with its stencil, and, if a colour is given, its colours.</summary>
     public void Clear(Color? color = null)
     {
         _shader = null;
