@@ -35,7 +35,7 @@ internal sealed partial class FrameLog
     /// for the interface's widgets joining batches past others, "halves" for its images at half size reading copies of their
     /// pictures at half size, "interface" for the interface camera, "glyphs" for texts at their own size reading the glyph sheet
     /// without smoothing, "even" for images stretched along an axis along which their picture is even reading its copy at half
-    /// size,
+    /// size, "stencil" for a clear of the depth that takes the stencil with it (which also draws frames both ways),
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
@@ -249,6 +249,7 @@ internal sealed partial class FrameLog
         "values" => on => Painter.AloneByValues = on,
         "places" => on => Painter.WritesPlacesInPlace = on,
         "viewport" => on => Painter.WidensViewport = on,
+        "stencil" => on => Painter.ClearsStencilWithDepth = on,
         "levels" => on => GlRenderer.DrawsLevelsApart = Shadows.TightBoxes = on,
         { } flush when flush.StartsWith("flush:", StringComparison.Ordinal) => on => Painter.DrawsPerFlush =
             on ? DrawsPerFlush : int.Parse(flush[6..], CultureInfo.InvariantCulture),

@@ -150,15 +150,24 @@ internal sealed unsafe class Painter : IDisposable
         if (_widened != _view) _gl.Viewport(_widened.X, _widened.Y, (uint)_widened.Width, (uint)_widened.Height);
     }
 
-    /// <summary>Clears the bound surface's depth and, if a colour is given, its colours.</summary>
+    /// <summary>
+    /// Whether a clear of the depth takes the stencil with it. Nothing draws with the stencil, but the window's depth buffer
+    /// keeps one beside the depth in each pixel's four bytes, and a software renderer clears the depth alone by reading every
+    /// pixel and writing it back round the stencil's byte, where a clear of both is a plain fill.
+    /// </summary>
+    internal static bool ClearsStencilWithDepth { get; set; } = true;
+
+    /// <summary>Clears the bound surface's depth, with its stencil, and, if a colour is given, its colours.</summary>
     public void Clear(Color? color = null)
     {
         _shader = null;
         _gl.DepthMask(true);
         _state.WritesDepth = true;
         if (color is { } c) _gl.ClearColor(c.R, c.G, c.B, c.A);
-        _gl.Clear(
-            color is null ? ClearBufferMask.DepthBufferBit : ClearBufferMask.DepthBufferBit | ClearBufferMask.ColorBufferBit);
+        var depth = ClearsStencilWithDepth
+            ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
+            : ClearBufferMask.DepthBufferBit;
+        _gl.Clear(color is null ? depth : depth | ClearBufferMask.ColorBufferBit);
     }
 
     public void Draw(Mesh mesh, Material material, Matrix4x4 meshToWorld, ShadowLevel shadows = ShadowLevel.None) =>
