@@ -27,6 +27,12 @@ internal sealed unsafe class Painter : IDisposable
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
     private readonly GpuCache<Texture, GpuTexture> _textures;
     private readonly Dictionary<(Shader, ShadowLevel, bool Copied), ShaderProgram> _programs = [];
+
+    /// <summary>
+    /// The programs by what they are linked from: shaders that differ only in their settings (blending, depth, queue) draw with
+    /// one, as the software renderer holds about 1 MB for every program that it links, however small.
+    /// </summary>
+    private readonly Dictionary<(string Source, ShadowLevel, bool Copied), ShaderProgram> _programsBySource = [];
     private readonly Texture _white = new(1, 1);
     private readonly uint _frameBlock;
     private readonly uint _places;
@@ -314,7 +320,7 @@ internal sealed unsafe class Painter : IDisposable
         Asset.Released -= Release;
         _meshes.Dispose();
         _textures.Dispose();
-        foreach (var program in _programs.Values) program.Dispose();
+        foreach (var program in _programsBySource.Values) program.Dispose();
         _gl.DeleteBuffer(_frameBlock);
         _gl.DeleteBuffer(_places);
         if (_unsmoothedClamped != 0) _gl.DeleteSampler(_unsmoothedClamped);
@@ -349,8 +355,14 @@ internal sealed unsafe class Painter : IDisposable
     private ShaderProgram ProgramOf(Shader shader, ShadowLevel shadows, bool copied)
     {
         if (_programs.TryGetValue((shader, shadows, copied), out var program)) return program;
-        _program = null; // setting up a program makes it the current one
-        return _programs[(shader, shadows, copied)] = new ShaderProgram(_gl, shader, shadows, copied ? MostCopies : 0);
+        if (!_programsBySource.TryGetValue((shader.Source, shadows, copied), out program))
+        {
+            _program = null; // setting up a program makes it the current one
+            program = new ShaderProgram(_gl, shader, shadows, copied ? MostCopies : 0);
+            _programsBySource[(shader.Source, shadows, copied)] = program;
+        }
+
+        return _programs[(shader, shadows, copied)] = program;
     }
 
     /// <summary>

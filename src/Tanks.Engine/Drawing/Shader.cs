@@ -19,13 +19,15 @@ public sealed partial class Shader
 
     private Shader(string file, string text)
     {
-        var lines = text.ReplaceLineEndings("\n").Split('\n');
-        foreach (ref var line in lines.AsSpan())
+        // The settings and the file's own lines of comment are left out of the GLSL, so that shaders that differ in nothing else
+        // hand the renderer the same source, which it then links once.
+        var lines = new List<string>();
+        foreach (var line in text.ReplaceLineEndings("\n").Split('\n'))
         {
-            if (!line.StartsWith('@')) continue;
-            ReadSetting(file, line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-            line = "";
+            if (line.StartsWith('@')) ReadSetting(file, line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            else if (!line.TrimStart().StartsWith("//", StringComparison.Ordinal)) lines.Add(line);
         }
+
         Source = ReadFile("common.glsl") + WithIncludes(string.Join('\n', lines));
         Lit = Source.Contains("SHADOWS", StringComparison.Ordinal);
         TilingPerCopy = Source.Contains("_TilingOfCopy", StringComparison.Ordinal);

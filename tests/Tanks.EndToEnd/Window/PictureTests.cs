@@ -389,6 +389,26 @@ public class PictureTests
     }
 
     [Fact]
+    public void Shaders_that_differ_only_in_their_settings_share_one_program_and_each_blends_in_its_own_way()
+    {
+        using var window = new TestWindow(640, 480);
+        FlatCamera(new Color(0.2f, 0.2f, 0.2f));
+        Square("Unlit/Alpha", new Color(1, 0, 0, 0.5f), new Vector3(-0.9f, 0, 5));
+        AssertColor(new Color(0.6f, 0.1f, 0.1f), window.Look().GetPixel(104, 240));
+
+        // The interface's shader has a setting more than the others, and each has a comment of its own.
+        var linked = DrawCounts.ProgramsLinked;
+        Square("Interface", new Color(0, 1, 0, 0.5f), new Vector3(0, 0, 5));
+        Square("Unlit/Additive", new Color(0, 0, 1, 0.5f), new Vector3(0.9f, 0, 5));
+        var picture = window.Look();
+        Assert.Equal(linked, DrawCounts.ProgramsLinked);
+        AssertColor(new Color(0.6f, 0.1f, 0.1f), picture.GetPixel(104, 240));
+        AssertColor(new Color(0.1f, 0.6f, 0.1f), picture.GetPixel(320, 240));
+        AssertColor(new Color(0.2f, 0.2f, 0.7f), picture.GetPixel(536, 240));
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
     public void The_window_library_s_own_shader_and_buffers_are_let_go_of_and_the_window_still_draws()
     {
         using var window = new TestWindow();
