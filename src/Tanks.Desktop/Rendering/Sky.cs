@@ -15,7 +15,9 @@ internal sealed class Sky(GL gl)
     // Rows drawn below the horizon's lowest point, so that rounding cannot leave a pixel on the line to the clear.
     private const int RowsBelow = 2;
 
-    /// <summary>Left off only to measure what the sky costs: the view then keeps the horizon's colour that it was cleared to.</summary>
+    /// <summary>
+    /// Left off only to measure what the sky costs: the view then keeps the horizon's colour that it was cleared to.
+    /// </summary>
     internal static bool Drawn { get; set; } = true;
 
     private readonly Material _material = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
