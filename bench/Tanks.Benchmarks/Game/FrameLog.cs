@@ -33,7 +33,8 @@ internal sealed partial class FrameLog
     /// <see cref="Painter.DrawsPerFlush"/> (N while "apart"), "levels" for the ground under moving shadows drawn a call for each
     /// level of shadows, with the boxes of casters and receivers turned once (these seven also draw frames both ways), "batches"
     /// for the interface's widgets joining batches past others, "halves" for its images at half size reading copies of their
-    /// pictures at half size, "interface" for the interface camera, "glyphs" for texts at their own size reading the glyph sheet
+    /// pictures at half size, "interface" for the interface camera, "sky" for the sky (the view left at the
+    /// horizon's colour that it is cleared to), "glyphs" for texts at their own size reading the glyph sheet
     /// without smoothing, "even" for images stretched along an axis along which their picture is even reading its copy at half
     /// size, "stencil" for a clear of the depth that takes the stencil with it (which also draws frames both ways),
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
@@ -145,6 +146,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "batches") Widgets.DrawCall.JoinsPastOthers = !_apart;
             else if (_alternated == "halves") Widgets.ImageWidget.ReadsHalfSizeCopies = !_apart;
             else if (_alternated == "interface") Widgets.UiCamera.Current?.Camera.Enabled = !_apart;
+            else if (_alternated == "sky") Sky.Drawn = !_apart;
             else if (_alternated == "glyphs") Widgets.Label.ReadsGlyphsUnsmoothed = !_apart;
             else if (_alternated == "even") Widgets.ImageWidget.ReadsCopiesWhereEven = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;

@@ -15,6 +15,11 @@ internal sealed class Sky(GL gl)
     // Rows drawn below the horizon's lowest point, so that rounding cannot leave a pixel on the line to the clear.
     private const int RowsBelow = 2;
 
+    /// <summary>
+    /// Left off only to measure what the sky costs: the view then keeps the horizon's colour that it was cleared to.
+    /// </summary>
+    internal static bool Drawn { get; set; } = true;
+
     private readonly Material _material = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
     private readonly Mesh _quad = Mesh.Quad();
 
@@ -28,6 +33,7 @@ internal sealed class Sky(GL gl)
     /// <param name="clip">The part of the view being drawn, which is left as the scissor.</param>
     public void Draw(Painter painter, Surface view, Surface clip, in FrameData frame)
     {
+        if (!Drawn) return;
         var rows = frame.ToSun.Y < LowestClearSun ? view.Height : RowsAbove(view, frame);
         var (bottom, top) = (Math.Max(view.Y + view.Height - rows, clip.Y), clip.Y + clip.Height);
         if (top <= bottom) return;
