@@ -22,13 +22,16 @@ internal sealed unsafe class ShadowMap : IDisposable
     private int[] _nextOfMesh = [];
     private Surface _surface;
 
-    /// <summary>Where the casters of the last drawing may have drawn, in texels; every texel outside them holds the clear depth.</summary>
+    /// <summary>
+    /// Where the casters of the last drawing may have drawn, in texels, as rectangles that neither overlap nor touch; every texel
+    /// outside them holds the clear depth.
+    /// </summary>
     private readonly List<Texels> _drawnLast = [];
 
     /// <summary>Whether <see cref="_drawnLast"/> holds: not after the map is made anew or drawn without its casters' boxes.</summary>
     private bool _restCleared;
 
-    private readonly List<Texels> _clearing = [];
+    private readonly List<Texels> _drawing = [], _clearing = [];
 
     public ShadowMap(GL gl, Painter painter, int unit)
     {
@@ -129,12 +132,17 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// </summary>
     private void Clear(in Bounds box, int resolution, List<Bounds>? casterBoxes)
     {
+        _drawing.Clear();
+        if (casterBoxes is not null)
+        {
+            foreach (var caster in casterBoxes) Texels.Add(_drawing, Texels.Under(caster, box, resolution));
+        }
+
         _clearing.Clear();
         if (casterBoxes is not null && _restCleared)
         {
-            foreach (var caster in casterBoxes) _clearing.Add(Texels.Under(caster, box, resolution));
-            _clearing.AddRange(_drawnLast);
-            Texels.Join(_clearing);
+            _clearing.AddRange(_drawing);
+            foreach (var part in _drawnLast) Texels.Add(_clearing, part);
         }
 
         long area = 0;
@@ -153,11 +161,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
 
         _drawnLast.Clear();
-        if (casterBoxes is not null)
-        {
-            foreach (var caster in casterBoxes) _drawnLast.Add(Texels.Under(caster, box, resolution));
-        }
-
+        _drawnLast.AddRange(_drawing);
         _restCleared = casterBoxes is not null;
     }
 
@@ -180,26 +184,26 @@ internal sealed unsafe class ShadowMap : IDisposable
             return new Texels(left, bottom, right - left, top - bottom);
         }
 
-        /// <summary>Joins rectangles that overlap or touch into the rectangles round them, until none do.</summary>
-        public static void Join(List<Texels> parts)
+        /// <summary>
+        /// Adds a rectangle to others that neither overlap nor touch, joining it with each that it meets into the rectangle round
+        /// both, so that they still do not: a tank's parts and its places in two drawings come to one.
+        /// </summary>
+        public static void Add(List<Texels> parts, Texels added)
         {
-            for (var joined = true; joined;)
+            for (var i = parts.Count - 1; i >= 0; i--)
             {
-                joined = false;
-                for (var i = 0; i < parts.Count; i++)
-                {
-                    for (var j = parts.Count - 1; j > i; j--)
-                    {
-                        var (a, b) = (parts[i], parts[j]);
-                        if (a.X > b.X + b.Width || b.X > a.X + a.Width || a.Y > b.Y + b.Height || b.Y > a.Y + a.Height) continue;
-                        var (x, y) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
-                        parts[i] = new Texels(
-                            x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
-                        parts.RemoveAt(j);
-                        joined = true;
-                    }
-                }
+                var part = parts[i];
+                if (part.X > added.X + added.Width || added.X > part.X + part.Width) continue;
+                if (part.Y > added.Y + added.Height || added.Y > part.Y + part.Height) continue;
+                var (x, y) = (Math.Min(part.X, added.X), Math.Min(part.Y, added.Y));
+                added = new Texels(
+                    x, y, Math.Max(part.X + part.Width, added.X + added.Width) - x,
+                    Math.Max(part.Y + part.Height, added.Y + added.Height) - y);
+                parts.RemoveAt(i);
+                i = parts.Count; // the grown rectangle may meet ones already passed
             }
+
+            parts.Add(added);
         }
     }
 
