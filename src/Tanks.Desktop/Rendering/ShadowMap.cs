@@ -68,7 +68,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// A clear of part of a surface costs a software renderer a fragment for each pixel, so past this share of the texels the
     /// whole is cleared.
     /// </summary>
-    private const float MostClearedInPart = 1f / 3;
+    private const float MostClearedInPart = 1f / 6;
 
     /// <summary>How many times a map has been cleared in part, for the tests.</summary>
     internal static long ClearedInPart { get; private set; }
