@@ -36,7 +36,9 @@ internal sealed partial class FrameLog
     /// pictures at half size, "interface" for the interface camera, "sky" for the sky (the view left at the
     /// horizon's colour that it is cleared to), "glyphs" for texts at their own size reading the glyph sheet
     /// without smoothing, "even" for images stretched along an axis along which their picture is even reading its copy at half
-    /// size, "stencil" for a clear of the depth that takes the stencil with it (which also draws frames both ways),
+    /// size, "stencil" for a clear of the depth that takes the stencil with it (which also draws frames both ways), "mapclear"
+    /// for the moving shadow map cleared only where its casters drew and may draw (which draws frames both ways too, the part
+    /// cleared first, so that what earlier frames left in the map is compared),
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
@@ -252,6 +254,7 @@ internal sealed partial class FrameLog
         "places" => on => Painter.WritesPlacesInPlace = on,
         "viewport" => on => Painter.WidensViewport = on,
         "stencil" => on => Painter.ClearsStencilWithDepth = on,
+        "mapclear" => on => ShadowMap.ClearsOnlyWhereDrawn = on,
         "levels" => on => GlRenderer.DrawsLevelsApart = Shadows.TightBoxes = on,
         { } flush when flush.StartsWith("flush:", StringComparison.Ordinal) => on => Painter.DrawsPerFlush =
             on ? DrawsPerFlush : int.Parse(flush[6..], CultureInfo.InvariantCulture),
@@ -279,9 +282,12 @@ internal sealed partial class FrameLog
             return (picture, DrawCounts.Draws - draws);
         }
 
-        var first = Draw(false, null);
+        // The moving map cleared in part is drawn first, over what the frames before it left.
+        var inPartFirst = _alternated == "mapclear";
+        var first = inPartFirst ? default : Draw(false, null);
         var together = Draw(true, "together");
         var apart = Draw(false, "apart");
+        if (inPartFirst) first = Draw(false, null);
         var line = string.Create(CultureInfo.InvariantCulture,
             $"frame {_frames}: {Differing(together.Picture, apart.Picture)} of {apart.Picture.Pixels.Length} pixels differ, "
             + $"{Differing(first.Picture, apart.Picture)} between the two drawn apart; {together.Draws} draws against {apart.Draws}\n");

@@ -44,7 +44,7 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
 
     /// <summary>Rises with every drawing of the static map.</summary>
     private int _staticDrawings;
-    private (Bounds Box, int Casters, int Count, Vector3 Sun, int Resolution)? _movingDrawnFor;
+    private (Bounds Box, int Casters, int Count, Vector3 Sun, int Resolution, bool InPart)? _movingDrawnFor;
     private Matrix4x4 _sunView;
     private Vector3 _eye;
 
@@ -81,9 +81,10 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
 
         // A second view of the same place in the same frame, such as the scene behind a distortion, finds the moving map drawn: the
         // casters have not moved since.
-        var movingWanted = (nearCamera, moving, _movingCasters.Count, Daylight.SunDirection, Resolutions.Moving);
+        var movingWanted = (
+            nearCamera, moving, _movingCasters.Count, Daylight.SunDirection, Resolutions.Moving, ShadowMap.ClearsOnlyWhereDrawn);
         if (_movingCasters.Count > 0 && movingWanted != _movingDrawnFor)
-            _moving.Draw(_movingCasters, _sunView, nearCamera, Resolutions.Moving);
+            _moving.Draw(_movingCasters, _sunView, nearCamera, Resolutions.Moving, _movingShadows);
         _movingDrawnFor = _movingCasters.Count > 0 ? movingWanted : null;
 
         frame.WorldToStaticShadow = _static.WorldToTexture;

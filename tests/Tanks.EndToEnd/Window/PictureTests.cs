@@ -97,6 +97,62 @@ public class PictureTests
         Assert.InRange(ShadeAt(20), 0.97f, 1.03f);
     }
 
+    /// <summary>
+    /// The moving map is cleared only where its casters drew in the last frame and draw in this one: casters that move, come and
+    /// go leave no shadow behind, frame after frame, at either resolution.
+    /// </summary>
+    [Theory]
+    [InlineData(ShadowResolution.Medium)]
+    [InlineData(ShadowResolution.High)]
+    public void The_moving_shadow_map_cleared_where_its_casters_were_and_are_shows_what_one_cleared_whole_does(
+        ShadowResolution resolution)
+    {
+        using var window = new TestWindow();
+        (Quality.ShadowResolution, Quality.ShadowDistance) = (resolution, 60);
+        new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
+        new SceneObject { EulerAngles = new Vector3(50, 60, 0) }.Add<Daylight>().Colors.Clouds = 0;
+        var ground = Square("World/Lit", Color.Gray, Vector3.Zero);
+        ground.Static = true;
+        (ground.Node.EulerAngles, ground.Node.LocalScale) = (new Vector3(90, 0, 0), new Vector3(60));
+        var tiles = Enumerable.Range(0, 3).Select(_ => Square("World/Lit", Color.Red, Vector3.Zero)).ToList();
+        foreach (var tile in tiles) (tile.Node.EulerAngles, tile.Node.LocalScale) = (new Vector3(90, 20, 0), new Vector3(2));
+
+        // Each frame the tiles move by more than their size, and one of them is in sight only every other frame.
+        Pixel[][] Drawn(bool inPart)
+        {
+            ShadowMap.ClearsOnlyWhereDrawn = inPart;
+            return Enumerable.Range(0, 8).Select(frame =>
+            {
+                for (var i = 0; i < tiles.Count; i++)
+                    tiles[i].Node.Position = new Vector3(-12 + 3.5f * frame + 2 * i, 3 + i, 8 - 6 * i - (frame % 3));
+                tiles[2].Enabled = frame % 2 == 0;
+                return window.Look().Pixels.ToArray();
+            }).ToArray();
+        }
+
+        try
+        {
+            var cleared = ShadowMap.ClearedInPart;
+            var inPart = Drawn(inPart: true);
+            Assert.InRange(ShadowMap.ClearedInPart - cleared, inPart.Length - 2, inPart.Length);
+            var whole = Drawn(inPart: false);
+            for (var frame = 0; frame < whole.Length; frame++)
+            {
+                var differing = whole[frame].Zip(inPart[frame]).Count(pair => pair.First != pair.Second);
+                Assert.True(differing == 0, $"frame {frame}: {differing} pixels differ");
+            }
+
+            var shadowed = whole[4].Zip(whole[5]).Count(pair => pair.First != pair.Second);
+            Assert.True(shadowed > 1000, $"the frames differ in {shadowed} pixels");
+        }
+        finally
+        {
+            ShadowMap.ClearsOnlyWhereDrawn = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
     [Fact]
     public void Copies_of_one_mesh_and_look_are_drawn_at_once_each_in_its_place_and_casting_its_shadow()
     {
