@@ -38,7 +38,8 @@ internal sealed partial class FrameLog
     /// without smoothing, "even" for images stretched along an axis along which their picture is even reading its copy at half
     /// size, "stencil" for a clear of the depth that takes the stencil with it (which also draws frames both ways), "mapclear"
     /// for the moving shadow map cleared only where its casters drew and may draw (which draws frames both ways too, the part
-    /// cleared first, so that what earlier frames left in the map is compared),
+    /// cleared first, so that what earlier frames left in the map is compared), "skyfill" for the sky drawn over the whole view
+    /// with the view's colours left uncleared (which also draws frames both ways),
     /// "meshbox" for the part of a view that a shock wave needs taken from what its mesh draws (which also draws every other frame
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
@@ -255,6 +256,7 @@ internal sealed partial class FrameLog
         "viewport" => on => Painter.WidensViewport = on,
         "stencil" => on => Painter.ClearsStencilWithDepth = on,
         "mapclear" => on => ShadowMap.ClearsOnlyWhereDrawn = on,
+        "skyfill" => on => Sky.CoversWholeView = on,
         "levels" => on => GlRenderer.DrawsLevelsApart = Shadows.TightBoxes = on,
         { } flush when flush.StartsWith("flush:", StringComparison.Ordinal) => on => Painter.DrawsPerFlush =
             on ? DrawsPerFlush : int.Parse(flush[6..], CultureInfo.InvariantCulture),

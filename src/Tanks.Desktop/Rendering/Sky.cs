@@ -3,8 +3,11 @@ using Silk.NET.OpenGL;
 namespace Tanks.Desktop;
 
 /// <summary>
-/// The sky behind a view. Below the horizon it is the horizon's colour alone, and most of that part lies under the ground, so
-/// the view is cleared to that colour and the sky drawn only down to the horizon.
+/// The sky behind a view, drawn after the solid things over every pixel that they left. Below the horizon it is the horizon's
+/// colour alone, and most of that part lies under the ground, where the depth test turns the sky's fragments away for less than
+/// a software renderer's fill of those pixels would cost: so the view's colours are not cleared, and the sky is drawn over the
+/// whole view (<see cref="CoversWholeView"/>). Off, the view is cleared to the horizon's colour and the sky drawn only down to
+/// the horizon.
 /// </summary>
 internal sealed class Sky(GL gl)
 {
@@ -23,18 +26,22 @@ internal sealed class Sky(GL gl)
     private readonly Material _material = new("Screen/Sky") { MainTexture = CloudTexture.Create() };
     private readonly Mesh _quad = Mesh.Quad();
 
-    /// <summary>What the view is cleared to before the sky is drawn over it.</summary>
-    public static Color ClearColor => Daylight.CurrentColors.Horizon.WithAlpha(1);
+    /// <summary>Whether the sky is drawn over the whole view, which then needs no clear of its colours; off, to compare.</summary>
+    internal static bool CoversWholeView { get; set; } = true;
+
+    /// <summary>What the view's colours are cleared to before the sky is drawn, or null where the sky covers them all.</summary>
+    public static Color? ClearColor => CoversWholeView && Drawn ? null : Daylight.CurrentColors.Horizon.WithAlpha(1);
 
     /// <summary>
-    /// Draws the sky over the rows of the view that look above the horizon, or over the whole view where the sun is low. The
-    /// triangles are those of the whole view in either case, so that the colours are worked out the same.
+    /// Draws the sky over the whole view, or, where the view was cleared to the horizon's colour, over the rows of the view that
+    /// look above the horizon unless the sun is low. The triangles are those of the whole view in either case, so that the colours
+    /// are worked out the same.
     /// </summary>
     /// <param name="clip">The part of the view being drawn, which is left as the scissor.</param>
     public void Draw(Painter painter, Surface view, Surface clip, in FrameData frame)
     {
         if (!Drawn) return;
-        var rows = frame.ToSun.Y < LowestClearSun ? view.Height : RowsAbove(view, frame);
+        var rows = ClearColor is null || frame.ToSun.Y < LowestClearSun ? view.Height : RowsAbove(view, frame);
         var (bottom, top) = (Math.Max(view.Y + view.Height - rows, clip.Y), clip.Y + clip.Height);
         if (top <= bottom) return;
         gl.Scissor(clip.X, bottom, (uint)clip.Width, (uint)(top - bottom));

@@ -29,7 +29,10 @@ public class PictureTests
         Assert.Empty(window.Errors);
     }
 
-    /// <summary>The view is cleared to the horizon's colour and the sky drawn only down to the horizon, unless the sun is low.</summary>
+    /// <summary>
+    /// The sky is drawn over the whole view, its colours left uncleared, and that looks as the view cleared to the horizon's colour
+    /// with the sky drawn only down to the horizon (unless the sun is low) does.
+    /// </summary>
     [Theory]
     [InlineData(10, 0, 40)]
     [InlineData(-20, 25, 40)]
@@ -42,6 +45,17 @@ public class PictureTests
         new SceneObject { EulerAngles = new Vector3(sunHeight, sunHeight > 10 ? 0 : 180, 0) }.Add<Daylight>().Colors.Clouds = 0;
         var camera = new SceneObject { EulerAngles = new Vector3(pitch, 0, roll) }.Add<Camera>();
         var picture = window.Look();
+        try
+        {
+            Sky.CoversWholeView = false;
+            var cleared = window.Look();
+            var differing = picture.Pixels.ToArray().Zip(cleared.Pixels.ToArray()).Count(pair => pair.First != pair.Second);
+            Assert.True(differing == 0, $"{differing} pixels differ from the view cleared to the horizon's colour");
+        }
+        finally
+        {
+            Sky.CoversWholeView = true;
+        }
 
         var horizon = Daylight.CurrentColors.Horizon;
         var reach = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
