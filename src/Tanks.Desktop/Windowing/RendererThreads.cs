@@ -46,9 +46,6 @@ internal static unsafe partial class RendererThreads
     /// <summary>The number of threads for a machine with that many cores, or null to leave it to the renderer.</summary>
     public static int? For(int cores) => cores >= FewestCoresToSpareOne ? cores - 1 : null;
 
-    /// <summary>Whether a thread is kept to its core now.</summary>
-    internal static bool Keeps => Volatile.Read(ref _kept) != 0;
-
     /// <summary>Sets the number for the renderer that is made next, unless the game was started with one.</summary>
     public static void Choose()
     {
