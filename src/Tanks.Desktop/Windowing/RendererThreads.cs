@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Tanks.Desktop;
 
@@ -32,37 +31,13 @@ internal static unsafe partial class RendererThreads
     /// <summary>How often the threads of the process are looked through for those that a kept thread started.</summary>
     private static readonly TimeSpan WatchPeriod = TimeSpan.FromMilliseconds(200);
 
-    /// <summary>How many periods of the watch the kept thread's waits for its core are summed over.</summary>
-    private const int PeriodsToLook = 5;
-
-    /// <summary>The share of the time that the kept thread may wait for its core before it is let go.</summary>
-    private const double CrowdedShare = 0.1;
-
-    private static readonly TimeSpan FirstBackOff = TimeSpan.FromSeconds(4), LongestBackOff = TimeSpan.FromSeconds(64);
-
     private static readonly Lock Guard = new();
 
     /// <summary>The cores of the process, which the kept thread had before; the one core that it keeps; the renderer's.</summary>
     private static ulong[] _whole = [], _alone = [], _others = [];
 
-    /// <summary>The thread to keep to its core, by its id, and the renderer's threads to keep off it; 0, none if none.</summary>
-    private static int _wanted;
-
-    /// <summary>The thread kept now: <see cref="_wanted"/>, or 0 while it is let go for a crowd on its core.</summary>
+    /// <summary>The thread kept to its core, by its id, and the renderer's threads kept off it; 0 and none if none is.</summary>
     private static int _kept;
-
-    /// <summary>Where the kept thread's times are read, as a C string.</summary>
-    private static byte[] _schedule = [];
-
-    /// <summary>How long the kept thread had waited for its core at the last look; the periods of the watch since held.</summary>
-    private static long _waited;
-
-    private static int _periods;
-
-    /// <summary>When to keep the thread let go again, in ticks of <see cref="Stopwatch"/>; how long to wait next time.</summary>
-    private static long _tryAgain;
-
-    private static TimeSpan _backOff;
 
     private static List<int> _workers = [];
 
@@ -87,8 +62,7 @@ internal static unsafe partial class RendererThreads
     /// core, leaving what it had in the core's caches, as they come and go; or, with <paramref name="apart"/> false, lets them
     /// all run on any of them again, from whichever thread. Nothing is kept unless the renderer started one thread for each core
     /// but one (<see cref="Choose"/>). While a thread is kept, every other thread found on its core alone is given the cores of
-    /// the process back within <see cref="WatchPeriod"/> (one of the renderer's, the others); and where other work crowds that
-    /// core, so that the kept thread waits for it a tenth of the time, it is let go for a while (<see cref="LookForCrowd"/>).
+    /// the process back within <see cref="WatchPeriod"/> (one of the renderer's, the others).
     /// </summary>
     public static void KeepApart(bool apart)
     {
@@ -126,7 +100,7 @@ internal static unsafe partial class RendererThreads
 
     private static void Keep()
     {
-        if (_wanted != 0) return;
+        if (_kept != 0) return;
         var whole = new ulong[MaskWords];
         fixed (ulong* mask = whole)
         {
@@ -141,6 +115,7 @@ internal static unsafe partial class RendererThreads
         (_whole, _alone, _others, _workers) = (whole, new ulong[MaskWords], (ulong[])whole.Clone(), workers);
         _alone[own / 64] = 1UL << (own % 64);
         _others[own / 64] &= ~(1UL << (own % 64));
+        foreach (var worker in workers) SetAffinity(worker, _others);
 
         // Started before the thread is kept, so that it has every core itself.
         if (_watch is null)
@@ -149,32 +124,17 @@ internal static unsafe partial class RendererThreads
             _watch.Start();
         }
 
-        (_wanted, _backOff) = (gettid(), FirstBackOff);
-        Hold();
-    }
-
-    private static void Hold()
-    {
-        foreach (var worker in _workers) SetAffinity(worker, _others);
-        SetAffinity(_wanted, _alone);
-        _schedule = Encoding.ASCII.GetBytes($"/proc/self/task/{_wanted}/schedstat\0");
-        (_kept, _waited, _periods) = (_wanted, Waited(), 0);
-    }
-
-    /// <summary>Gives every core back to the renderer's threads, the kept thread and those that it started.</summary>
-    private static void Release()
-    {
-        foreach (var worker in _workers) SetAffinity(worker, _whole);
-        SetAffinity(_kept, _whole);
-        GiveBack(_kept, _whole);
-        _kept = 0;
+        _kept = gettid();
+        SetAffinity(_kept, _alone);
     }
 
     private static void LetGo()
     {
-        if (_wanted == 0) return;
-        if (_kept != 0) Release();
-        (_wanted, _workers) = (0, []);
+        if (_kept == 0) return;
+        foreach (var worker in _workers) SetAffinity(worker, _whole);
+        SetAffinity(_kept, _whole);
+        GiveBack(_kept, _whole);
+        (_kept, _workers) = (0, []);
     }
 
     private static void Watch()
@@ -184,54 +144,9 @@ internal static unsafe partial class RendererThreads
             Thread.Sleep(WatchPeriod);
             lock (Guard)
             {
-                if (_kept != 0)
-                {
-                    GiveBack(_kept, _others);
-                    if (++_periods % PeriodsToLook == 0) LookForCrowd();
-                }
-                else if (_wanted != 0 && Stopwatch.GetTimestamp() >= _tryAgain) Hold();
+                if (_kept != 0) GiveBack(_kept, _others);
             }
         }
-    }
-
-    /// <summary>
-    /// Lets the kept thread go where other work crowds its core, which it can no longer leave for an idle one, and tries again
-    /// after a while, twice as long each time up to <see cref="LongestBackOff"/>, or after the first while again once a hold
-    /// has lasted as long as that.
-    /// </summary>
-    private static void LookForCrowd()
-    {
-        var waited = Waited();
-        var crowded = waited - _waited > (long)(WatchPeriod.TotalNanoseconds * PeriodsToLook * CrowdedShare);
-        _waited = waited;
-        if (crowded)
-        {
-            Release();
-            _tryAgain = Stopwatch.GetTimestamp() + (long)(_backOff.TotalSeconds * Stopwatch.Frequency);
-            _backOff = TimeSpan.FromTicks(Math.Min(_backOff.Ticks * 2, LongestBackOff.Ticks));
-        }
-        else if (_periods * WatchPeriod >= LongestBackOff) _backOff = FirstBackOff;
-    }
-
-    /// <summary>How long the kept thread has waited for a core while it could run, in nanoseconds, or 0.</summary>
-    private static long Waited()
-    {
-        var text = stackalloc byte[128];
-        int length;
-        fixed (byte* path = _schedule)
-        {
-            var file = open(path, 0);
-            if (file < 0) return 0;
-            length = (int)read(file, text, 127);
-            _ = close(file);
-        }
-
-        // The time run, the time waited and the number of turns, in that order.
-        var at = 0;
-        while (at < length && text[at] != ' ') at++;
-        long waited = 0;
-        for (at++; at < length && text[at] is >= (byte)'0' and <= (byte)'9'; at++) waited = waited * 10 + text[at] - '0';
-        return waited;
     }
 
     /// <summary>
@@ -336,15 +251,6 @@ internal static unsafe partial class RendererThreads
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint opendir(string path);
-
-    [LibraryImport("libc")]
-    private static partial int open(byte* path, int flags);
-
-    [LibraryImport("libc")]
-    private static partial nint read(int file, byte* buffer, nint count);
-
-    [LibraryImport("libc")]
-    private static partial int close(int file);
 
     [LibraryImport("libc")]
     private static partial nint readdir(nint directory);

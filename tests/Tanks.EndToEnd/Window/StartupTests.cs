@@ -57,11 +57,10 @@ public sealed class StartupTests : IDisposable
         var workers = Workers(game);
         Assert.Equal(expected, workers.Count);
 
-        // Where the renderer left a core, the thread that sets up the draws has it to itself, unless other work crowded it there;
-        // else every thread may go anywhere.
+        // Where the renderer left a core, the thread that sets up the draws has it to itself; else every thread may go anywhere.
         var whole = CoresOf("/proc/self");
         var main = CoresOf($"/proc/{game.Id}/task/{game.Id}");
-        if (expected == whole.Count - 1 && main.Count == 1)
+        if (expected == whole.Count - 1)
         {
             Assert.Equal(new[] { whole.Max }, main);
             Assert.All(workers, worker => Assert.Equal(whole.Except(main), CoresOf(worker)));
@@ -98,7 +97,7 @@ public sealed class StartupTests : IDisposable
             var main = $"/proc/{game.Id}/task/{game.Id}";
             Eventually(() => Workers(game).Count == threads && CoresOf(main).Count == 1, Patience);
             Assert.Equal(threads, Workers(game).Count);
-            Assert.Contains(CoresOf(main), new[] { new SortedSet<int> { whole.Max }, whole }, SortedSet<int>.CreateSetComparer());
+            Assert.Equal(new[] { whole.Max }, CoresOf(main));
         }
 
         Assert.Equal(whole, CoresOf("/proc/thread-self"));
