@@ -115,7 +115,8 @@ public sealed class WindowedEngine : IDisposable
     private static void OpenInBrowser(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            EngineLog.Guard(() => Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose());
+            EngineLog.Guard(() => RendererThreads.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })
+                ?.Dispose());
         else EngineLog.Warning($"\"{url}\" is not a web address.");
     }
 }

@@ -44,6 +44,7 @@ internal sealed partial class FrameLog
     /// with one in view both ways, see <see cref="DrawnWithBothParts"/>), "across" for the views taken from a later camera's
     /// picture ("acrosslook" for the same, drawing every other frame with a shock wave in view both ways as well, see
     /// <see cref="DrawnAcrossBothWays"/>), anything else for the map's combined squares. The column "apart" says when it is off.
+    /// "cores" is for the main thread kept to a core of its own and the renderer's threads to the others.
     /// "groups" is for the cells of large meshes that the view's edge cuts tested a group at a time first, "blocks" for the
     /// vertices of large static receivers looked at by blocks for the moving shadows' reach, "own" for those two with
     /// the interface's order and boxes kept (all three drawing frames both ways too).
@@ -142,6 +143,7 @@ internal sealed partial class FrameLog
             _apart = !_apart;
             if (_alternated == "late") WindowedEngine.ShowsLate = !_apart;
             else if (_alternated == "showing") GlRenderer.ShowsLastPictureLate = !_apart;
+            else if (_alternated == "cores") RendererThreads.KeepApart(!_apart);
             else if (_alternated == "cells") GlRenderer.DrawsByCells = !_apart;
             else if (_alternated == "marks") GlRenderer.DrawsMarksByCells = !_apart;
             else if (_alternated == "tilings") GlRenderer.CopiesKeepOwnTilings = !_apart;

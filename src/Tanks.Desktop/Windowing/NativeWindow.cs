@@ -48,6 +48,7 @@ internal sealed unsafe class NativeWindow : IDisposable
         Raylib.InitWindow(width, height, title);
         Raylib.SetTraceLogLevel(TraceLogLevel.None); // from here on, no warning is fatal
         LetGoOfLibraryDrawing();
+        RendererThreads.KeepApart(true);
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
     }
@@ -106,7 +107,11 @@ internal sealed unsafe class NativeWindow : IDisposable
         CloseRequested |= Raylib.WindowShouldClose();
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        RendererThreads.KeepApart(false);
+        Raylib.CloseWindow();
+    }
 
     /// <summary>
     /// Lets the software renderer free what the window library made to draw through itself, which the game never does (its

@@ -54,9 +54,79 @@ public sealed class StartupTests : IDisposable
         for (var watch = Stopwatch.StartNew(); !HasPackages; Thread.Sleep(100))
             Assert.True(!game.HasExited && watch.Elapsed < Patience, "the game did not patch");
 
-        var threads = Directory.GetDirectories($"/proc/{game.Id}/task")
-            .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe-", StringComparison.Ordinal));
-        Assert.Equal(expected, threads);
+        var workers = Workers(game);
+        Assert.Equal(expected, workers.Count);
+
+        // Where the renderer left a core, the thread that sets up the draws has it to itself; else every thread may go anywhere.
+        var whole = CoresOf("/proc/self");
+        var main = CoresOf($"/proc/{game.Id}/task/{game.Id}");
+        if (expected == whole.Count - 1)
+        {
+            Assert.Equal(new[] { whole.Max }, main);
+            Assert.All(workers, worker => Assert.Equal(whole.Except(main), CoresOf(worker)));
+
+            // The threads that it started since have every core, soon after they start.
+            var others = () => Directory.GetDirectories($"/proc/{game.Id}/task").Except(workers)
+                .Where(task => !task.EndsWith($"/{game.Id}", StringComparison.Ordinal));
+            Eventually(() => others().All(task => CoresOf(task).SetEquals(whole)));
+            Assert.All(others(), task => Assert.Equal(whole, CoresOf(task)));
+        }
+        else Assert.All(workers.Append($"/proc/{game.Id}/task/{game.Id}"), task => Assert.Equal(whole, CoresOf(task)));
+    }
+
+    [Fact]
+    public void What_a_thread_kept_to_its_core_starts_has_every_core()
+    {
+        var whole = CoresOf("/proc/thread-self");
+        using (new TestWindow())
+        {
+            if (RendererThreads.For(whole.Count) is not { } threads)
+            {
+                Assert.Equal(whole, CoresOf("/proc/thread-self"));
+                return;
+            }
+
+            Assert.Equal(new[] { whole.Max }, CoresOf("/proc/thread-self"));
+
+            // A program that it starts, and a game, which fills its tiles with as many threads as it would have anywhere.
+            var status = new ProcessStartInfo("cat", ["/proc/self/status"]) { RedirectStandardOutput = true };
+            using (var program = RendererThreads.Start(status)!)
+                Assert.Equal(whole, Cores(program.StandardOutput.ReadToEnd().Split('\n')));
+
+            var game = Start(["--resource-url", ShippedContent.ResourceUrl, "--language", "en"]);
+            var main = $"/proc/{game.Id}/task/{game.Id}";
+            Eventually(() => Workers(game).Count == threads && CoresOf(main).Count == 1, Patience);
+            Assert.Equal(threads, Workers(game).Count);
+            Assert.Equal(new[] { whole.Max }, CoresOf(main));
+        }
+
+        Assert.Equal(whole, CoresOf("/proc/thread-self"));
+    }
+
+    private static void Eventually(Func<bool> condition, TimeSpan? patience = null)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition() && watch.Elapsed < (patience ?? TimeSpan.FromSeconds(10));)
+            Thread.Sleep(20);
+    }
+
+    private static List<string> Workers(Process game) => Directory.GetDirectories($"/proc/{game.Id}/task")
+        .Where(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe-", StringComparison.Ordinal)).ToList();
+
+    /// <summary>The cores that a process or a thread may run on, from its status.</summary>
+    private static SortedSet<int> CoresOf(string task) => Cores(File.ReadLines(Path.Combine(task, "status")));
+
+    /// <summary>The cores in a status's list of them ("0-3,6").</summary>
+    private static SortedSet<int> Cores(IEnumerable<string> status)
+    {
+        var list = status.Single(line => line.StartsWith("Cpus_allowed_list:", StringComparison.Ordinal)).Split(':')[1].Trim();
+        var cores = new SortedSet<int>();
+        foreach (var range in list.Split(','))
+        {
+            var ends = range.Split('-').Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToArray();
+            for (var core = ends[0]; core <= ends[^1]; core++) cores.Add(core);
+        }
+
+        return cores;
     }
 
     public void Dispose()
@@ -80,6 +150,6 @@ public sealed class StartupTests : IDisposable
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        return _game = Process.Start(start)!;
+        return _game = RendererThreads.Start(start)!; // as the game starts programs, from whichever thread
     }
 }
