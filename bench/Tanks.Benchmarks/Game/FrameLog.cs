@@ -44,7 +44,7 @@ internal sealed partial class FrameLog
     /// vertices of large static receivers looked at by blocks for the moving shadows' reach, "own" for those two with
     /// the interface's order and boxes kept (all three drawing frames both ways too). "leave:PART" leaves a part of every tank out
     /// while "apart", to measure what it costs: "Wheels", "Hull", "Turret" or "Gun" for the parts under a node of that name,
-    /// "body" for the rest (the hull and the tracks), "all" for the whole tank, "casters" for their shadows alone.
+    /// "body" for those at the tank's own node (the tracks), "all" for the whole tank, "casters" for their shadows alone.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
