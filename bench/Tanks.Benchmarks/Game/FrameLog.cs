@@ -47,7 +47,9 @@ internal sealed partial class FrameLog
     /// "cores" is for the main thread kept to a core of its own and the renderer's threads to the others.
     /// "groups" is for the cells of large meshes that the view's edge cuts tested a group at a time first, "blocks" for the
     /// vertices of large static receivers looked at by blocks for the moving shadows' reach, "own" for those two with
-    /// the interface's order and boxes kept (all three drawing frames both ways too).
+    /// the interface's order and boxes kept (all three drawing frames both ways too). "leave:PART" leaves a part of every tank out
+    /// while "apart", to measure what it costs: "Wheels", "Hull", "Turret" or "Gun" for the parts under a node of that name,
+    /// "body" for those at the tank's own node (the tracks), "all" for the whole tank, "casters" for their shadows alone.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -157,6 +159,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
+            else if (_alternated.StartsWith("leave:", StringComparison.Ordinal)) LeaveTankParts(_alternated[6..], _apart);
             else
             {
                 foreach (var batch in Scenes.FindAll<Renderer>().Select(renderer => renderer.Batch).OfType<StaticBatch>().Distinct())
@@ -242,6 +245,35 @@ internal sealed partial class FrameLog
         lines.Append(CultureInfo.InvariantCulture,
             $"{batches.Sum(batch => batch.Whole.Mesh!.VertexCount)} vertices, {batches.Sum(batch => batch.Whole.Mesh!.IndexCount / 3)} triangles\n");
         File.WriteAllText(_path + ".census", lines.ToString());
+    }
+
+    private readonly List<Renderer> _leftOut = [];
+
+    /// <summary>Leaves the tanks' parts named out of the picture (or out of the moving shadow map), or puts back those left out.</summary>
+    private void LeaveTankParts(string part, bool leave)
+    {
+        if (!leave)
+        {
+            foreach (var renderer in _leftOut)
+            {
+                if (part == "casters") renderer.CastShadows = true;
+                else renderer.Enabled = true;
+            }
+
+            _leftOut.Clear();
+            return;
+        }
+
+        foreach (var renderer in Renderer.All.ToList())
+        {
+            if (renderer.Material is not { } material || !material.Shader.Name.StartsWith("TankShader", StringComparison.Ordinal)) continue;
+            var parent = renderer.Node.Parent?.Name ?? "";
+            var kind = parent is "Wheels" or "Hull" or "Turret" or "Gun" ? parent : "body";
+            if (part == "casters" && renderer.CastShadows) renderer.CastShadows = false;
+            else if (part == kind || part == "all") renderer.Enabled = false;
+            else continue;
+            _leftOut.Add(renderer);
+        }
     }
 
     /// <summary>Sets the change named on or off, for those that are also drawn both ways; null for others.</summary>
