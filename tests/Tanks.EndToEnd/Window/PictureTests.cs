@@ -123,11 +123,8 @@ public class PictureTests
     {
         using var window = new TestWindow();
         (Quality.ShadowResolution, Quality.ShadowDistance) = (resolution, 60);
-        new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
         new SceneObject { EulerAngles = new Vector3(50, 60, 0) }.Add<Daylight>().Colors.Clouds = 0;
-        var ground = Square("World/Lit", Color.Gray, Vector3.Zero);
-        ground.Static = true;
-        (ground.Node.EulerAngles, ground.Node.LocalScale) = (new Vector3(90, 0, 0), new Vector3(60));
+        OverGround().Ground.Static = true;
         var tiles = Enumerable.Range(0, 3).Select(_ => Square("World/Lit", Color.Red, Vector3.Zero)).ToList();
         foreach (var tile in tiles) (tile.Node.EulerAngles, tile.Node.LocalScale) = (new Vector3(90, 20, 0), new Vector3(2));
 
@@ -172,10 +169,8 @@ public class PictureTests
     {
         using var window = new TestWindow();
         Quality.ShadowDistance = 60;
-        var camera = new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
         new SceneObject { EulerAngles = new Vector3(45, 90, 0) }.Add<Daylight>();
-        var ground = Square("World/Lit", Color.Gray, Vector3.Zero).Node;
-        (ground.EulerAngles, ground.LocalScale) = (new Vector3(90, 0, 0), new Vector3(60));
+        var camera = OverGround().Camera;
         var (mesh, material) = (Mesh.Quad(), new Material("World/Lit") { Color = Color.Red });
         float[] places = [-9, -3, 3, 9];
         var tiles = places.Select(x => new SceneObject
@@ -281,10 +276,8 @@ public class PictureTests
     {
         using var window = new TestWindow();
         (Quality.ShadowResolution, Quality.ShadowDistance) = (resolution, 60);
-        var camera = new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
         new SceneObject { EulerAngles = new Vector3(45, 90, 0) }.Add<Daylight>();
-        var ground = Square("World/Lit", Color.Gray, Vector3.Zero).Node;
-        (ground.EulerAngles, ground.LocalScale) = (new Vector3(90, 0, 0), new Vector3(60));
+        var camera = OverGround().Camera;
 
         // Red tiles of one mesh and look, drawn at once; blue ones, each alone with a material of its own.
         var mesh = Mesh.Quad();
@@ -890,6 +883,15 @@ public class PictureTests
 
     private static Camera FlatCamera(Color background) => new SceneObject().Add(
         new Camera { Orthographic = true, OrthographicSize = 1, Clear = CameraClear.Color, Background = background });
+
+    /// <summary>A grey lit square of 60 units on the ground, and a camera looking straight down at it from 30 units up.</summary>
+    private static (Camera Camera, MeshRenderer Ground) OverGround()
+    {
+        var camera = new SceneObject { Position = new Vector3(0, 30, 0), EulerAngles = new Vector3(90, 0, 0) }.Add<Camera>();
+        var ground = Square("World/Lit", Color.Gray, Vector3.Zero);
+        (ground.Node.EulerAngles, ground.Node.LocalScale) = (new Vector3(90, 0, 0), new Vector3(60));
+        return (camera, ground);
+    }
 
     private static MeshRenderer Square(string shader, Color color, Vector3 position) =>
         new SceneObject { Position = position }.Add(
