@@ -50,6 +50,7 @@ internal sealed partial class FrameLog
     /// the interface's order and boxes kept (all three drawing frames both ways too). "leave:PART" leaves a part of every tank out
     /// while "apart", to measure what it costs: "Wheels", "Hull", "Turret" or "Gun" for the parts under a node of that name,
     /// "body" for those at the tank's own node (the tracks), "all" for the whole tank, "casters" for their shadows alone.
+    /// "mappass" keeps the moving shadow map as it was last drawn while "apart", to measure what drawing it costs.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -157,6 +158,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "glyphs") Widgets.Label.ReadsGlyphsUnsmoothed = !_apart;
             else if (_alternated == "even") Widgets.ImageWidget.ReadsCopiesWhereEven = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
+            else if (_alternated == "mappass") Shadows.DrawsMovingMap = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
             else if (_alternated.StartsWith("leave:", StringComparison.Ordinal)) LeaveTankParts(_alternated[6..], _apart);

@@ -55,6 +55,14 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
     /// </summary>
     internal static bool TightBoxes { get; set; } = true;
 
+    /// <summary>
+    /// Whether the moving map is drawn anew for each view that needs it; off, to measure what its pass costs, it keeps what it last
+    /// held (the receivers look it up as before, and their shadows lag behind what moves).
+    /// </summary>
+    internal static bool DrawsMovingMap { get; set; } = true;
+
+    private bool _movingMapDrawn;
+
     private static (int Static, int Moving) Resolutions => Quality.ShadowResolution switch
     {
         ShadowResolution.Low => (2048, 512),
@@ -83,8 +91,12 @@ internal sealed class Shadows(GL gl, Painter painter) : IDisposable
         // casters have not moved since.
         var movingWanted = (
             nearCamera, moving, _movingCasters.Count, Daylight.SunDirection, Resolutions.Moving, ShadowMap.ClearsOnlyWhereDrawn);
-        if (_movingCasters.Count > 0 && movingWanted != _movingDrawnFor)
+        if (_movingCasters.Count > 0 && movingWanted != _movingDrawnFor && (DrawsMovingMap || !_movingMapDrawn))
+        {
             _moving.Draw(_movingCasters, _sunView, nearCamera, Resolutions.Moving, _movingShadows);
+            _movingMapDrawn = true;
+        }
+
         _movingDrawnFor = _movingCasters.Count > 0 ? movingWanted : null;
 
         frame.WorldToStaticShadow = _static.WorldToTexture;
