@@ -49,7 +49,9 @@ internal sealed partial class FrameLog
     /// vertices of large static receivers looked at by blocks for the moving shadows' reach, "own" for those two with
     /// the interface's order and boxes kept (all three drawing frames both ways too). "leave:PART" leaves a part of every tank out
     /// while "apart", to measure what it costs: "Wheels", "Hull", "Turret" or "Gun" for the parts under a node of that name,
-    /// "body" for those at the tank's own node (the tracks), "all" for the whole tank, "casters" for their shadows alone.
+    /// "body" for those at the tank's own node (the hull and the tracks), "all" for the whole tank, "casters" for their shadows
+    /// alone, "node:NAME" for the parts whose own node has that name ("Tracks", "Hull", "Turret", "Barrel") and "cast:NAME" for
+    /// their shadows alone.
     /// "mappass" keeps the moving shadow map as it was last drawn while "apart", to measure what drawing it costs.
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
@@ -72,6 +74,16 @@ internal sealed partial class FrameLog
     private long _census;
     private readonly string? _alternated = Environment.GetEnvironmentVariable(AlternateVariable);
     private int _frames, _readFrames;
+
+    /// <summary>
+    /// Set to write, beside the log (FILE.draws), a line for each pass that four frames in every <see cref="ProbedEvery"/> hand over,
+    /// with this thread's time for it, and in two of the four its vertex and fragment shader runs (<see cref="DrawProbe"/>).
+    /// </summary>
+    public const string DrawsVariable = "TANKS_FRAME_LOG_DRAWS";
+
+    private const int ProbedEvery = 300;
+    private readonly bool _probes = Environment.GetEnvironmentVariable(DrawsVariable) is { Length: > 0 };
+    private int _countedFrames, _probedFrames;
     private bool _apart;
 
     private long _lastHandedOver;
@@ -179,6 +191,7 @@ internal sealed partial class FrameLog
         var drawnBothWays = _alternated == "tilings" || Switch(_alternated) is not null;
         if (drawnBothWays && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
             File.AppendAllText(_path + ".both", DrawnBothWays());
+        if (_probes && _counted) Probe();
         if (_census != 0 && end.Time > _census)
         {
             TakeCensus();
@@ -223,6 +236,26 @@ internal sealed partial class FrameLog
         File.WriteAllText(_path + ".clock", (_started / (double)Stopwatch.Frequency).ToString("F6", CultureInfo.InvariantCulture) + "\n");
     }
 
+    /// <summary>Probes four frames in every so many, timed alone and counted in turn, and writes each set's lines.</summary>
+    private void Probe()
+    {
+        DrawProbe.EndFrame();
+        if (_probedFrames > 0)
+        {
+            if (--_probedFrames == 0)
+            {
+                var first = !File.Exists(_path + ".draws");
+                File.AppendAllText(_path + ".draws", (first ? DrawProbe.Header + "\n" : "") + DrawProbe.Stop());
+            }
+            else DrawProbe.Start(counts: _probedFrames % 2 == 1);
+        }
+        else if (++_countedFrames % ProbedEvery == ProbedEvery / 2)
+        {
+            _probedFrames = 4;
+            DrawProbe.Start(counts: false);
+        }
+    }
+
     /// <summary>What the main camera sees, by the folder of each renderer's node and by shader, written beside the log.</summary>
     private void TakeCensus()
     {
@@ -258,7 +291,7 @@ internal sealed partial class FrameLog
         {
             foreach (var renderer in _leftOut)
             {
-                if (part == "casters") renderer.CastShadows = true;
+                if (part == "casters" || part.StartsWith("cast:", StringComparison.Ordinal)) renderer.CastShadows = true;
                 else renderer.Enabled = true;
             }
 
@@ -272,7 +305,8 @@ internal sealed partial class FrameLog
             var parent = renderer.Node.Parent?.Name ?? "";
             var kind = parent is "Wheels" or "Hull" or "Turret" or "Gun" ? parent : "body";
             if (part == "casters" && renderer.CastShadows) renderer.CastShadows = false;
-            else if (part == kind || part == "all") renderer.Enabled = false;
+            else if (part == kind || part == "all" || part == "node:" + renderer.Node.Name) renderer.Enabled = false;
+            else if (part == "cast:" + renderer.Node.Name && renderer.CastShadows) renderer.CastShadows = false;
             else continue;
             _leftOut.Add(renderer);
         }

@@ -214,9 +214,11 @@ internal sealed unsafe class Painter : IDisposable
                 if (program != _program) _gl.UseProgram(program.Id);
                 if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
 
+                if (DrawProbe.On) DrawProbe.Before(_gl);
                 if (asCopies && !copied && AloneByValues && !_meshes[mesh].ReadsCopiesBuffer)
                 {
                     _meshes[mesh].DrawAlone(mesh, CopyOf(places[0], program.TilingOfCopy, material));
+                    if (DrawProbe.On) DrawProbe.After(_gl, mesh, shader, 1, shadows, mesh.IndexCount / 3, _view.Framebuffer);
                     HandOver();
                     continue;
                 }
@@ -230,6 +232,12 @@ internal sealed unsafe class Painter : IDisposable
 
                 if (!asCopies) fixed (Matrix4x4* matrix = places) _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)matrix);
                 _meshes[mesh].Draw(mesh, asCopies ? places.Length : shader.Copies, asCopies ? _places : 0);
+                if (DrawProbe.On)
+                {
+                    var drawn = asCopies ? places.Length : shader.Copies;
+                    DrawProbe.After(_gl, mesh, shader, drawn, shadows, mesh.IndexCount / 3 * drawn, _view.Framebuffer);
+                }
+
                 HandOver();
             }
         }
@@ -247,9 +255,11 @@ internal sealed unsafe class Painter : IDisposable
             if (shader != _shader) SetState(_shader = shader);
             if (program != _program) _gl.UseProgram(program.Id);
             if (program != _program || !material.LooksLike(_material)) SetProperties(_program = program, _material = material);
+            if (DrawProbe.On) DrawProbe.Before(_gl);
             if (asCopy && AloneByValues && !_meshes[mesh].ReadsCopiesBuffer)
             {
                 _meshes[mesh].DrawRunsAlone(mesh, starts, counts, CopyOf(meshToWorld, program.TilingOfCopy, material));
+                if (DrawProbe.On) DrawProbe.After(_gl, mesh, shader, 1, shadows, TrianglesOf(counts), _view.Framebuffer);
                 HandOver();
                 continue;
             }
@@ -257,8 +267,16 @@ internal sealed unsafe class Painter : IDisposable
             if (asCopy) SendPlaces(new ReadOnlySpan<Matrix4x4>(in meshToWorld), program.TilingOfCopy, default, material);
             else _gl.UniformMatrix4(program.MeshToWorld, 1, false, (float*)&meshToWorld);
             _meshes[mesh].DrawRuns(mesh, starts, counts, asCopy ? _places : 0);
+            if (DrawProbe.On) DrawProbe.After(_gl, mesh, shader, 1, shadows, TrianglesOf(counts), _view.Framebuffer);
             HandOver();
         }
+    }
+
+    private static long TrianglesOf(ReadOnlySpan<uint> counts)
+    {
+        long indices = 0;
+        foreach (var count in counts) indices += count;
+        return indices / 3;
     }
 
     /// <inheritdoc cref="GpuMesh.CellsOf"/>
