@@ -261,7 +261,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// The part of a camera's view that is needed, from -1 to 1 across it: none where it draws a picture that only materials read
     /// and none of them is in the view of a camera drawn after it (the scene behind a distortion out of sight, say); where all that
     /// are in view read only behind themselves and are seen through the same view, the part of it that they cover; else the whole.
-    /// A picture that no material reads may be read back, and is drawn whole.
+    /// A picture that no material reads may be read back, and is drawn whole, unless it is for materials only.
     /// </summary>
     private ViewPart? PartSeen(int index)
     {
@@ -283,7 +283,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             if (part == ViewPart.Whole) return part;
         }
 
-        return read ? part : ViewPart.Whole;
+        return read ? part : target.ForMaterialsOnly ? null : ViewPart.Whole;
     }
 
     /// <summary>

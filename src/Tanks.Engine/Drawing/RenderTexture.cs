@@ -8,6 +8,13 @@ public sealed class RenderTexture(int width, int height, bool halfFloat = false)
 {
     public bool HalfFloat { get; } = halfFloat;
 
+    /// <summary>
+    /// Read by nothing but the materials that are given it: a camera that draws into it is left out of a frame in which no
+    /// renderer that is drawn reads it, such as the picture behind distortions while their layers wait to show. Without this a
+    /// picture that no drawn material reads may be read back, and is drawn whole.
+    /// </summary>
+    public bool ForMaterialsOnly { get; init; }
+
     /// <summary>A plain texture holding what has been drawn. Clear when there is no window.</summary>
     public Texture ReadBack()
     {

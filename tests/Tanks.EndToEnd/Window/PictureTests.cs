@@ -596,9 +596,17 @@ public class PictureTests
         AssertColor(Color.Red, window.Look().GetPixel(730, 450));
         AssertColor(Color.Blue, window.Look().GetPixel(730, 270));
 
-        // A picture that no material reads may still be read back.
+        // A picture that no material reads may still be read back, unless it is for materials only; and one whose reader is
+        // not drawn, as a distortion's layer waits to show, is read by none.
         viewer.Material.MainTexture = null;
         Assert.Equal(seen, DrawsOfFrame());
+        var forMaterials = new RenderTexture(64, 64) { ForMaterialsOnly = true };
+        (stage.Target, viewer.Material.MainTexture) = (forMaterials, forMaterials);
+        Assert.Equal(seen, DrawsOfFrame());
+        viewer.Enabled = false;
+        Assert.Equal(seen - 1 - 1, DrawsOfFrame());
+        viewer.Enabled = true;
+        AssertColor(Color.Red, window.Look().GetPixel(730, 450));
         Assert.Empty(window.Errors);
     }
 

@@ -52,7 +52,10 @@ public static class MX_RENDERTEXTURE_CTRL
             RenderTexQuality.R25 => 0.25f,
             _ => 1,
         };
-        return new RenderTexture((int)(Screen.Width * scale), (int)(Screen.Height * scale), halfFloat: true);
+        return new RenderTexture((int)(Screen.Width * scale), (int)(Screen.Height * scale), halfFloat: true)
+        {
+            ForMaterialsOnly = true, // the distortions' materials; a frame in which none of them is drawn leaves the camera out
+        };
     }
 
     private static Camera? CreatCamera()
