@@ -484,7 +484,9 @@ public class PictureTests
             mesh.FillColors(Color.Green);
             return new SceneObject
             {
-                Position = eye.Position + eye.Forward * 8 + eye.Right * across, Rotation = eye.Rotation, LocalScale = new Vector3(2),
+                Position = eye.Position + eye.Forward * 8 + eye.Right * across,
+                Rotation = eye.Rotation,
+                LocalScale = new Vector3(2),
             }.Add(new MeshRenderer { Mesh = mesh, Material = new Material(shader) });
         }
 
