@@ -1,5 +1,4 @@
 // A burnt-out tank.
 @name TankShader/TankMain
+@default _Burnt 1
 #include "tank.glsl"
-
-vec3 paint(vec3 color) { return vec3(0.07) + luminance(color) * vec3(0.36, 0.31, 0.28); }

@@ -1,5 +1,7 @@
 // Painted armour: _MainTex times the vertex colours, with a sheen that takes its colour from the map's _EvnMap (a picture of a
-// mirror ball). Each of the tank shaders gives its own paint().
+// mirror ball). A tank alive, burnt out and under the aim differ only in their values (_Burnt, _Outline), so that they draw with
+// one program: the software renderer holds about 1 MB for every program that it links, and compiles each again for every draw
+// state that it meets it in.
 #define TEXTURED
 #include "lighting.glsl"
 
@@ -15,8 +17,17 @@ layout(location = 8) in vec4 _MainTex_TilingOfCopy;
 uniform vec4 _MainTex_Tiling;
 #endif
 uniform sampler2D _EvnMap;
+uniform float _Burnt;   // 1 for a burnt-out tank
+uniform float _Outline; // 1 for the tank under the aim, which takes a little of _OutlineColor
+uniform vec4 _OutlineColor;
 
-vec3 paint(vec3 color);
+// Both sides are worked out and one is chosen, as the renderer does with a branch on a uniform; a choice rather than a blend
+// by the value, so that each is the very colour that it would be on its own.
+vec3 paint(vec3 color)
+{
+    vec3 painted = _Burnt > 0.5 ? vec3(0.07) + luminance(color) * vec3(0.36, 0.31, 0.28) : color;
+    return _Outline > 0.5 ? mix(painted, _OutlineColor.rgb, 0.08) : painted;
+}
 
 void main()
 {

@@ -471,6 +471,44 @@ public class PictureTests
         Assert.Empty(window.Errors);
     }
 
+    /// <summary>A tank alive, burnt out and under the aim are one source told apart by their values, so they link one program.</summary>
+    [Fact]
+    public void A_tank_alive_burnt_out_and_under_the_aim_draw_with_one_program_each_in_its_own_paint()
+    {
+        using var window = new TestWindow();
+        window.LoadScene("Meadow");
+        var eye = Camera.Main!.Node;
+        MeshRenderer Tank(string shader, float across)
+        {
+            var mesh = Mesh.Quad();
+            mesh.FillColors(Color.Green);
+            return new SceneObject
+            {
+                Position = eye.Position + eye.Forward * 8 + eye.Right * across,
+                Rotation = eye.Rotation,
+                LocalScale = new Vector3(2),
+            }.Add(new MeshRenderer { Mesh = mesh, Material = new Material(shader) });
+        }
+
+        Color At(Texture picture, MeshRenderer tank) => ColorAt(picture, Camera.Main!, tank.Node.Position);
+        var alive = Tank("TankShader/Tank", -2.5f);
+        var living = At(window.Look(), alive);
+        var linked = DrawCounts.ProgramsLinked;
+        var (burnt, aimed) = (Tank("TankShader/TankMain", 0), Tank("TankShader/TankOutLine", 2.5f));
+        var picture = window.Look();
+
+        // The outline's second pass, its rim, is a program of its own.
+        Assert.Equal(linked + 1, DrawCounts.ProgramsLinked);
+        var (wreck, outlined) = (At(picture, burnt), At(picture, aimed));
+        AssertColor(living, At(picture, alive));
+        Assert.True(living.G > 0.3f && living.R < 0.1f && living.B < 0.1f, $"the living tank is {living}");
+        Assert.True(wreck.G < living.G * 0.6f && wreck.R > 0.1f && wreck.B > 0.1f, $"the wreck is {wreck}, the living tank {living}");
+        Assert.True(
+            outlined.R > living.R + 0.015f && outlined.G < living.G - 0.05f,
+            $"the tank under the aim is {outlined}, the living one {living}");
+        Assert.Empty(window.Errors);
+    }
+
     [Fact]
     public void The_window_library_s_own_shader_and_buffers_are_let_go_of_and_the_window_still_draws()
     {
