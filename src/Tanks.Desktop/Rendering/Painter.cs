@@ -60,9 +60,8 @@ internal sealed unsafe class Painter : IDisposable
         _gl = gl;
         _meshes = new(_ => new GpuMesh(gl));
         _textures = new(_ => new GpuTexture(gl));
-        // Smoothed, as most pictures are, which it reads the same either way: the renderer compiles a program's code again for
-        // each way of reading its pictures that it meets.
         _white.SetPixel(0, 0, Color.White);
+        _white.Smooth = false;
         _isSoftware = isSoftware;
         _canFilterAnisotropically = !isSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
 
