@@ -18,7 +18,6 @@ internal sealed partial class FrameLog
 {
     public const string Variable = "TANKS_FRAME_LOG";
 
-    private const int ThreadClock = 3; // CLOCK_THREAD_CPUTIME_ID
 
     /// <summary>
     /// Set to switch something off and on every <see cref="SpellFrames"/> frames, to compare within a run: "late" for the pictures
@@ -492,11 +491,7 @@ internal sealed partial class FrameLog
 
     private static string Format(double value) => value.ToString("F3", CultureInfo.InvariantCulture);
 
-    private static long MainThreadNanoseconds()
-    {
-        clock_gettime(ThreadClock, out var now);
-        return now.Seconds * 1_000_000_000 + now.Nanoseconds;
-    }
+    private static long MainThreadNanoseconds() => DrawProbe.ThreadNanoseconds();
 
     /// <summary>
     /// How long the main thread has waited for a core while it could run, from the scheduler's own count: the second number of its
@@ -538,16 +533,6 @@ internal sealed partial class FrameLog
         public readonly double Used => InUse + MappedBytes;
         public readonly double Free => FreeBytes;
         public readonly double Mapped => MappedBytes;
-    }
-
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int clock_gettime(int clock, out TimeSpec time);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
     }
 
     private readonly record struct Sample(

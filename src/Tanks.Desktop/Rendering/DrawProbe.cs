@@ -76,7 +76,8 @@ internal static partial class DrawProbe
             $"{mesh.Name}\t{pass.Name}\t{copies}\t{shadows}\t{triangles}\t{framebuffer}\t{spent / 1000.0:F1}\t{vertices}\t{fragments}\n");
     }
 
-    private static long ThreadNanoseconds()
+    /// <summary>The processor time of the calling thread so far, in nanoseconds.</summary>
+    internal static long ThreadNanoseconds()
     {
         clock_gettime(ThreadClock, out var now);
         return now.Seconds * 1_000_000_000 + now.Nanoseconds;
