@@ -52,6 +52,8 @@ internal sealed partial class FrameLog
     /// alone, "node:NAME" for the parts whose own node has that name ("Tracks", "Hull", "Turret", "Barrel") and "cast:NAME" for
     /// their shadows alone.
     /// "mappass" keeps the moving shadow map as it was last drawn while "apart", to measure what drawing it costs.
+    /// "depth" is for the screen's depth kept from frame to frame rather than cleared (which draws a frame on the window both ways
+    /// every five spells, see <see cref="DrawnOnScreenBothWays"/>).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -170,6 +172,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "even") Widgets.ImageWidget.ReadsCopiesWhereEven = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
             else if (_alternated == "mappass") Shadows.DrawsMovingMap = !_apart;
+            else if (_alternated == "depth") GlRenderer.KeepsDepth = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
             else if (_alternated.StartsWith("leave:", StringComparison.Ordinal)) LeaveTankParts(_alternated[6..], _apart);
@@ -185,6 +188,12 @@ internal sealed partial class FrameLog
             File.AppendAllText(_path + ".both", DrawnWithBothParts());
         if (_alternated == "acrosslook" && _counted && part > 0 && ++_readFrames % 2 == 0 && _readFrames <= 120)
             File.AppendAllText(_path + ".both", DrawnAcrossBothWays());
+
+        // Every five spells, in the middle of one, a frame later every other time, so that both halves of the depth are met.
+        var cycle = SpellFrames * 5;
+        if (_alternated == "depth" && _counted && _frames % cycle == cycle / 2 + _frames / cycle % 2)
+            File.AppendAllText(_path + ".both", DrawnOnScreenBothWays());
+        _depthsKept = DrawCounts.DepthsKept;
 
         // Every five spells, in the middle of one.
         var drawnBothWays = _alternated == "tilings" || Switch(_alternated) is not null;
@@ -379,6 +388,39 @@ internal sealed partial class FrameLog
 
         change(kept);
         return line;
+    }
+
+    private long _depthsKept;
+
+    /// <summary>
+    /// Reads the frame just drawn on the window, its depth kept from the last one where it was, then draws it twice more on the
+    /// window with the depth cleared, and says how many pixels the first and the second differ in, and the two drawn alike; writes
+    /// the first two beside the log (FILE.FRAME.kept.png, FILE.FRAME.cleared.png). The next frame then clears the depth.
+    /// </summary>
+    private string DrawnOnScreenBothWays()
+    {
+        var renderer = (GlRenderer)EngineLoop.Host.Renderer;
+        var (kept, half) = (DrawCounts.DepthsKept > _depthsKept, renderer.ScreenHalf);
+        Texture Read(string? name)
+        {
+            var picture = new Texture(renderer.Letterbox.WindowWidth, renderer.Letterbox.WindowHeight);
+            renderer.ReadScreen(picture);
+            if (name is not null) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
+            return picture;
+        }
+
+        var shown = Read("kept");
+        var keeps = GlRenderer.KeepsDepth;
+        GlRenderer.KeepsDepth = false;
+        renderer.DrawFrame();
+        var cleared = Read("cleared");
+        renderer.DrawFrame();
+        var again = Read(null);
+        GlRenderer.KeepsDepth = keeps;
+        var (differing, beyondTwo, most) = Levels(shown, cleared);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame {_frames} ({(kept ? "kept" : "cleared")}, {half}): {differing} of {shown.Pixels.Length} pixels differ, "
+            + $"{beyondTwo} by more than two levels, {most} at most; {Differing(cleared, again)} between the two cleared\n");
     }
 
     /// <summary>
