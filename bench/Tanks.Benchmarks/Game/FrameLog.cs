@@ -189,13 +189,9 @@ internal sealed partial class FrameLog
         if (_alternated == "acrosslook" && _counted && part > 0 && ++_readFrames % 2 == 0 && _readFrames <= 120)
             File.AppendAllText(_path + ".both", DrawnAcrossBothWays());
 
-        // Every five spells, in the middle of one, a frame later every other time, so that both halves of the depth are met.
-        var cycle = SpellFrames * 5;
-        if (_alternated == "depth" && _counted && _frames % cycle == cycle / 2 + _frames / cycle % 2)
-            File.AppendAllText(_path + ".both", DrawnOnScreenBothWays());
-        _depthsKept = DrawCounts.DepthsKept;
-
         // Every five spells, in the middle of one.
+        if (_alternated == "depth" && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
+            File.AppendAllText(_path + ".both", DrawnOnScreenBothWays());
         var drawnBothWays = _alternated == "tilings" || Switch(_alternated) is not null;
         if (drawnBothWays && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
             File.AppendAllText(_path + ".both", DrawnBothWays());
@@ -390,37 +386,43 @@ internal sealed partial class FrameLog
         return line;
     }
 
-    private long _depthsKept;
-
     /// <summary>
-    /// Reads the frame just drawn on the window, its depth kept from the last one where it was, then draws it twice more on the
-    /// window with the depth cleared, and says how many pixels the first and the second differ in, and the two drawn alike; writes
-    /// the first two beside the log (FILE.FRAME.kept.png, FILE.FRAME.cleared.png). The next frame then clears the depth.
+    /// Draws the frame just drawn on the window again, twice with its depth kept, over the frame's own and then over the first
+    /// drawing's (so in both halves of the range, where the depth is kept), then twice with it cleared, reads each from the window
+    /// before it is shown, and says how many pixels each kept one differs in from the first cleared one, and the two cleared; writes
+    /// the last kept one and the first cleared one beside the log (FILE.FRAME.kept.png, FILE.FRAME.cleared.png). A drawing again,
+    /// not the frame itself, is compared, as the first drawing of a frame differs from the next in some pixels of the swaying
+    /// grass. The next frame then clears the depth.
     /// </summary>
     private string DrawnOnScreenBothWays()
     {
         var renderer = (GlRenderer)EngineLoop.Host.Renderer;
-        var (kept, half) = (DrawCounts.DepthsKept > _depthsKept, renderer.ScreenHalf);
-        Texture Read(string? name)
+        var keeps = GlRenderer.KeepsDepth;
+        var (kept, halves) = (DrawCounts.DepthsKept, new List<DepthHalf>());
+        Texture Draw(bool keep, string? name)
         {
+            GlRenderer.KeepsDepth = keep;
+            renderer.DrawFrame();
+            if (keep) halves.Add(renderer.ScreenHalf);
             var picture = new Texture(renderer.Letterbox.WindowWidth, renderer.Letterbox.WindowHeight);
             renderer.ReadScreen(picture);
             if (name is not null) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
             return picture;
         }
 
-        var shown = Read("kept");
-        var keeps = GlRenderer.KeepsDepth;
-        GlRenderer.KeepsDepth = false;
-        renderer.DrawFrame();
-        var cleared = Read("cleared");
-        renderer.DrawFrame();
-        var again = Read(null);
+        var (first, second) = (Draw(true, null), Draw(true, "kept"));
+        kept = DrawCounts.DepthsKept - kept;
+        var (cleared, again) = (Draw(false, "cleared"), Draw(false, null));
         GlRenderer.KeepsDepth = keeps;
-        var (differing, beyondTwo, most) = Levels(shown, cleared);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"frame {_frames} ({(kept ? "kept" : "cleared")}, {half}): {differing} of {shown.Pixels.Length} pixels differ, "
-            + $"{beyondTwo} by more than two levels, {most} at most; {Differing(cleared, again)} between the two cleared\n");
+        var line = new StringBuilder().Append(CultureInfo.InvariantCulture, $"frame {_frames}, {kept} of 2 kept:");
+        foreach (var (picture, half) in new[] { first, second }.Zip(halves))
+        {
+            var (differing, beyondTwo, most) = Levels(picture, cleared);
+            line.Append(CultureInfo.InvariantCulture,
+                $" {half}, {differing} of {picture.Pixels.Length} pixels differ, {beyondTwo} by more than two levels, {most} at most;");
+        }
+
+        return line.Append(CultureInfo.InvariantCulture, $" {Differing(cleared, again)} between the two cleared\n").ToString();
     }
 
     /// <summary>
