@@ -8,14 +8,19 @@ public class KeptDepthTests
     /// <summary>
     /// A plate near the eye shows in one frame, none in the next, where the sky lies, and in the one after a wall far behind the
     /// plate's place: a depth left from two frames before would hide the wall. A mark lies flat on the ground, which only its
-    /// offset keeps in sight, in either half of the depth's range.
+    /// offset keeps in sight, in either half of the depth's range. A camera drawn over the view in one frame clears the depth
+    /// again for a plate of its own, and the frame after it then clears the depth too.
     /// </summary>
     [Fact]
     public void A_kept_depth_shows_every_frame_as_one_cleared_does()
     {
         using var window = new TestWindow();
         new SceneObject { EulerAngles = new Vector3(40, 30, 0) }.Add<Daylight>().Colors.Clouds = 0;
-        new SceneObject { Position = new Vector3(0, 2, 0), EulerAngles = new Vector3(8, 0, 0) }.Add<Camera>();
+        const int OverLayer = 5;
+        var eye = new SceneObject { Position = new Vector3(0, 2, 0), EulerAngles = new Vector3(8, 0, 0) }.Add<Camera>();
+        eye.Mask = ~(1 << OverLayer);
+        var over = new SceneObject { Position = new Vector3(0, 2, 0), EulerAngles = new Vector3(8, 0, 0) }.Add<Camera>();
+        (over.Depth, over.Clear, over.Mask) = (1, CameraClear.Depth, 1 << OverLayer);
         var ground = new Vector3(90, 0, 0);
         new SceneObject { Position = new Vector3(0, 0, 8), EulerAngles = ground, LocalScale = new Vector3(12) }
             .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } });
@@ -26,13 +31,14 @@ public class KeptDepthTests
                 .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("Unlit/Opaque") { Color = color } });
         var near = Plate(new Vector3(0, 2.6f, 4), 1.5f, Color.White);
         var far = Plate(new Vector3(0, 6, 24), 9, new Color(0.8f, 0.1f, 0.1f, 1));
+        Plate(new Vector3(-1.5f, 1.5f, 5), 1, new Color(0.1f, 0.2f, 0.9f, 1)).Node.Layer = OverLayer;
 
         Pixel[][] Drawn(bool keeps)
         {
             GlRenderer.KeepsDepth = keeps;
-            return Enumerable.Range(0, 6).Select(frame =>
+            return Enumerable.Range(0, 7).Select(frame =>
             {
-                (near.Enabled, far.Enabled) = (frame % 3 == 0, frame % 3 == 2);
+                (near.Enabled, far.Enabled, over.Enabled) = (frame % 3 == 0, frame % 3 == 2, frame == 3);
                 window.Step();
                 return window.Display.Look().Pixels.ToArray();
             }).ToArray();
@@ -43,10 +49,11 @@ public class KeptDepthTests
             var cleared = Drawn(keeps: false);
             var keptBefore = DrawCounts.DepthsKept;
             var kept = Drawn(keeps: true);
-            Assert.Equal(5, DrawCounts.DepthsKept - keptBefore); // all but the first, which follows frames cleared
+            Assert.Equal(5, DrawCounts.DepthsKept - keptBefore); // all but the first, after frames cleared, and the one after the camera over
             static int Differing(Pixel[] one, Pixel[] other) => one.Zip(other).Count(pair => pair.First != pair.Second);
             Assert.True(Differing(cleared[1], cleared[2]) > 5000, "the wall shows where the plate was");
             Assert.True(Differing(cleared[1], cleared[0]) > 2000, "the plate shows");
+            Assert.True(Differing(cleared[0], cleared[3]) > 2000, "the camera over the view shows its plate");
             for (var frame = 0; frame < kept.Length; frame++)
             {
                 var differing = Differing(cleared[frame], kept[frame]);
