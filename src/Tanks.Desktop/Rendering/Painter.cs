@@ -203,7 +203,9 @@ internal sealed unsafe class Painter : IDisposable
         _gl.Clear(color is null ? depth : depth | ClearBufferMask.ColorBufferBit);
     }
 
-    /// <summary>Draws a mesh as <see cref="Draw(Mesh, Material, Matrix4x4, ShadowLevel)"/> does, writing the depth whatever its shaders say.</summary>
+    /// <summary>
+    /// Draws a mesh as <see cref="Draw(Mesh, Material, Matrix4x4, ShadowLevel)"/> does, writing the depth whatever its shaders say.
+    /// </summary>
     public void DrawWritingDepth(Mesh mesh, Material material, Matrix4x4 meshToWorld)
     {
         (_writesDepthOver, _shader) = (true, null);

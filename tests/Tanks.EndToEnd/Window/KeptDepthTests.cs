@@ -24,8 +24,9 @@ public class KeptDepthTests
         var ground = new Vector3(90, 0, 0);
         new SceneObject { Position = new Vector3(0, 0, 8), EulerAngles = ground, LocalScale = new Vector3(12) }
             .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } });
+        var mark = new Material("Unlit/Mark") { Color = Color.Black.WithAlpha(0.5f) };
         new SceneObject { Position = new Vector3(0.5f, 0, 6), EulerAngles = ground, LocalScale = new Vector3(3) }
-            .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("Unlit/Mark") { Color = Color.Black.WithAlpha(0.5f) } });
+            .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = mark });
         MeshRenderer Plate(Vector3 position, float size, Color color) =>
             new SceneObject { Position = position, LocalScale = new Vector3(size) }
                 .Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("Unlit/Opaque") { Color = color } });
@@ -49,7 +50,8 @@ public class KeptDepthTests
             var cleared = Drawn(keeps: false);
             var keptBefore = DrawCounts.DepthsKept;
             var kept = Drawn(keeps: true);
-            Assert.Equal(5, DrawCounts.DepthsKept - keptBefore); // all but the first, after frames cleared, and the one after the camera over
+            // All but the first, which follows frames cleared, and the one after the camera over.
+            Assert.Equal(5, DrawCounts.DepthsKept - keptBefore);
             static int Differing(Pixel[] one, Pixel[] other) => one.Zip(other).Count(pair => pair.First != pair.Second);
             Assert.True(Differing(cleared[1], cleared[2]) > 5000, "the wall shows where the plate was");
             Assert.True(Differing(cleared[1], cleared[0]) > 2000, "the plate shows");
