@@ -52,6 +52,8 @@ internal sealed partial class FrameLog
     /// alone, "node:NAME" for the parts whose own node has that name ("Tracks", "Hull", "Turret", "Barrel") and "cast:NAME" for
     /// their shadows alone.
     /// "mappass" keeps the moving shadow map as it was last drawn while "apart", to measure what drawing it costs.
+    /// "depth" is for the screen's depth kept from frame to frame rather than cleared (which draws a frame on the window both ways
+    /// every five spells, see <see cref="DrawnOnScreenBothWays"/>).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -170,6 +172,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "even") Widgets.ImageWidget.ReadsCopiesWhereEven = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
             else if (_alternated == "mappass") Shadows.DrawsMovingMap = !_apart;
+            else if (_alternated == "depth") GlRenderer.KeepsDepth = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
             else if (_alternated.StartsWith("leave:", StringComparison.Ordinal)) LeaveTankParts(_alternated[6..], _apart);
@@ -187,6 +190,8 @@ internal sealed partial class FrameLog
             File.AppendAllText(_path + ".both", DrawnAcrossBothWays());
 
         // Every five spells, in the middle of one.
+        if (_alternated == "depth" && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
+            File.AppendAllText(_path + ".both", DrawnOnScreenBothWays());
         var drawnBothWays = _alternated == "tilings" || Switch(_alternated) is not null;
         if (drawnBothWays && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
             File.AppendAllText(_path + ".both", DrawnBothWays());
@@ -379,6 +384,45 @@ internal sealed partial class FrameLog
 
         change(kept);
         return line;
+    }
+
+    /// <summary>
+    /// Draws the frame just drawn on the window again, twice with its depth kept, over the frame's own and then over the first
+    /// drawing's (so in both halves of the range, where the depth is kept), then twice with it cleared, reads each from the window
+    /// before it is shown, and says how many pixels each kept one differs in from the first cleared one, and the two cleared; writes
+    /// the last kept one and the first cleared one beside the log (FILE.FRAME.kept.png, FILE.FRAME.cleared.png). A drawing again,
+    /// not the frame itself, is compared, as the first drawing of a frame differs from the next in some pixels of the swaying
+    /// grass. The next frame then clears the depth.
+    /// </summary>
+    private string DrawnOnScreenBothWays()
+    {
+        var renderer = (GlRenderer)EngineLoop.Host.Renderer;
+        var keeps = GlRenderer.KeepsDepth;
+        var (kept, halves) = (DrawCounts.DepthsKept, new List<DepthHalf>());
+        Texture Draw(bool keep, string? name)
+        {
+            GlRenderer.KeepsDepth = keep;
+            renderer.DrawFrame();
+            if (keep) halves.Add(renderer.ScreenHalf);
+            var picture = new Texture(renderer.Letterbox.WindowWidth, renderer.Letterbox.WindowHeight);
+            renderer.ReadScreen(picture);
+            if (name is not null) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
+            return picture;
+        }
+
+        var (first, second) = (Draw(true, null), Draw(true, "kept"));
+        kept = DrawCounts.DepthsKept - kept;
+        var (cleared, again) = (Draw(false, "cleared"), Draw(false, null));
+        GlRenderer.KeepsDepth = keeps;
+        var line = new StringBuilder().Append(CultureInfo.InvariantCulture, $"frame {_frames}, {kept} of 2 kept:");
+        foreach (var (picture, half) in new[] { first, second }.Zip(halves))
+        {
+            var (differing, beyondTwo, most) = Levels(picture, cleared);
+            line.Append(CultureInfo.InvariantCulture,
+                $" {half}, {differing} of {picture.Pixels.Length} pixels differ, {beyondTwo} by more than two levels, {most} at most;");
+        }
+
+        return line.Append(CultureInfo.InvariantCulture, $" {Differing(cleared, again)} between the two cleared\n").ToString();
     }
 
     /// <summary>

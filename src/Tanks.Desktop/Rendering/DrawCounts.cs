@@ -63,6 +63,11 @@ internal static class DrawCounts
 
     public static void NoteViewTakenAcross() => ViewsTakenAcross++;
 
+    /// <summary>How many frames the screen's depth was kept from the last one rather than cleared.</summary>
+    public static long DepthsKept { get; private set; }
+
+    public static void NoteDepthKept() => DepthsKept++;
+
     public static void NoteMeshSent() => MeshesSent++;
 
     public static void NoteTrianglesWithMovingShadows(long triangles) => TrianglesWithMovingShadows += triangles;

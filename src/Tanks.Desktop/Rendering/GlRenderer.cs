@@ -58,6 +58,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// </summary>
     internal static bool TakesViewsAcross { get; set; } = true;
 
+    /// <summary>
+    /// Whether a software renderer keeps the screen's depth from frame to frame rather than clearing it, where the frame's first
+    /// camera on the screen draws the sky over the whole of it (<see cref="ScreenDepthHalf"/>); off, to compare.
+    /// </summary>
+    internal static bool KeepsDepth { get; set; } = true;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private readonly GL _gl = GlLoader.Load();
@@ -98,6 +104,15 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly List<(int Start, int End)> _levelRanges = [];
     private readonly List<Across> _across = [];
     private bool _acrossPrepared;
+
+    /// <summary>The half of the depth's range that the screen's cameras draw into in this frame.</summary>
+    private DepthHalf _screenHalf;
+
+    /// <summary>The camera that keeps the screen's depth in this frame, and whether its clear is left out.</summary>
+    private (Camera? Camera, bool Uncleared) _keeping;
+
+    /// <summary>What the screen's depth holds at the end of the last frame, if all of it lies in one half of the range.</summary>
+    private (Letterbox Box, Surface Canvas, DepthHalf Half)? _keptDepth;
 
     /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>
     public GlRenderer(bool? smoothEdges)
@@ -140,7 +155,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         _lastPictureShown = false;
         if (!ShowsLastPictureLate || !_isSoftware || Application.IsPaused) ShowLastPicture();
-        if (Application.IsPaused) return;
+        if (Application.IsPaused)
+        {
+            _keptDepth = null;
+            return;
+        }
+
         GiveBackCollected();
         SortCameras();
         _across.Clear();
@@ -215,6 +235,18 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         _painter.SurfaceOf(source).Bind(_gl);
         _gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    /// <summary>The half of the depth's range that the screen's cameras drew into in the last frame.</summary>
+    internal DepthHalf ScreenHalf => _screenHalf;
+
+    /// <summary>Reads what was last drawn on the window, before it is shown, into a picture of the window's size.</summary>
+    internal void ReadScreen(Tanks.Engine.Texture picture)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.ReadBuffer(ReadBufferMode.Back);
+        _gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels);
+        foreach (ref var pixel in picture.Pixels) pixel = pixel with { A = byte.MaxValue };
     }
 
     public void Dispose()
@@ -482,6 +514,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         // A clear of its own, ahead of the shadow maps, costs a software renderer far more than the clear itself: so the canvas is
         // left to the first camera where that fills it anyway.
         if (!FirstCameraFills(canvas)) ClearToBlack(canvas);
+        _screenHalf = ScreenDepthHalf(canvas);
         foreach (var camera in _cameras)
         {
             if (!camera.Target.IsAlive()) Draw(camera, canvas);
@@ -490,6 +523,28 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (screen.Framebuffer == 0) ShowLastPicture();
         if (!_acrossPrepared && TakesViewsAcross && _smoothCanvas is null && screen.Framebuffer == 0) PrepareAcross(canvas);
         if (canvas != screen) canvas.CopyTo(_gl, screen);
+    }
+
+    /// <summary>
+    /// The half of the depth's range that the cameras on the screen draw into in this frame. A software renderer pays for every
+    /// pixel of a clear of the depth, in every frame; so where the first camera on the window draws the sky over the whole of it,
+    /// and the sky then writes the far depth wherever nothing nearer was drawn, every pixel's depth is written in every frame, and
+    /// the frames take the two halves in turn: all that the last one left lies behind all that this one draws, and no clear is
+    /// needed. After a clear, as in the first frame, at another size, or where anything else cleared the screen's depth, the near
+    /// half comes first.
+    /// </summary>
+    private DepthHalf ScreenDepthHalf(Surface canvas)
+    {
+        if (canvas.Framebuffer != 0) return DepthHalf.Whole;
+        var kept = _keptDepth;
+        (_keptDepth, _keeping) = (null, default);
+        var first = _cameras.Find(camera => !camera.Target.IsAlive());
+        if (!KeepsDepth || !_isSoftware || first is not { Clear: CameraClear.Sky } || canvas.Part(first.Viewport) != canvas
+            || !Sky.Drawn || Sky.ClearColor is not null)
+            return DepthHalf.Whole;
+        var uncleared = kept is { } last && last.Box == Letterbox && last.Canvas == canvas;
+        _keeping = (first, uncleared);
+        return uncleared && kept!.Value.Half == DepthHalf.Near ? DepthHalf.Far : DepthHalf.Near;
     }
 
     /// <summary>Calls <see cref="BeforeDrawing"/>, once a frame, before the frame's first drawing on the screen.</summary>
@@ -579,6 +634,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (surface.Width <= 0 || surface.Height <= 0) return;
         if (surface.Framebuffer == 0) ShowLastPicture();
         surface.Bind(_gl);
+        _painter.UseDepth(DepthHalf.Whole);
         _painter.Clear(Color.Black);
     }
 
@@ -600,10 +656,17 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (view.Framebuffer == 0) ShowLastPicture();
         if (shadowed) _shadows.Prepare(camera, ref frame);
 
-        _painter.Begin(view, frame);
+        var onScreen = !camera.Target.IsAlive() && view.Framebuffer == 0;
+        var half = onScreen ? _screenHalf : DepthHalf.Whole;
+        var keeps = onScreen && camera == _keeping.Camera;
+        _painter.Begin(view, frame, half);
         if (clip != view) _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
-        if (camera.Clear is CameraClear.Color or CameraClear.Sky || (camera.Clear == CameraClear.Depth && NeedsDepthCleared(camera)))
+        var clears = camera.Clear is CameraClear.Color or CameraClear.Sky
+            || (camera.Clear == CameraClear.Depth && NeedsDepthCleared(camera));
+        if (keeps && _keeping.Uncleared) DrawCounts.NoteDepthKept();
+        else if (clears)
         {
+            if (onScreen && !keeps) _keptDepth = null;
             _painter.Clear(camera.Clear switch
             {
                 CameraClear.Color => camera.Background,
@@ -616,7 +679,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var beforeSky = 0;
         while (beforeSky < items.Length && items[beforeSky].Queue < RenderQueues.AfterSky) beforeSky++;
         Draw(items[..beforeSky], shadowed);
-        if (camera.Clear == CameraClear.Sky) _sky.Draw(_painter, view, clip, frame);
+        if (camera.Clear == CameraClear.Sky) _sky.Draw(_painter, view, clip, frame, writesDepth: keeps);
+        if (keeps) _keptDepth = (Letterbox, view, half);
         if (_across.Count == 0) Draw(items[beforeSky..], shadowed);
         else
         {

@@ -47,6 +47,8 @@ internal sealed unsafe class Painter : IDisposable
     private ShaderProgram? _program;
     private Material? _material;
     private DrawState _state;
+    private DepthHalf _half;
+    private bool _writesDepthOver;
     private Surface _view, _widened;
     private readonly (int X, int Y) _largestViewport;
 
@@ -74,6 +76,7 @@ internal sealed unsafe class Painter : IDisposable
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.PolygonOffset(-2, -8);
+        _half = DepthHalf.Whole;
         gl.Enable(EnableCap.ScissorTest);
         Span<int> largest = stackalloc int[2];
         gl.GetInteger(GetPName.MaxViewportDims, largest);
@@ -91,9 +94,11 @@ internal sealed unsafe class Painter : IDisposable
     public Surface CopySurfaceOf(RenderTexture target) => _textures[target].SurfaceOf(target, depth: false);
 
     /// <summary>Starts a view. Materials may have changed since the last one.</summary>
-    public void Begin(Surface view, in FrameData frame)
+    /// <param name="half">The part of the depth's range that the view draws into (<see cref="DepthHalf"/>).</param>
+    public void Begin(Surface view, in FrameData frame, DepthHalf half = DepthHalf.Whole)
     {
         view.Bind(_gl);
+        UseDepth(half);
         _view = view;
         _widened = WidenedOf(view);
         var data = frame;
@@ -163,6 +168,28 @@ internal sealed unsafe class Painter : IDisposable
     /// </summary>
     internal static bool ClearsStencilWithDepth { get; set; } = true;
 
+    /// <summary>
+    /// Draws in the part of the depth's range given, with the depth test and the marks' offset turned to match, and clears the depth
+    /// to that part's far end. Through the near half, a view's depth can be kept from the frame before, drawn through the far half
+    /// turned round, without a clear: all that it holds then lies behind all that this frame draws. The offset is the same share
+    /// of the range: its slope term is worked out on the depths themselves, and its steps are halved.
+    /// </summary>
+    public void UseDepth(DepthHalf half)
+    {
+        if (_half == half) return;
+        _half = half;
+        var (near, far, offset) = half switch
+        {
+            DepthHalf.Near => (0.0, 0.5, -1f),
+            DepthHalf.Far => (1.0, 0.5, 1f),
+            _ => (0.0, 1.0, -1f),
+        };
+        _gl.DepthRange(near, far);
+        _gl.ClearDepth(half == DepthHalf.Far ? 0 : 1);
+        _gl.DepthFunc(half == DepthHalf.Far ? DepthFunction.Gequal : DepthFunction.Lequal);
+        _gl.PolygonOffset(2 * offset, (half == DepthHalf.Whole ? 8 : 4) * offset);
+    }
+
     /// <summary>Clears the bound surface's depth, with its stencil, and, if a colour is given, its colours.</summary>
     public void Clear(Color? color = null)
     {
@@ -174,6 +201,16 @@ internal sealed unsafe class Painter : IDisposable
             ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit
             : ClearBufferMask.DepthBufferBit;
         _gl.Clear(color is null ? depth : depth | ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>
+    /// Draws a mesh as <see cref="Draw(Mesh, Material, Matrix4x4, ShadowLevel)"/> does, writing the depth whatever its shaders say.
+    /// </summary>
+    public void DrawWritingDepth(Mesh mesh, Material material, Matrix4x4 meshToWorld)
+    {
+        (_writesDepthOver, _shader) = (true, null);
+        Draw(mesh, material, meshToWorld);
+        (_writesDepthOver, _shader) = (false, null);
     }
 
     public void Draw(Mesh mesh, Material material, Matrix4x4 meshToWorld, ShadowLevel shadows = ShadowLevel.None) =>
@@ -458,7 +495,8 @@ internal sealed unsafe class Painter : IDisposable
         Switch(EnableCap.DepthTest, shader.DepthTest, ref _state.TestsDepth);
         Switch(EnableCap.PolygonOffsetFill, shader.Decal, ref _state.Offsets);
         Switch(EnableCap.Blend, shader.Blend != BlendMode.Opaque, ref _state.Blends);
-        if (_state.WritesDepth != shader.DepthWrite) _gl.DepthMask((_state.WritesDepth = shader.DepthWrite).Value);
+        var writesDepth = shader.DepthWrite || _writesDepthOver;
+        if (_state.WritesDepth != writesDepth) _gl.DepthMask((_state.WritesDepth = writesDepth).Value);
         if (_state.Blend == shader.Blend) return;
 
         // The alpha channel gathers coverage, so that a texture that was drawn into can be laid over something else.
@@ -535,4 +573,17 @@ internal sealed unsafe class Painter : IDisposable
         public bool? Culls, TestsDepth, Offsets, Blends, WritesDepth;
         public BlendMode? Blend;
     }
+}
+
+/// <summary>The part of the depth's range that a view is drawn into.</summary>
+internal enum DepthHalf
+{
+    /// <summary>All of it, nearest first, as a view cleared in every frame is.</summary>
+    Whole,
+
+    /// <summary>The near half, from 0 to a half, nearest first.</summary>
+    Near,
+
+    /// <summary>The far half turned round, from 1 to a half, nearest first: the depth test takes the greater.</summary>
+    Far,
 }

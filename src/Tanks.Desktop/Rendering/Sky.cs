@@ -38,7 +38,10 @@ internal sealed class Sky(GL gl)
     /// are worked out the same.
     /// </summary>
     /// <param name="clip">The part of the view being drawn, which is left as the scissor.</param>
-    public void Draw(Painter painter, Surface view, Surface clip, in FrameData frame)
+    /// <param name="writesDepth">
+    /// To write the far depth wherever the sky is drawn, so that every pixel of a view drawn over whole holds this frame's depth.
+    /// </param>
+    public void Draw(Painter painter, Surface view, Surface clip, in FrameData frame, bool writesDepth = false)
     {
         if (!Drawn) return;
         var rows = ClearColor is null || frame.ToSun.Y < LowestClearSun ? view.Height : RowsAbove(view, frame);
@@ -46,7 +49,8 @@ internal sealed class Sky(GL gl)
         if (top <= bottom) return;
         gl.Scissor(clip.X, bottom, (uint)clip.Width, (uint)(top - bottom));
         painter.UseViewOwnViewport();
-        painter.Draw(_quad, _material, Matrix4x4.Identity);
+        if (writesDepth) painter.DrawWritingDepth(_quad, _material, Matrix4x4.Identity);
+        else painter.Draw(_quad, _material, Matrix4x4.Identity);
         painter.UseWidenedViewport();
         gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
     }
