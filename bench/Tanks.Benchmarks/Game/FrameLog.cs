@@ -52,6 +52,7 @@ internal sealed partial class FrameLog
     /// alone, "node:NAME" for the parts whose own node has that name ("Tracks", "Hull", "Turret", "Barrel") and "cast:NAME" for
     /// their shadows alone.
     /// "mappass" keeps the moving shadow map as it was last drawn while "apart", to measure what drawing it costs.
+    /// "standing" is for boxes that stand as they stood taken as overlapping where they did (<see cref="Physics.KeepsStandingOverlaps"/>).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -170,6 +171,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "even") Widgets.ImageWidget.ReadsCopiesWhereEven = !_apart;
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
             else if (_alternated == "mappass") Shadows.DrawsMovingMap = !_apart;
+            else if (_alternated == "standing") Physics.KeepsStandingOverlaps = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
             else if (_alternated.StartsWith("leave:", StringComparison.Ordinal)) LeaveTankParts(_alternated[6..], _apart);
