@@ -27,7 +27,11 @@ internal sealed class Probe(List<string> calls) : Component
         Note("enter");
     }
 
-    protected override void OnContactStay(Contact contact) => Note("stay");
+    protected override void OnContactStay(Contact contact)
+    {
+        LastContact = contact;
+        Note("stay");
+    }
 
     protected override void OnContactExit(Contact contact) => Note("exit");
 

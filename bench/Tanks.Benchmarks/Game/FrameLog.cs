@@ -54,6 +54,7 @@ internal sealed partial class FrameLog
     /// "mappass" keeps the moving shadow map as it was last drawn while "apart", to measure what drawing it costs.
     /// "depth" is for the screen's depth kept from frame to frame rather than cleared (which draws a frame on the window both ways
     /// every five spells, see <see cref="DrawnOnScreenBothWays"/>).
+    /// "standing" is for boxes that stand as they stood taken as overlapping where they did (<see cref="Physics.KeepsStandingOverlaps"/>).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
 
@@ -173,6 +174,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "meshbox") GlRenderer.CoversByMeshBox = !_apart;
             else if (_alternated == "mappass") Shadows.DrawsMovingMap = !_apart;
             else if (_alternated == "depth") GlRenderer.KeepsDepth = !_apart;
+            else if (_alternated == "standing") Physics.KeepsStandingOverlaps = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
             else if (_alternated.StartsWith("leave:", StringComparison.Ordinal)) LeaveTankParts(_alternated[6..], _apart);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tanks.Engine;
 
 // Each fixed step finds what the boxes of the bodies overlap and reports it to both sides.
@@ -11,6 +13,14 @@ public static partial class Physics
     private static OrderedDictionary<(Collider, Collider), Vector3> _touching = [];
     private static OrderedDictionary<(Collider, Collider), Vector3> _touchedBefore = [];
     private static int _contactFrame;
+
+    // Two boxes that overlapped and stand as they stood then overlap at the same place: a crowd of tanks that stand in each other
+    // would otherwise be clipped against each other in every step.
+    private static Dictionary<(Collider, Collider), Overlap> _overlaps = [];
+    private static Dictionary<(Collider, Collider), Overlap> _overlapsBefore = [];
+
+    /// <summary>Whether boxes that stand as they stood are taken as overlapping where they did; off, to compare.</summary>
+    public static bool KeepsStandingOverlaps { get; set; } = true;
 
     /// <summary>Stops the contacts between two layers. Casts are not affected.</summary>
     public static void IgnoreLayerContacts(int layerA, int layerB)
@@ -51,16 +61,33 @@ public static partial class Physics
     {
         PlaceMoved();
         _touching.Clear();
+        (_overlaps, _overlapsBefore) = (_overlapsBefore, _overlaps);
+        _overlaps.Clear();
         foreach (var box in Boxes)
         {
             if (box.Leaf is null || !box.Body.IsAlive() || Layers.Contains(QueryOnlyLayers, box.Node.Layer)) continue;
             foreach (var other in _tree.Query(box.Bounds))
             {
                 var foundFromOtherSide = other is BoxCollider && other.Body.IsAlive() && other.Serial < box.Serial;
-                if (!foundFromOtherSide && CanTouch(box, other) && other.Overlaps(box.Box, out var point))
+                if (!foundFromOtherSide && CanTouch(box, other) && Overlaps(box, other, out var point))
                     _touching[(box, other)] = point;
             }
         }
+    }
+
+    private static bool Overlaps(BoxCollider box, Collider other, out Vector3 point)
+    {
+        if (other is not BoxCollider otherBox || !KeepsStandingOverlaps) return other.Overlaps(box.Box, out point);
+        if (_overlapsBefore.TryGetValue((box, other), out var before) && before.Stands(box.Box, otherBox.Box))
+        {
+            _overlaps[(box, other)] = before;
+            point = before.Point;
+            return true;
+        }
+
+        if (!other.Overlaps(box.Box, out point)) return false;
+        _overlaps[(box, other)] = new Overlap(box.Box, otherBox.Box, point);
+        return true;
     }
 
     private static bool CanTouch(Collider own, Collider other) =>
@@ -86,7 +113,19 @@ public static partial class Physics
         Boxes.Clear();
         _touching.Clear();
         _touchedBefore.Clear();
+        _overlaps.Clear();
+        _overlapsBefore.Clear();
         _contactFrame = 0;
         Array.Clear(IgnoredLayers);
+    }
+
+    private readonly record struct Overlap(OrientedBox Own, OrientedBox Other, Vector3 Point)
+    {
+        /// <summary>Whether both boxes are as they were to the bit, so that the overlap would come out the same.</summary>
+        public bool Stands(in OrientedBox own, in OrientedBox other) => Same(Own, own) && Same(Other, other);
+
+        private static bool Same(OrientedBox one, OrientedBox other) =>
+            MemoryMarshal.AsBytes(new ReadOnlySpan<OrientedBox>(in one))
+                .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<OrientedBox>(in other)));
     }
 }

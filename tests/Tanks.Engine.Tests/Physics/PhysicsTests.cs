@@ -162,6 +162,33 @@ public sealed class PhysicsTests : IDisposable
         Assert.Single(calls, "tank.trigger");
     }
 
+    /// <summary>Boxes that stand as they stood keep their overlap's place from the last step, which must follow any change.</summary>
+    [Fact]
+    public void Boxes_that_stand_in_each_other_touch_at_the_centre_of_the_overlap_as_either_moves_grows_or_stays()
+    {
+        var wall = AddBox("wall", new Vector3(1.8f, 0, 0));
+        wall.Size = new Vector3(2, 10, 40);
+        var tank = AddBox("tank", new Vector3(0, 0, 5)).Node;
+        tank.Add<Body>();
+        var probe = tank.Add(new Probe([]));
+        (Action Change, Vector3 Point)[] steps =
+        [
+            (() => { }, new Vector3(0.9f, 0, 5)),
+            (() => { }, new Vector3(0.9f, 0, 5)),
+            (() => wall.Size = new Vector3(2.4f, 10, 40), new Vector3(0.8f, 0, 5)),
+            (() => tank.Position = new Vector3(0, 0, 6), new Vector3(0.8f, 0, 6)),
+            (() => tank.EulerAngles = new Vector3(0, 90, 0), new Vector3(0.8f, 0, 6)),
+            (() => wall.Node.Position = new Vector3(2, 0, 0), new Vector3(0.9f, 0, 6)),
+            (() => { }, new Vector3(0.9f, 0, 6)),
+        ];
+        foreach (var (change, point) in steps)
+        {
+            change();
+            _engine.Step(2);
+            Near.Equal(point, probe.LastContact.Point);
+        }
+    }
+
     private static BoxCollider AddBox(string name, Vector3 position) =>
         new SceneObject(name) { Position = position }.Add(new BoxCollider { Size = new Vector3(2) });
 
