@@ -333,6 +333,7 @@ internal sealed partial class FrameLog
         "stencil" => on => Painter.ClearsStencilWithDepth = on,
         "mapclear" => on => ShadowMap.ClearsOnlyWhereDrawn = on,
         "skyfill" => on => Sky.CoversWholeView = on,
+        "straight" => on => GlRenderer.StraightensMarks = on,
         "levels" => on => GlRenderer.DrawsLevelsApart = Shadows.TightBoxes = on,
         { } flush when flush.StartsWith("flush:", StringComparison.Ordinal) => on => Painter.DrawsPerFlush =
             on ? DrawsPerFlush : int.Parse(flush[6..], CultureInfo.InvariantCulture),

@@ -32,6 +32,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Whether a large mark laid on a surface is drawn by its cells too, as the lit solid meshes are; off, to compare.</summary>
     internal static bool DrawsMarksByCells { get; set; } = true;
 
+    /// <summary>
+    /// Whether a mark laid as a band is drawn with each straight stretch of it as one quad (<see cref="MeshCells.Straightened"/>);
+    /// off, to compare.
+    /// </summary>
+    internal static bool StraightensMarks { get; set; } = true;
+
     /// <summary>Whether copies whose materials differ only in their tilings are drawn at once, where the shader allows; off, to compare.</summary>
     internal static bool CopiesKeepOwnTilings { get; set; } = true;
 
@@ -735,8 +741,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 mesh = JoinRun(items, i, shadowed, shadows) ?? mesh;
             if (_places.Count == 1 && DrawsByCells && IsDrawnInPlace(material, queue) && _painter.CellsOf(mesh) is { } cells)
             {
-                var level = IsLit(material) ? LevelOf(renderer, bounds, shadowed) : ShadowLevel.None;
-                DrawCells(renderer, mesh, material, level, cells);
+                var lit = IsLit(material);
+                var level = lit ? LevelOf(renderer, bounds, shadowed) : ShadowLevel.None;
+                // Not a lit surface, whose light is worked out at its vertices and would change over a longer stretch.
+                DrawCells(renderer, mesh, material, level, !lit && StraightensMarks ? cells.Straightened ?? cells : cells);
             }
             else
             {

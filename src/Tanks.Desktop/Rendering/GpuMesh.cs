@@ -62,6 +62,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (_changes || mesh.Version == _cellsVersion) return _cells;
         _changes = _cellsVersion >= 0;
         (_cells, _cellsVersion) = (_changes ? null : MeshCells.Of(mesh), mesh.Version);
+        // The straightened cells' runs lie past the mesh's indices, which a copy sent before them does not hold.
+        if (_cells?.Straightened is not null && _version == mesh.Version) _version = -1;
         return _cells;
     }
 
@@ -111,8 +113,17 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         SendChannel(ColorSlot, ColorsOf(channels), vertexCount, usage);
         mesh.LetGoOfSpelledColors();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, channels.Indices, usage);
-        _bytes += channels.Indices.Length * sizeof(int);
+        var own = _cellsVersion == mesh.Version ? _cells?.Straightened?.OwnIndices : null;
+        if (own is null) gl.BufferData(BufferTargetARB.ElementArrayBuffer, channels.Indices, usage);
+        else
+        {
+            var meshBytes = (nuint)(channels.Indices.Length * sizeof(int));
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, meshBytes + (nuint)(own.Length * sizeof(int)), null, usage);
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, channels.Indices);
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, (nint)meshBytes, new ReadOnlySpan<int>(own));
+        }
+
+        _bytes += (channels.Indices.Length + (own?.Length ?? 0)) * sizeof(int);
         ResidentBytes += _bytes;
 
         // A driver may crash on an index past the end of a buffer.

@@ -57,6 +57,15 @@ internal sealed class MeshCells
     public bool FacesOneWay { get; }
 
     /// <summary>
+    /// The same mesh cut into cells of fewer triangles, where it is a band with straight stretches (<see cref="StraightBand"/>);
+    /// null where it is not. Its runs lie in <see cref="OwnIndices"/>, which the mesh's copy holds after the mesh's own indices.
+    /// </summary>
+    public MeshCells? Straightened { get; private set; }
+
+    /// <summary>Indices of the cells' own, where the mesh's do not hold their runs; null where they do.</summary>
+    public int[]? OwnIndices { get; private set; }
+
+    /// <summary>
     /// The cells that no static shadow reaches, for one static renderer of the mesh and one drawing of the map. The renderer is held
     /// weakly: the renderer's copy of the mesh keeps these cells, and must not keep the scene that drew them.
     /// </summary>
@@ -74,6 +83,19 @@ internal sealed class MeshCells
         // A mesh with triangles past its vertices is not drawn at all (see GpuMesh).
         if (indices.Length < FewestTriangles * 3 || indices.ContainsAnyExceptInRange(0, positions.Length - 1)) return null;
 
+        var cells = Cut(positions, indices, offset: 0);
+        if (cells is not null && StraightBand.Joined(channels, Side) is { } joined)
+        {
+            cells.Straightened = Cut(positions, joined, offset: indices.Length);
+            cells.Straightened?.OwnIndices = joined;
+        }
+
+        return cells;
+    }
+
+    /// <summary>Cuts the triangles into runs, each start counted from <paramref name="offset"/> indices on.</summary>
+    private static MeshCells? Cut(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> indices, int offset)
+    {
         List<int> starts = [0];
         List<Bounds> boxes = [];
         var box = Bounds.Around([positions[indices[0]]]);
@@ -102,6 +124,7 @@ internal sealed class MeshCells
         for (var run = 0; run < counts.Length; run++)
             counts[run] = (run + 1 < starts.Count ? starts[run + 1] : indices.Length) - starts[run];
         var facesOneWay = up * 3 == indices.Length || down * 3 == indices.Length;
-        return new MeshCells([.. starts], counts, [.. boxes.Select(box => box.Grown(SwayRoom))], facesOneWay);
+        return new MeshCells([.. starts.Select(start => start + offset)], counts, [.. boxes.Select(box => box.Grown(SwayRoom))],
+            facesOneWay);
     }
 }

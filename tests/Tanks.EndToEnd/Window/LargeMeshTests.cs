@@ -99,10 +99,7 @@ public class LargeMeshTests
         using var window = OnTheMeadow(shadowDistance, resolution);
 
         // A band far longer than the view is wide, across it near the eye, and one that turns back along itself.
-        var band = new SceneObject().Add<MapSideMeshMono>();
-        band.CreateMapSideMesh(new Vector2(-60, -128), new Vector2(260, -128));
-        var back = new SceneObject().Add<MapSideMeshMono>();
-        back.CreateMapSideMesh(new Vector2(100, -60), new Vector2(104, -300));
+        var bands = Bands((new Vector2(-60, -128), new Vector2(260, -128)), (new Vector2(100, -60), new Vector2(104, -300)));
 
         var target = new RenderTexture(Screen.Width, Screen.Height);
         (Pixel[] Picture, long Triangles) Look(bool byCells) =>
@@ -110,13 +107,15 @@ public class LargeMeshTests
 
         try
         {
+            // Quad by quad, as drawn whole (see the next test).
+            GlRenderer.StraightensMarks = false;
             window.Step(2);
             var (cells, whole) = (Look(true), Look(false));
             Assert.Equal(whole.Picture, cells.Picture);
             Assert.True(cells.Triangles < whole.Triangles - 1000, $"{cells.Triangles} by cells, {whole.Triangles} whole");
 
             // The bands are in the picture.
-            band.Node.Active = back.Node.Active = false;
+            foreach (var band in bands) band.Node.Active = false;
             window.Step();
             var bare = Look(true).Picture;
             var reddened = cells.Picture.Zip(bare).Count(pair => pair.First.R > pair.Second.R + 20);
@@ -124,7 +123,37 @@ public class LargeMeshTests
         }
         finally
         {
-            GlRenderer.DrawsMarksByCells = true;
+            GlRenderer.DrawsMarksByCells = GlRenderer.StraightensMarks = true;
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
+    [Fact]
+    public void A_border_band_drawn_with_its_straight_stretches_as_one_quad_each_looks_as_drawn_quad_by_quad()
+    {
+        using var window = OnTheMeadow(20, ShadowResolution.Medium);
+
+        // Across the meadow's rises and hollows near the eye, and far along it, where a stretch covers a few pixels.
+        Bands((new Vector2(60, -128), new Vector2(160, -122)), (new Vector2(96, -135), new Vector2(120, -300)));
+
+        var target = new RenderTexture(Screen.Width, Screen.Height);
+        (Pixel[] Picture, long Triangles) Look(bool straightened) =>
+            Drawn(window, target, on => GlRenderer.StraightensMarks = on, straightened);
+
+        try
+        {
+            window.Step(2);
+            var (straight, quadByQuad) = (Look(true), Look(false));
+            // The one quad's attributes are interpolated over a longer stretch, which rounds a few of the band's pixels the other way.
+            var differences = straight.Picture.Zip(quadByQuad.Picture).Select(pair => Difference(pair.First, pair.Second)).ToList();
+            Assert.InRange(differences.Max(), 0, 2);
+            Assert.InRange(differences.Count(difference => difference > 0), 0, straight.Picture.Length / 500);
+            Assert.True(straight.Triangles < quadByQuad.Triangles - 100, $"{straight.Triangles} straightened, {quadByQuad.Triangles} not");
+        }
+        finally
+        {
+            GlRenderer.StraightensMarks = true;
         }
 
         Assert.Empty(window.Errors);
@@ -160,7 +189,6 @@ public class LargeMeshTests
         return receivers;
     }
 
-    /// <summary>The screen drawn into the target with a switch set as given, and the triangles handed over for it.</summary>
     /// <summary>A window on the meadow, the eye low over its ground near the middle, with shadows of the quality given.</summary>
     private static TestWindow OnTheMeadow(float shadowDistance, ShadowResolution resolution)
     {
@@ -184,6 +212,16 @@ public class LargeMeshTests
             LocalScale = new Vector3(size),
         }.Add(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material("World/Lit") { Color = Color.Gray } })).ToList();
 
+    /// <summary>Border bands laid on the ground between the ends given.</summary>
+    private static List<MapSideMeshMono> Bands(params (Vector2 From, Vector2 To)[] ends) =>
+        ends.Select(end =>
+        {
+            var band = new SceneObject().Add<MapSideMeshMono>();
+            band.CreateMapSideMesh(end.From, end.To);
+            return band;
+        }).ToList();
+
+    /// <summary>The screen drawn into the target with a switch set as given, and the triangles handed over for it.</summary>
     private static (Pixel[] Picture, long Triangles) Drawn(TestWindow window, RenderTexture target, Action<bool> set, bool on)
     {
         set(on);
@@ -192,6 +230,8 @@ public class LargeMeshTests
         window.Engine.Renderer.ReadBack(target, picture);
         return (picture, DrawCounts.Triangles - triangles);
     }
+
+    private static int Difference(Pixel a, Pixel b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     private static Vector3 GroundAt(float x, float z)
     {
