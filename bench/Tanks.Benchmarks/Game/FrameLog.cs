@@ -54,6 +54,8 @@ internal sealed partial class FrameLog
     /// "mappass" keeps the moving shadow map as it was last drawn while "apart", to measure what drawing it costs.
     /// "depth" is for the screen's depth kept from frame to frame rather than cleared (which draws a frame on the window both ways
     /// every five spells, see <see cref="DrawnOnScreenBothWays"/>).
+    /// "passinput" is for a camera with a pass on its picture, the grey screen of a destroyed tank, drawing straight into the
+    /// pass's input rather than on the window and copied from it (<see cref="GlRenderer.DrawsPassInputDirectly"/>).
     /// "standing" is for boxes that stand as they stood taken as overlapping where they did (<see cref="Physics.KeepsStandingOverlaps"/>).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
@@ -175,6 +177,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "mappass") Shadows.DrawsMovingMap = !_apart;
             else if (_alternated == "depth") GlRenderer.KeepsDepth = !_apart;
             else if (_alternated == "standing") Physics.KeepsStandingOverlaps = !_apart;
+            else if (_alternated == "passinput") GlRenderer.DrawsPassInputDirectly = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
             else if (_alternated.StartsWith("leave:", StringComparison.Ordinal)) LeaveTankParts(_alternated[6..], _apart);
@@ -190,6 +193,11 @@ internal sealed partial class FrameLog
             File.AppendAllText(_path + ".both", DrawnWithBothParts());
         if (_alternated == "acrosslook" && _counted && part > 0 && ++_readFrames % 2 == 0 && _readFrames <= 120)
             File.AppendAllText(_path + ".both", DrawnAcrossBothWays());
+
+        // Every tenth frame of a grey screen, at most 20 times.
+        if (_alternated == "passinput" && _counted && Camera.Main?.Node.Get<SaturationPass>() is { IsRunning: true }
+            && ++_passFrames % 10 == 0 && _passFrames <= 200)
+            File.AppendAllText(_path + ".both", DrawnWithPassInputBothWays());
 
         // Every five spells, in the middle of one.
         if (_alternated == "depth" && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
@@ -426,6 +434,36 @@ internal sealed partial class FrameLog
         }
 
         return line.Append(CultureInfo.InvariantCulture, $" {Differing(cleared, again)} between the two cleared\n").ToString();
+    }
+
+    private int _passFrames;
+
+    /// <summary>
+    /// Draws the frame just drawn on the window again, with the grey screen's camera drawing on the window and its picture copied
+    /// from there, then straight into the pass's input, then copied again, reads each from the window before it is shown, writes
+    /// the first two beside the log (FILE.FRAME.copied.png, FILE.FRAME.into.png), and says how many pixels they differ in, by more
+    /// than two levels and by how many at most, and the two copied.
+    /// </summary>
+    private string DrawnWithPassInputBothWays()
+    {
+        var renderer = (GlRenderer)EngineLoop.Host.Renderer;
+        var kept = GlRenderer.DrawsPassInputDirectly;
+        Texture Draw(bool into, string? name)
+        {
+            GlRenderer.DrawsPassInputDirectly = into;
+            renderer.DrawFrame();
+            var picture = new Texture(renderer.Letterbox.WindowWidth, renderer.Letterbox.WindowHeight);
+            renderer.ReadScreen(picture);
+            if (name is not null) File.WriteAllBytes($"{_path}.{_frames}.{name}.png", picture.ToPng());
+            return picture;
+        }
+
+        var (copied, into, again) = (Draw(false, "copied"), Draw(true, "into"), Draw(false, null));
+        GlRenderer.DrawsPassInputDirectly = kept;
+        var (differing, beyondTwo, most) = Levels(copied, into);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame {_frames}: {differing} of {into.Pixels.Length} pixels differ, {beyondTwo} by more than two levels, {most} at most; "
+            + $"{Differing(copied, again)} between the two copied\n");
     }
 
     /// <summary>

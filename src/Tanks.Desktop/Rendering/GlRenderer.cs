@@ -650,8 +650,17 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private void Draw(Camera camera, Surface surface, ViewPart part)
     {
         var view = surface.Part(camera.Viewport);
+        var pass = camera.Node.Get<ScreenPass>() is { IsRunning: true } running ? running : null;
+        var shown = view;
+        if (pass is not null)
+        {
+            part = ViewPart.Whole;
+            // Where a view is taken across from its picture, the wave that reads it came out a pixel apart here and there along its
+            // ring drawn this way; those few frames are copied from the window as before.
+            if (DrawsPassInputDirectly && _across.Count == 0 && DrawsWholeViewAlone(camera, view)) view = PassInputSurface(view, depth: true);
+        }
+
         var frame = FrameData.For(camera, view);
-        if (camera.Node.Get<ScreenPass>() is { IsRunning: true }) part = ViewPart.Whole;
         var clip = part == ViewPart.Whole ? view : part.Grown(2f / view.Width * SeenMargin, 2f / view.Height * SeenMargin).In(view);
         if (clip.Width <= 0 || clip.Height <= 0) return;
         var culling = camera.View * camera.Projection * (clip == view ? Matrix4x4.Identity : ViewPart.Of(clip, view).ToWhole());
@@ -697,7 +706,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             Draw(afterSky[firstReader..], shadowed);
         }
 
-        if (camera.Node.Get<ScreenPass>() is { IsRunning: true } pass) Apply(pass, view);
+        if (pass is not null) Apply(pass, shown, drawnInto: view != shown);
     }
 
     // A solid thing may be drawn a little before its turn, as no blending depends on the order: so copies of one mesh that look
@@ -1049,17 +1058,49 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _passInput = null;
     }
 
-    private void Apply(ScreenPass pass, Surface view)
+    /// <summary>
+    /// Whether a camera with a pass on its picture draws straight into the pass's input where it can (<see cref="DrawsWholeViewAlone"/>),
+    /// rather than on the window and then copied from it: a software renderer's copy from the window costs more than the pass's
+    /// own square.
+    /// </summary>
+    internal static bool DrawsPassInputDirectly { get; set; } = true;
+
+    private bool _passInputHasDepth;
+
+    /// <summary>
+    /// Whether a camera on the window covers its whole view and leaves nothing of it to a later camera on the window but its
+    /// colours: a later one that draws without clearing tests its own against the camera's depth.
+    /// </summary>
+    private bool DrawsWholeViewAlone(Camera camera, Surface view)
+    {
+        if (view.Framebuffer != 0 || camera.Target.IsAlive() || camera.Clear is not (CameraClear.Sky or CameraClear.Color)) return false;
+        for (var i = _cameras.IndexOf(camera) + 1; i < _cameras.Count; i++)
+        {
+            if (!_cameras[i].Target.IsAlive() && _cameras[i].Clear == CameraClear.Nothing) return false;
+        }
+
+        return true;
+    }
+
+    private Surface PassInputSurface(Surface view, bool depth)
     {
         _passInputIdle = 0;
-        if (_passInput is null || (_passInput.Width, _passInput.Height) != (view.Width, view.Height))
+        if (_passInput is null || (_passInput.Width, _passInput.Height) != (view.Width, view.Height) || (depth && !_passInputHasDepth))
         {
             _passInput?.DestroyNow();
             _passInput = new RenderTexture(view.Width, view.Height) { Smooth = false };
+            _passInputHasDepth = depth;
         }
 
-        // Only its colours are copied and read, so it takes no depth buffer, which at the screen's size is as large again.
-        view.CopyTo(_gl, _painter.CopySurfaceOf(_passInput));
+        return _passInputHasDepth ? _painter.SurfaceOf(_passInput) : _painter.CopySurfaceOf(_passInput);
+    }
+
+    private void Apply(ScreenPass pass, Surface view, bool drawnInto)
+    {
+        // Where only its colours are copied and read, it takes no depth buffer, which at the screen's size is as large again.
+        var input = PassInputSurface(view, depth: drawnInto);
+        if (drawnInto) ShowLastPicture();
+        else view.CopyTo(_gl, input);
         view.Bind(_gl);
         pass.Material.MainTexture = _passInput;
         _painter.Draw(_quad, pass.Material, Matrix4x4.Identity);

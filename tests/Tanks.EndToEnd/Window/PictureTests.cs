@@ -521,6 +521,43 @@ public class PictureTests
         Assert.Empty(window.Errors);
     }
 
+    /// <summary>
+    /// A camera with a pass that fills its view and leaves the window's depth to no later camera draws into the pass's picture
+    /// rather than on the window; one that a later camera draws over without clearing still draws on the window.
+    /// </summary>
+    [Fact]
+    public void A_grey_screen_drawn_into_its_own_picture_looks_as_one_copied_from_the_window()
+    {
+        using var window = new TestWindow();
+        var (screen, later) = (FlatCamera(Color.Black), FlatCamera(Color.Black));
+        (screen.Mask, later.Mask, later.Depth, later.Clear, later.Enabled) = (1, 1 << 3, 1, CameraClear.Nothing, false);
+        var red = Square("Unlit/Opaque", Color.Red, new Vector3(0, 0, 5));
+        Square("Unlit/Opaque", Color.Blue, new Vector3(0.5f, 0, 6)); // behind the red one, and drawn after it
+        Square("Unlit/Opaque", Color.Green, new Vector3(-0.5f, 0, 7)).Node.Layer = 3;
+        screen.Node.Add<SaturationPass>().Saturation = 0;
+        Texture Look(bool intoItsPicture)
+        {
+            GlRenderer.DrawsPassInputDirectly = intoItsPicture;
+            try { return window.Look(); }
+            finally { GlRenderer.DrawsPassInputDirectly = true; }
+        }
+
+        var (copied, drawnInto) = (Look(false), Look(true));
+        Assert.Equal(copied.Pixels.ToArray(), drawnInto.Pixels.ToArray());
+        AssertColor(new Color(0.299f, 0.299f, 0.299f), drawnInto.GetPixel(730, 360)); // the red in front of the blue
+        AssertColor(new Color(0.114f, 0.114f, 0.114f), drawnInto.GetPixel(910, 360));
+
+        // The later camera tests its square against the depth that the grey screen's camera leaves on the window in that frame.
+        (later.Enabled, red.Node.Position) = (true, new Vector3(-1, 0, 5));
+        foreach (var picture in new[] { Look(true), Look(false) })
+        {
+            AssertColor(new Color(0.299f, 0.299f, 0.299f), picture.GetPixel(370, 360));
+            AssertColor(Color.Green, picture.GetPixel(550, 360));
+        }
+
+        Assert.Empty(window.Errors);
+    }
+
     [Fact]
     public void A_pass_s_copy_of_the_screen_goes_once_no_pass_has_read_it_for_a_while_and_comes_back_with_the_pass()
     {
