@@ -67,7 +67,7 @@ internal sealed partial class FrameLog
         "triangles", "gen0", "gen1", "gen2", "meshes_sent", "textures_sent", "programs", "bytes", "views_left_out",
         "resident_mb", "heap_used_mb", "heap_free_mb", "heap_mapped_mb", "meshes_mb", "pictures_mb", "managed_mb",
         "managed_committed_mb", "read_part", "read_part_world", "views_taken_across", "picture_wait_ms", "picture_handover_ms",
-        "shown_after_ms", "flushes_ms", "across_copy_ms", "last_draws", "last_triangles", "main_runnable_ms");
+        "shown_after_ms", "flushes_ms", "across_copy_ms", "last_draws", "last_triangles", "main_runnable_ms", "grey_screen");
 
     private readonly string _path;
     private readonly StringBuilder _lines = new();
@@ -156,7 +156,7 @@ internal sealed partial class FrameLog
             Format(shownAfter), Ticks(end.InHandOvers - start.InHandOvers), Ticks(end.InCopiesAcross - start.InCopiesAcross),
             end.Draws - DrawCounts.DrawsAtLastHandOver, end.Triangles - DrawCounts.TrianglesAtLastHandOver,
             Format((end.MainRunnable - start.MainRunnable) / 1e6));
-        _lines.Append('\n');
+        _lines.Append('\t').Append(Camera.Main?.Node.Get<SaturationPass>() is { IsRunning: true } ? 1 : 0).Append('\n');
         if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
             _apart = !_apart;
@@ -206,6 +206,7 @@ internal sealed partial class FrameLog
         if (drawnBothWays && _counted && _frames % (SpellFrames * 5) == SpellFrames * 5 / 2)
             File.AppendAllText(_path + ".both", DrawnBothWays());
         if (_probes && _counted) Probe();
+        ListParticles(Seconds(_started, start.Time));
         if (_census != 0 && end.Time > _census)
         {
             TakeCensus();
@@ -247,6 +248,7 @@ internal sealed partial class FrameLog
     public void Write()
     {
         File.WriteAllText(_path, Header + "\n" + _lines);
+        WriteParticles();
         File.WriteAllText(_path + ".clock", (_started / (double)Stopwatch.Frequency).ToString("F6", CultureInfo.InvariantCulture) + "\n");
     }
 
