@@ -56,6 +56,9 @@ internal sealed partial class FrameLog
     /// every five spells, see <see cref="DrawnOnScreenBothWays"/>).
     /// "passinput" is for a camera with a pass on its picture, the grey screen of a destroyed tank, drawing straight into the
     /// pass's input rather than on the window and copied from it (<see cref="GlRenderer.DrawsPassInputDirectly"/>).
+    /// "straight" is for a band's straight stretches drawn as one quad each (<see cref="GlRenderer.StraightensMarks"/>), which
+    /// also draws frames both ways.
+    /// "trim" is for the C library's free pages handed back every second as frames are drawn (<see cref="NativeHeap.IsDue"/>).
     /// "standing" is for boxes that stand as they stood taken as overlapping where they did (<see cref="Physics.KeepsStandingOverlaps"/>).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
@@ -178,6 +181,7 @@ internal sealed partial class FrameLog
             else if (_alternated == "depth") GlRenderer.KeepsDepth = !_apart;
             else if (_alternated == "standing") Physics.KeepsStandingOverlaps = !_apart;
             else if (_alternated == "passinput") GlRenderer.DrawsPassInputDirectly = !_apart;
+            else if (_alternated == "trim") NativeHeap.GivesBackPeriodically = !_apart;
             else if (_alternated is "across" or "acrosslook") GlRenderer.TakesViewsAcross = !_apart;
             else if (Switch(_alternated) is { } change) change(!_apart);
             else if (_alternated.StartsWith("leave:", StringComparison.Ordinal)) LeaveTankParts(_alternated[6..], _apart);

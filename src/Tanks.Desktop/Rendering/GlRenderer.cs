@@ -198,8 +198,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         _shadows.EndFrame();
 
         // The frame in which a map came is the one whose collection let the last map's meshes go, and whose end deleted their
-        // copies; and a large picture that went, such as a loading screen's, leaves a hole that the frame's work seldom fills.
-        if (_sceneLoaded || NativeHeap.HasFreedMuch) NativeHeap.GiveBackFreePages();
+        // copies; a large picture that went, such as a loading screen's, leaves a hole that the frame's work seldom fills; and the
+        // frame's work leaves pages free here and there.
+        if (_sceneLoaded || NativeHeap.HasFreedMuch || NativeHeap.IsDue(handingOver)) NativeHeap.GiveBackFreePages();
         _sceneLoaded = false;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Tanks.Desktop;
@@ -11,14 +12,28 @@ internal static partial class NativeHeap
     /// </summary>
     private const long LargeFrees = 3 << 20;
 
+    /// <summary>
+    /// How often the heap's free pages are handed back while frames are drawn, at the most: the frame's own work frees as much as
+    /// it takes, but not in the same places, so that the pages it has left free add up in the resident set over a fight. Handing
+    /// them back takes a millisecond or two of the main thread.
+    /// </summary>
+    private static readonly long Period = Stopwatch.Frequency;
+
     private static bool _canTrim = OperatingSystem.IsLinux();
     private static long _freed;
+    private static long _lastGivenBack;
+
+    /// <summary>Whether the free pages are handed back every <see cref="Period"/> as frames are drawn; off, to compare.</summary>
+    internal static bool GivesBackPeriodically { get; set; } = true;
 
     /// <summary>
     /// Whether enough has been freed in large blocks that the pages are worth handing back: the heap keeps such a block resident
     /// among the frame's own work, which seldom needs that much again.
     /// </summary>
     public static bool HasFreedMuch => _freed >= LargeFrees;
+
+    /// <summary>Whether a period has passed since the free pages were last handed back, as of the time given.</summary>
+    public static bool IsDue(long timestamp) => GivesBackPeriodically && timestamp - _lastGivenBack >= Period;
 
     /// <summary>Counts a large block that the renderer has let go of.</summary>
     public static void NoteFreed(long bytes) => _freed += bytes;
@@ -29,7 +44,7 @@ internal static partial class NativeHeap
     /// </summary>
     public static void GiveBackFreePages()
     {
-        _freed = 0;
+        (_freed, _lastGivenBack) = (0, Stopwatch.GetTimestamp());
         if (!_canTrim) return;
         try
         {
