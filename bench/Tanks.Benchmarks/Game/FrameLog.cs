@@ -7,7 +7,7 @@ using Tanks.Desktop;
 namespace Tanks.Benchmarks;
 
 /// <summary>
-/// A line for every frame from the count-in on, written when the run ends to the file that the environment variable
+/// A line for every frame from the count-in on, written as the run goes to the file that the environment variable
 /// <see cref="Variable"/> names: where the main thread's time went, what the renderer was handed and what else happened, so that
 /// the slow frames can be told apart, and how long showing each picture took, split into the wait for the renderer and the
 /// hand-over to the display (<see cref="NativeWindow.TimesPresent"/>). Nothing is kept without it. The file beside it
@@ -72,8 +72,17 @@ internal sealed partial class FrameLog
         "managed_committed_mb", "read_part", "read_part_world", "views_taken_across", "picture_wait_ms", "picture_handover_ms",
         "shown_after_ms", "flushes_ms", "across_copy_ms", "last_draws", "last_triangles", "main_runnable_ms", "grey_screen");
 
+    /// <summary>
+    /// The lines are written out every so many frames rather than held to the end of the run: a fight's lines, some 190 characters
+    /// a frame, came to 1.1 MB to 2 MB of live objects by its end, which the log's own figures of the collector's heap then counted
+    /// as the game's.
+    /// </summary>
+    private const int FramesHeld = 150;
+
     private readonly string _path;
-    private readonly StringBuilder _lines = new();
+    private readonly StringBuilder _lines = new(FramesHeld * 256);
+    private StreamWriter? _file;
+    private int _linesHeld;
     private readonly long _started = Stopwatch.GetTimestamp();
     private Sample _frameStart;
     private long _beforeDraw, _afterDraw;
@@ -160,6 +169,7 @@ internal sealed partial class FrameLog
             end.Draws - DrawCounts.DrawsAtLastHandOver, end.Triangles - DrawCounts.TrianglesAtLastHandOver,
             Format((end.MainRunnable - start.MainRunnable) / 1e6));
         _lines.Append('\t').Append(Camera.Main?.Node.Get<SaturationPass>() is { IsRunning: true } ? 1 : 0).Append('\n');
+        if (++_linesHeld == FramesHeld) WriteLines();
         if (_alternated is { Length: > 0 } && _counted && ++_frames % SpellFrames == 0)
         {
             _apart = !_apart;
@@ -251,9 +261,27 @@ internal sealed partial class FrameLog
     /// </summary>
     public void Write()
     {
-        File.WriteAllText(_path, Header + "\n" + _lines);
+        WriteLines();
+        _file!.Dispose();
+        _file = null;
         WriteParticles();
         File.WriteAllText(_path + ".clock", (_started / (double)Stopwatch.Frequency).ToString("F6", CultureInfo.InvariantCulture) + "\n");
+    }
+
+    /// <summary>Adds the lines held to the log, which the first call begins with its header.</summary>
+    private void WriteLines()
+    {
+        if (_file is null)
+        {
+            _file = new StreamWriter(_path);
+            _file.Write(Header);
+            _file.Write('\n');
+        }
+
+        foreach (var chunk in _lines.GetChunks()) _file.Write(chunk.Span);
+        _file.Flush();
+        _lines.Clear();
+        _linesHeld = 0;
     }
 
     /// <summary>Probes four frames in every so many, timed alone and counted in turn, and writes each set's lines.</summary>
