@@ -70,15 +70,32 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
         ResidentBytes -= _bytes;
         _bytes = (long)texture.Width * texture.Height * (halfFloat ? 8 : 4) * (texture.Mipmaps ? 4 : 3) / 3;
         ResidentBytes += _bytes;
-        // Lent rather than taken: a picture from a package is then held by the renderer alone, not also decoded in the heap.
-        texture.ReadPixels((gl, texture, format), static (rows, upload) =>
+        // Lent rather than taken: a picture from a package is then held by the renderer alone, not also decoded in the heap; and
+        // it is decoded into the renderer's copy a band of rows at a time.
+        if (texture.DecodesInBands)
         {
-            fixed (Pixel* pixels = rows)
+            gl.TexImage2D(Flat, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            texture.ReadPixelBands((gl, texture), static (rows, firstRow, upload) =>
             {
-                upload.gl.TexImage2D(Flat, 0, upload.format, (uint)upload.texture.Width, (uint)upload.texture.Height, 0,
-                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-            }
-        });
+                var width = upload.texture.Width;
+                fixed (Pixel* pixels = rows)
+                {
+                    upload.gl.TexSubImage2D(Flat, 0, 0, firstRow, (uint)width, (uint)(rows.Length / width), PixelFormat.Rgba,
+                        PixelType.UnsignedByte, pixels);
+                }
+            });
+        }
+        else
+        {
+            texture.ReadPixels((gl, texture, format), static (rows, upload) =>
+            {
+                fixed (Pixel* pixels = rows)
+                {
+                    upload.gl.TexImage2D(Flat, 0, upload.format, (uint)upload.texture.Width, (uint)upload.texture.Height, 0,
+                        PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                }
+            });
+        }
 
         if (texture.Mipmaps) gl.GenerateMipmap(Flat);
         var near = texture.Smooth ? GLEnum.Linear : GLEnum.Nearest;

@@ -7,9 +7,15 @@ namespace Tanks.Engine;
 /// <summary>Makes the pixels of a picture of another size from those of another picture, rows bottom first.</summary>
 public delegate void PixelRecipe(ReadOnlySpan<Pixel> from, int fromWidth, int fromHeight, Span<Pixel> to, int toWidth, int toHeight);
 
+/// <summary>Reads a band of a picture's rows, bottom first, the lowest of them row <paramref name="firstRow"/>.</summary>
+public delegate void PixelBandAction<TState>(ReadOnlySpan<Pixel> rows, int firstRow, TState state);
+
 /// <summary>A picture that materials sample. Row 0 is the bottom row, as v = 0 is.</summary>
 public class Texture : Asset
 {
+    /// <summary>About how much of a picture <see cref="ReadPixelBands"/> decodes at a time.</summary>
+    private const int BandBytes = 256 * 1024;
+
     private Pixel[] _pixels;
     private byte[]? _undecodedPng;
     private (Texture Source, PixelRecipe Recipe)? _madeFrom;
@@ -168,6 +174,68 @@ public class Texture : Asset
             var rows = MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan());
             FlipInPlace(rows, bitmap.Width);
             read(rows, state);
+        }
+    }
+
+    /// <summary>
+    /// Whether <see cref="ReadPixelBands"/> decodes the picture as it reads it: one from a package that is not decoded yet.
+    /// </summary>
+    public bool DecodesInBands => SharesPixelsOf?.DecodesInBands ?? (_undecodedPng is not null && _madeFrom is null);
+
+    /// <summary>
+    /// Lends the rows to <paramref name="read"/> as <see cref="ReadPixels"/> does, but a picture that is not decoded yet a band at a
+    /// time, the top band first, so that its whole decoded rows are never held beside the reader's copy of them: a screen's
+    /// background of 1920 x 1080 is 8 MB that way. Any other comes as one band, and so does a damaged one, after the bands read
+    /// before the damage was found.
+    /// </summary>
+    public void ReadPixelBands<TState>(TState state, PixelBandAction<TState> read)
+    {
+        if (SharesPixelsOf is { } shared)
+        {
+            shared.ReadPixelBands(state, read);
+            return;
+        }
+
+        if (!DecodesInBands || !ReadDecodedBands(_undecodedPng!, state, read))
+            ReadPixels((state, read), static (rows, whole) => whole.read(rows, 0, whole.state));
+    }
+
+    /// <returns>Whether every band was read; false where the picture is not of a kind read by rows, or is damaged.</returns>
+    private bool ReadDecodedBands<TState>(byte[] png, TState state, PixelBandAction<TState> read)
+    {
+        PngRows? rows;
+        try
+        {
+            rows = PngRows.Open(png);
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+
+        using var _ = rows;
+        if (rows is null || (rows.Width, rows.Height) != (Width, Height)) return false;
+        var bandRows = Math.Clamp(BandBytes / (Width * Marshal.SizeOf<Pixel>()), 1, Height);
+        var band = ArrayPool<Pixel>.Shared.Rent(bandRows * Width);
+        try
+        {
+            for (var top = 0; top < Height; top += bandRows)
+            {
+                // Rows bottom first within the band as well.
+                var count = Math.Min(bandRows, Height - top);
+                for (var row = count - 1; row >= 0; row--) rows.ReadRow(band.AsSpan(row * Width, Width));
+                read(band.AsSpan(0, count * Width), Height - top - count, state);
+            }
+
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+        finally
+        {
+            ArrayPool<Pixel>.Shared.Return(band);
         }
     }
 

@@ -253,6 +253,37 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_packaged_picture_is_decoded_a_band_of_rows_at_a_time_and_a_damaged_one_comes_whole_and_clear()
+    {
+        var picture = new Texture(300, 700);
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+                picture.SetPixel(x, y, Color.FromBytes((byte)x, (byte)y, (byte)(x + y), (byte)(255 - y % 7)));
+        var png = picture.ToPng();
+        var loaded = AssetPackage.FromFiles(("a/tall.png", png)).Load<Texture>("a/tall.png")!;
+
+        var (pixels, bands) = Banded(loaded);
+        Assert.Equal(picture.Pixels.ToArray(), pixels);
+        Assert.True(bands.Count > 1, $"{bands.Count} bands");
+        Assert.Equal(picture.Height, bands[0].First + bands[0].Count); // the top band first
+        Assert.Equal(Enumerable.Range(0, picture.Height), bands.SelectMany(band => Enumerable.Range(band.First, band.Count)).Order());
+        Assert.True(loaded.DecodesInBands); // and stays undecoded
+
+        // Once decoded, it lends the rows it holds at once.
+        Assert.Equal(picture.Pixels.ToArray(), loaded.Pixels.ToArray());
+        Assert.False(loaded.DecodesInBands);
+        Assert.Equal([(0, picture.Height)], Banded(loaded).Bands);
+
+        // Bytes spoilt past the first rows: what was read of it is read again whole, as the clear picture of a damaged file.
+        var spoilt = png.ToArray();
+        spoilt.AsSpan(spoilt.Length * 2 / 3, 64).Fill(0x5a);
+        var damaged = AssetPackage.FromFiles(("a/spoilt.png", spoilt)).Load<Texture>("a/spoilt.png")!;
+        var (damagedPixels, damagedBands) = Banded(damaged);
+        Assert.Equal(new Pixel[picture.Pixels.Length], damagedPixels);
+        Assert.Equal((0, picture.Height), damagedBands[^1]);
+    }
+
+    [Fact]
     public void A_picture_made_from_another_follows_it_until_its_own_pixels_are_read()
     {
         var source = AssetPackage.FromFiles(("a/dot.png", new Texture(4, 2).ToPng())).Load<Texture>("a/dot.png")!;
@@ -396,6 +427,19 @@ public sealed class DrawingTests : IDisposable
     private static MeshRenderer Add(string name, string shader, float distance) =>
         new SceneObject(name) { Position = Vector3.UnitZ * distance }.Add(
             new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(shader) });
+
+    /// <summary>The pixels that a picture lends the renderer a band at a time, put together, and its bands in turn.</summary>
+    private static (Pixel[] Pixels, List<(int First, int Count)> Bands) Banded(Texture texture)
+    {
+        var pixels = new Pixel[texture.Width * texture.Height];
+        List<(int First, int Count)> bands = [];
+        texture.ReadPixelBands(0, (rows, firstRow, _) =>
+        {
+            rows.CopyTo(pixels.AsSpan(firstRow * texture.Width));
+            bands.Add((firstRow, rows.Length / texture.Width));
+        });
+        return (pixels, bands);
+    }
 
     /// <summary>The pixels that a picture lends the renderer.</summary>
     private static Pixel[] Lent(Texture texture)
