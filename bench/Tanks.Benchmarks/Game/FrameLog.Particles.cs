@@ -30,8 +30,8 @@ internal sealed partial class FrameLog
             {
                 var centre = Vector3.Transform(particle.Position, toWorld);
                 var size = particle.Size * system.SizeOverLife.Evaluate(particle.Age) * scale;
-                var alpha = system.ColorOverLife.Evaluate(particle.Age).A
-                    * Maths.InverseLerp(size, 2.5f * size, Vector3.Distance(centre, eye));
+                var alpha = system.ColorOverLife.Evaluate(particle.Age).A;
+                alpha *= ParticleRenderer.Presence(alpha, size, Vector3.Distance(centre, eye));
                 if (alpha <= 0) continue;
                 var (minX, minY, maxX, maxY) = (1f, 1f, -1f, -1f);
                 var allBehind = true;

@@ -59,6 +59,8 @@ internal sealed partial class FrameLog
     /// "straight" is for a band's straight stretches drawn as one quad each (<see cref="GlRenderer.StraightensMarks"/>), which
     /// also draws frames both ways.
     /// "trim" is for the C library's free pages handed back every second as frames are drawn (<see cref="NativeHeap.IsDue"/>).
+    /// "faint" is for faint particles faded from further off than dense ones (<see cref="ParticleRenderer.FadesFaintSooner"/>),
+    /// which also draws frames both ways.
     /// "standing" is for boxes that stand as they stood taken as overlapping where they did (<see cref="Physics.KeepsStandingOverlaps"/>).
     /// </summary>
     public const string AlternateVariable = "TANKS_FRAME_LOG_ALTERNATE";
@@ -376,6 +378,7 @@ internal sealed partial class FrameLog
         "mapclear" => on => ShadowMap.ClearsOnlyWhereDrawn = on,
         "skyfill" => on => Sky.CoversWholeView = on,
         "straight" => on => GlRenderer.StraightensMarks = on,
+        "faint" => FadeFaintSooner,
         "levels" => on => GlRenderer.DrawsLevelsApart = Shadows.TightBoxes = on,
         { } flush when flush.StartsWith("flush:", StringComparison.Ordinal) => on => Painter.DrawsPerFlush =
             on ? DrawsPerFlush : int.Parse(flush[6..], CultureInfo.InvariantCulture),
@@ -383,6 +386,16 @@ internal sealed partial class FrameLog
     };
 
     private static readonly int DrawsPerFlush = Painter.DrawsPerFlush;
+
+    private static void FadeFaintSooner(bool on)
+    {
+        ParticleRenderer.FadesFaintSooner = on;
+
+        // A frame drawn again makes its particles' squares again only where they are shown again.
+        foreach (var renderer in Scenes.FindAll<ParticleRenderer>())
+            if (renderer.IsRunning && renderer.Node.Get<ParticleSystem>() is { Particles.IsEmpty: false } system)
+                renderer.Show(system);
+    }
 
     /// <summary>
     /// Draws the screen without copies that keep their own tilings (or without the change named), then with them and then without

@@ -10,8 +10,12 @@ namespace Tanks.Engine;
 /// </summary>
 public sealed class ParticleRenderer : Renderer
 {
-    // A particle that nearly touches the camera would fill the screen, which hides the game and is slow to draw.
-    private const float GoneWithinSizes = 1, WholeFromSizes = 2.5f;
+    // A particle that nearly touches the camera would fill the screen, which hides the game and is slow to draw; a faint one, whose
+    // square costs as many pixels as a dense one's and shows little in them, fades from further off (see Presence).
+    private const float GoneWithinSizes = 1, WholeFromSizes = 2.5f, FaintBelow = 0.4f;
+
+    /// <summary>Whether a faint particle fades from further off than a dense one (see <see cref="Presence"/>).</summary>
+    internal static bool FadesFaintSooner { get; set; } = true;
 
     /// <summary>Above 0, a particle is a streak along its way, longer by the distance that it covers in this time.</summary>
     public float StreakSeconds;
@@ -85,9 +89,9 @@ public sealed class ParticleRenderer : Renderer
         {
             var centre = Vector3.Transform(particle.Position, toWorld);
             var size = particle.Size * system.SizeOverLife.Evaluate(particle.Age) * scale;
-            var presence = Maths.InverseLerp(GoneWithinSizes * size, WholeFromSizes * size, Vector3.Distance(centre, eyePlace));
-            var color = system.ColorOverLife.Evaluate(particle.Age)
-                * new Color(particle.Brightness, particle.Brightness, particle.Brightness, presence);
+            var color = system.ColorOverLife.Evaluate(particle.Age);
+            var presence = Presence(color.A, size, Vector3.Distance(centre, eyePlace));
+            color *= new Color(particle.Brightness, particle.Brightness, particle.Brightness, presence);
             if (color.A <= 0) continue;
 
             var (sin, cos) = MathF.SinCos(particle.Roll);
@@ -103,6 +107,19 @@ public sealed class ParticleRenderer : Renderer
             squares++;
         }
         return squares;
+    }
+
+    /// <summary>
+    /// How much of a particle of that alpha and size is shown at that distance from the camera, 0 to 1: all of it from
+    /// <see cref="WholeFromSizes"/> of its sizes off, nothing within <see cref="GoneWithinSizes"/>, both further off by the square
+    /// root of how much fainter than <see cref="FaintBelow"/> it is, so that its whole square's share of the view is in proportion
+    /// to its alpha.
+    /// </summary>
+    internal static float Presence(float alpha, float size, float distance)
+    {
+        if (alpha <= 0) return 0;
+        var reach = FadesFaintSooner && alpha < FaintBelow ? size * MathF.Sqrt(FaintBelow / alpha) : size;
+        return Maths.InverseLerp(GoneWithinSizes * reach, WholeFromSizes * reach, distance);
     }
 
     /// <summary>The square, or the octagon within it when the material shows a sprite whose picture is clear round it.</summary>

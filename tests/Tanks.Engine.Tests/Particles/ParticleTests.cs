@@ -76,6 +76,38 @@ public sealed class ParticleTests : IDisposable
             }
     }
 
+    [Theory]
+    [InlineData(0.6f, 20, 0.6f)]
+    [InlineData(0.6f, 3, 0.6f)] // dense: whole from two and a half sizes off
+    [InlineData(0.6f, 1.75f, 0.3f)]
+    [InlineData(0.6f, 0.9f, 0)] // gone once it nearly touches the camera
+    [InlineData(0.1f, 20, 0.1f)]
+    [InlineData(0.1f, 5.5f, 0.1f)] // faint, at a quarter of the alpha that is not: whole from twice as far off
+    [InlineData(0.1f, 3.5f, 0.05f)]
+    [InlineData(0.1f, 1.9f, 0)]
+    public void A_particle_fades_out_as_it_nears_the_camera_and_a_faint_one_from_further_off(
+        float alpha, float sizesOff, float shown)
+    {
+        const float Size = 2;
+        new SceneObject { Tag = Camera.MainTag, Position = new Vector3(0, 0, -sizesOff * Size) }.Add<Camera>();
+        var node = new SceneObject();
+        var renderer = node.Add<ParticleRenderer>();
+        node.Add(new ParticleSystem
+        {
+            Burst = 1,
+            Speed = Vector2.Zero,
+            Lifetime = new(100),
+            Size = new(Size),
+            Spin = 0,
+            ColorOverLife = new Gradient(new Gradient.Stop(0, Color.White with { A = alpha })),
+        });
+
+        _engine.Step();
+        var colors = renderer.Mesh!.Colors.ToArray();
+        if (shown == 0) Assert.Empty(colors);
+        else Assert.All(colors, color => Assert.Equal(shown, color.A, 0.01f));
+    }
+
     [Fact]
     public void Travel_leaves_particles_behind_but_a_jump_does_not()
     {
