@@ -66,7 +66,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Whether a software renderer keeps the screen's depth from frame to frame rather than clearing it, where the frame's first
-    /// camera on the screen draws the sky over the whole of it (<see cref="ScreenDepthHalf"/>); off, to compare.
+    /// camera on the screen draws the sky over the whole of it (<see cref="ScreenDepthHalf"/>), and so the depth of a screen
+    /// pass's input that such a camera draws into (<see cref="PassInputDepth"/>); off, to compare.
     /// </summary>
     internal static bool KeepsDepth { get; set; } = true;
 
@@ -119,6 +120,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     /// <summary>What the screen's depth holds at the end of the last frame, if all of it lies in one half of the range.</summary>
     private (Letterbox Box, Surface Canvas, DepthHalf Half)? _keptDepth;
+
+    /// <summary>What the depth of the pass's input holds since it was last drawn into, if all of it lies in one half of the range.</summary>
+    private (RenderTexture Input, DepthHalf Half)? _passKeptDepth;
 
     /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>
     public GlRenderer(bool? smoothEdges)
@@ -673,13 +677,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (shadowed) _shadows.Prepare(camera, ref frame);
 
         var onScreen = !camera.Target.IsAlive() && view.Framebuffer == 0;
-        var half = onScreen ? _screenHalf : DepthHalf.Whole;
-        var keeps = onScreen && camera == _keeping.Camera;
+        var (half, keeps, uncleared) = onScreen ? (_screenHalf, camera == _keeping.Camera, _keeping.Uncleared)
+            : view != shown ? PassInputDepth(camera)
+            : (DepthHalf.Whole, false, false);
         _painter.Begin(view, frame, half);
         if (clip != view) _gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
         var clears = camera.Clear is CameraClear.Color or CameraClear.Sky
             || (camera.Clear == CameraClear.Depth && NeedsDepthCleared(camera));
-        if (keeps && _keeping.Uncleared) DrawCounts.NoteDepthKept();
+        if (keeps && uncleared) DrawCounts.NoteDepthKept();
         else if (clears)
         {
             if (onScreen && !keeps) _keptDepth = null;
@@ -696,7 +701,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         while (beforeSky < items.Length && items[beforeSky].Queue < RenderQueues.AfterSky) beforeSky++;
         Draw(items[..beforeSky], shadowed);
         if (camera.Clear == CameraClear.Sky) _sky.Draw(_painter, view, clip, frame, writesDepth: keeps);
-        if (keeps) _keptDepth = (Letterbox, view, half);
+        if (keeps && onScreen) _keptDepth = (Letterbox, view, half);
+        else if (keeps) _passKeptDepth = (_passInput!, half);
         if (_across.Count == 0) Draw(items[beforeSky..], shadowed);
         else
         {
@@ -1056,7 +1062,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         if (_passInput is null || ++_passInputIdle <= PassInputIdleFrames) return;
         _passInput.DestroyNow();
-        _passInput = null;
+        (_passInput, _passKeptDepth) = (null, null);
     }
 
     /// <summary>
@@ -1090,10 +1096,26 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         {
             _passInput?.DestroyNow();
             _passInput = new RenderTexture(view.Width, view.Height) { Smooth = false };
-            _passInputHasDepth = depth;
+            (_passInputHasDepth, _passKeptDepth) = (depth, null);
         }
 
         return _passInputHasDepth ? _painter.SurfaceOf(_passInput) : _painter.CopySurfaceOf(_passInput);
+    }
+
+    /// <summary>
+    /// The half of the depth's range that a camera draws into the pass's input in, whether it keeps that depth for the next frame
+    /// and whether it leaves out its clear, as the screen's first camera does (<see cref="ScreenDepthHalf"/>): the grey screen of
+    /// a destroyed tank is drawn into it for seconds at a time, and a clear costs a software renderer every pixel of it. Only
+    /// colours are ever copied into that picture, so its depth is what the last camera drawn into it left.
+    /// </summary>
+    private (DepthHalf Half, bool Keeps, bool Uncleared) PassInputDepth(Camera camera)
+    {
+        var kept = _passKeptDepth;
+        _passKeptDepth = null;
+        if (!KeepsDepth || !_isSoftware || camera.Clear != CameraClear.Sky || !Sky.Drawn || Sky.ClearColor is not null)
+            return (DepthHalf.Whole, false, false);
+        var uncleared = kept is { } last && last.Input == _passInput;
+        return (uncleared && kept!.Value.Half == DepthHalf.Near ? DepthHalf.Far : DepthHalf.Near, true, uncleared);
     }
 
     private void Apply(ScreenPass pass, Surface view, bool drawnInto)

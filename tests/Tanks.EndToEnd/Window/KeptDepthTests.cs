@@ -9,16 +9,20 @@ public class KeptDepthTests
     /// A plate near the eye shows in one frame, none in the next, where the sky lies, and in the one after a wall far behind the
     /// plate's place: a depth left from two frames before would hide the wall. A mark lies flat on the ground, which only its
     /// offset keeps in sight, in either half of the depth's range. A camera drawn over the view in one frame clears the depth
-    /// again for a plate of its own, and the frame after it then clears the depth too.
+    /// again for a plate of its own, and the frame after it then clears the depth too. With a pass on its picture (as a destroyed
+    /// tank's grey screen), the camera draws into the pass's input, whose depth the camera over the screen does not touch.
     /// </summary>
-    [Fact]
-    public void A_kept_depth_shows_every_frame_as_one_cleared_does()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_depth_shows_every_frame_as_one_cleared_does(bool greyed)
     {
         using var window = new TestWindow();
         new SceneObject { EulerAngles = new Vector3(40, 30, 0) }.Add<Daylight>().Colors.Clouds = 0;
         const int OverLayer = 5;
         var eye = new SceneObject { Position = new Vector3(0, 2, 0), EulerAngles = new Vector3(8, 0, 0) }.Add<Camera>();
         eye.Mask = ~(1 << OverLayer);
+        if (greyed) eye.Node.Add(new SaturationPass { Saturation = 0.3f });
         var over = new SceneObject { Position = new Vector3(0, 2, 0), EulerAngles = new Vector3(8, 0, 0) }.Add<Camera>();
         (over.Depth, over.Clear, over.Mask) = (1, CameraClear.Depth, 1 << OverLayer);
         var ground = new Vector3(90, 0, 0);
@@ -50,8 +54,8 @@ public class KeptDepthTests
             var cleared = Drawn(keeps: false);
             var keptBefore = DrawCounts.DepthsKept;
             var kept = Drawn(keeps: true);
-            // All but the first, which follows frames cleared, and the one after the camera over.
-            Assert.Equal(5, DrawCounts.DepthsKept - keptBefore);
+            // All but the first, which follows frames cleared, and on the screen the one after the camera over.
+            Assert.Equal(greyed ? 6 : 5, DrawCounts.DepthsKept - keptBefore);
             static int Differing(Pixel[] one, Pixel[] other) => one.Zip(other).Count(pair => pair.First != pair.Second);
             Assert.True(Differing(cleared[1], cleared[2]) > 5000, "the wall shows where the plate was");
             Assert.True(Differing(cleared[1], cleared[0]) > 2000, "the plate shows");
