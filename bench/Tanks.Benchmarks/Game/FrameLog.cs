@@ -52,8 +52,8 @@ internal sealed partial class FrameLog
     /// alone, "node:NAME" for the parts whose own node has that name ("Tracks", "Hull", "Turret", "Barrel") and "cast:NAME" for
     /// their shadows alone.
     /// "mappass" keeps the moving shadow map as it was last drawn while "apart", to measure what drawing it costs.
-    /// "depth" is for the screen's depth kept from frame to frame rather than cleared, and the grey screen's picture's with it (which
-    /// draws a frame on the window both ways every five spells, see <see cref="DrawnOnScreenBothWays"/>).
+    /// "depth" is for the screen's depth kept from frame to frame rather than cleared, and the grey screen's picture's with it
+    /// (which draws a frame on the window both ways every five spells, see <see cref="DrawnOnScreenBothWays"/>).
     /// "passinput" is for a camera with a pass on its picture, the grey screen of a destroyed tank, drawing straight into the
     /// pass's input rather than on the window and copied from it (<see cref="GlRenderer.DrawsPassInputDirectly"/>).
     /// "straight" is for a band's straight stretches drawn as one quad each (<see cref="GlRenderer.StraightensMarks"/>), which

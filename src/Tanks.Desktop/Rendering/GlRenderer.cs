@@ -121,7 +121,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>What the screen's depth holds at the end of the last frame, if all of it lies in one half of the range.</summary>
     private (Letterbox Box, Surface Canvas, DepthHalf Half)? _keptDepth;
 
-    /// <summary>What the depth of the pass's input holds since it was last drawn into, if all of it lies in one half of the range.</summary>
+    /// <summary>What the pass input's depth holds since it was last drawn into, if all of it lies in one half.</summary>
     private (RenderTexture Input, DepthHalf Half)? _passKeptDepth;
 
     /// <param name="smoothEdges">Null to smooth them unless the processor does the drawing, where it costs too much.</param>

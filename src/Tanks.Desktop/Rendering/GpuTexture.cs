@@ -66,8 +66,8 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
 
         _size = (texture.Width, texture.Height);
         var halfFloat = texture is RenderTexture { HalfFloat: true };
-        // A picture that cameras draw into takes the window's formats (see CreateFramebuffer): asked for colours of no set size, a
-        // software renderer keeps them in the order in which they are handed over.
+        // A picture that cameras draw into takes the window's formats (see CreateFramebuffer): asked for colours of no set
+        // size, a software renderer keeps them in the order in which they are handed over.
         var drawnLikeScreen = texture is RenderTexture && !halfFloat;
         var format = halfFloat ? InternalFormat.Rgba16f : drawnLikeScreen ? InternalFormat.Rgba : InternalFormat.Rgba8;
         var order = drawnLikeScreen ? PixelFormat.Bgra : PixelFormat.Rgba;
@@ -126,8 +126,8 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
     // With a depth buffer whenever a camera may draw into it: one that is asked to draw without should still hide what lies behind.
     // A software renderer compiles each program's code anew for every set of formats that it draws into, and keeps it: so a
     // picture that cameras draw into has the window's formats, its colours blue, green, red and alpha and its depth 24 bits with
-    // a stencil of 8, and what is drawn into it (the grey screen's view of a destroyed tank, the radar's map) runs the code
-    // compiled for the window, where other formats would be compiled again for each program and state.
+    // a stencil of 8, and what is drawn into it (the grey screen's view of a destroyed tank, a picture of the screen taken for a
+    // screenshot) runs the code compiled for the window, where other formats would be compiled again for each program and state.
     private void CreateFramebuffer(RenderTexture target, bool depth)
     {
         Bind(target, 0, _anisotropy);
@@ -139,7 +139,8 @@ internal sealed unsafe class GpuTexture(GL gl) : IDisposable
             gl.RenderbufferStorage(
                 RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)target.Width, (uint)target.Height);
             gl.FramebufferRenderbuffer(
-                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, _depth);
+                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer,
+                _depth);
         }
 
         SurfaceOf(target).Bind(gl);
