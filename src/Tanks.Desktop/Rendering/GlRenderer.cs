@@ -550,9 +550,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var kept = _keptDepth;
         (_keptDepth, _keeping) = (null, default);
         var first = _cameras.Find(camera => !camera.Target.IsAlive());
-        if (!KeepsDepth || !_isSoftware || first is not { Clear: CameraClear.Sky } || canvas.Part(first.Viewport) != canvas
-            || !Sky.Drawn || Sky.ClearColor is not null)
-            return DepthHalf.Whole;
+        if (first is null || !SkyWritesEveryDepth(first) || canvas.Part(first.Viewport) != canvas) return DepthHalf.Whole;
         var uncleared = kept is { } last && last.Box == Letterbox && last.Canvas == canvas;
         _keeping = (first, uncleared);
         return uncleared && kept!.Value.Half == DepthHalf.Near ? DepthHalf.Far : DepthHalf.Near;
@@ -1103,6 +1101,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
+    /// Whether a software renderer that keeps depths can leave out the camera's clear of the depth: its sky, drawn over every
+    /// row of its view, writes the far depth wherever nothing nearer was drawn.
+    /// </summary>
+    private bool SkyWritesEveryDepth(Camera camera) =>
+        KeepsDepth && _isSoftware && camera.Clear == CameraClear.Sky && Sky.Drawn && Sky.ClearColor is null;
+
+    /// <summary>
     /// The half of the depth's range that a camera draws into the pass's input in, whether it keeps that depth for the next frame
     /// and whether it leaves out its clear, as the screen's first camera does (<see cref="ScreenDepthHalf"/>): the grey screen of
     /// a destroyed tank is drawn into it for seconds at a time, and a clear costs a software renderer every pixel of it. Only
@@ -1112,8 +1117,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         var kept = _passKeptDepth;
         _passKeptDepth = null;
-        if (!KeepsDepth || !_isSoftware || camera.Clear != CameraClear.Sky || !Sky.Drawn || Sky.ClearColor is not null)
-            return (DepthHalf.Whole, false, false);
+        if (!SkyWritesEveryDepth(camera)) return (DepthHalf.Whole, false, false);
         var uncleared = kept is { } last && last.Input == _passInput;
         return (uncleared && kept!.Value.Half == DepthHalf.Near ? DepthHalf.Far : DepthHalf.Near, true, uncleared);
     }
